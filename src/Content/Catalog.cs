@@ -1,0 +1,32 @@
+using System.Reflection;
+
+namespace Rubblewake.Content;
+
+/// <summary>Registers everything that the rules load by path.</summary>
+public static class Catalog
+{
+    private static Assembly Assembly => typeof(Catalog).Assembly;
+
+    public static void Register()
+    {
+        RegisterEmbeddedTexts();
+    }
+
+    /// <summary>The tables, under "Data/", and the SVG sources, under "Sprites/".</summary>
+    private static void RegisterEmbeddedTexts()
+    {
+        foreach (string path in Assembly.GetManifestResourceNames())
+        {
+            if (path.StartsWith("Data/", StringComparison.Ordinal) || path.StartsWith("Sprites/", StringComparison.Ordinal))
+            {
+                Resources.Add(path, () => ReadText(path));
+            }
+        }
+    }
+
+    private static string ReadText(string path)
+    {
+        using var reader = new StreamReader(Assembly.GetManifestResourceStream(path)!);
+        return reader.ReadToEnd();
+    }
+}

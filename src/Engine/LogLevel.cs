@@ -1,0 +1,8 @@
+namespace Rubblewake.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

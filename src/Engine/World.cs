@@ -1,0 +1,94 @@
+using Rubblewake.Engine.Audio;
+using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Particles;
+using Rubblewake.Engine.Scene;
+using Rubblewake.Engine.Tasks;
+
+namespace Rubblewake.Engine;
+
+/// <summary>
+/// One running game: the scene and the state of every engine system. The static classes (<see cref="Time"/>,
+/// <see cref="Rng"/>, <see cref="Log"/> and the like) are short ways to reach the current world.
+/// </summary>
+public sealed class World
+{
+    /// <summary>A longer frame slows the game down instead of making it jump.</summary>
+    public const float LongestFrame = 1f / 20f;
+
+    private World(WorldOptions options)
+    {
+        Options = options;
+        PlayRandom = new RandomStream(options.Seed);
+        CosmeticRandom = new RandomStream(~options.Seed);
+    }
+
+    public static World Current { get; private set; } = new(new WorldOptions());
+
+    public WorldOptions Options { get; }
+
+    public SceneGraph Scene { get; } = new();
+
+    public GraphicsState Graphics { get; } = new();
+
+    public ActiveList<ParticleSystem> Particles { get; } = new();
+
+    public ActiveList<AudioSource> AudioSources { get; } = new();
+
+    /// <summary>Set when the game asks to end; whoever runs the frames then calls <see cref="Quit"/>.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    internal GameClock Clock { get; } = new();
+
+    internal TaskRunner Tasks { get; } = new();
+
+    internal ResourceTable Resources { get; } = new();
+
+    internal RandomStream PlayRandom { get; }
+
+    internal RandomStream CosmeticRandom { get; }
+
+    private Queue<Action> Posted { get; } = new();
+
+    /// <summary>Starts an empty world in place of the current one.</summary>
+    public static World Start(WorldOptions? options = null) => Current = new World(options ?? new WorldOptions());
+
+    /// <summary>Runs one frame.</summary>
+    public void Step(float realSeconds)
+    {
+        Clock.Advance(Math.Min(realSeconds, LongestFrame));
+        RunPosted();
+        Scene.RunFirstFrames();
+        Scene.RunUpdates();
+        Tasks.Step();
+        Scene.RunLateUpdates();
+        StepParticles();
+        Graphics.ReportVisibility();
+        Scene.DestroyDoomed();
+    }
+
+    /// <summary>Queues a call from outside the game for the start of the next frame.</summary>
+    public void Post(Action callback) => Posted.Enqueue(callback);
+
+    public void SetFocus(bool hasFocus) => Scene.Broadcast(hasFocus ? Callback.FocusGained : Callback.FocusLost);
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Tells every component that the application is closing.</summary>
+    public void Quit() => Scene.Broadcast(Callback.Quit);
+
+    private void RunPosted()
+    {
+        for (int waiting = Posted.Count; waiting > 0; waiting--)
+        {
+            Log.Guard(Posted.Dequeue());
+        }
+    }
+
+    private void StepParticles()
+    {
+        foreach (ParticleSystem system in Particles)
+        {
+            system.Step(Clock.Delta);
+        }
+    }
+}
