@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Animation;
 using Rubblewake.Engine.Audio;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Particles;
@@ -37,6 +38,8 @@ public sealed class World
     /// <summary>Set when the game asks to end; whoever runs the frames then calls <see cref="Quit"/>.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    internal ActiveList<Animator> Animators { get; } = new();
+
     internal GameClock Clock { get; } = new();
 
     internal TaskRunner Tasks { get; } = new();
@@ -49,6 +52,8 @@ public sealed class World
 
     private Queue<Action> Posted { get; } = new();
 
+    private Queue<Animator> AnimatorsToStep { get; } = new();
+
     /// <summary>Starts an empty world in place of the current one.</summary>
     public static World Start(WorldOptions? options = null) => Current = new World(options ?? new WorldOptions());
 
@@ -60,6 +65,7 @@ public sealed class World
         Scene.RunFirstFrames();
         Scene.RunUpdates();
         Tasks.Step();
+        StepAnimators();
         Scene.RunLateUpdates();
         StepParticles();
         Graphics.ReportVisibility();
@@ -81,6 +87,20 @@ public sealed class World
         for (int waiting = Posted.Count; waiting > 0; waiting--)
         {
             Log.Guard(Posted.Dequeue());
+        }
+    }
+
+    // Over a copy, because a clip's event may show, hide or destroy any animated object.
+    private void StepAnimators()
+    {
+        foreach (Animator animator in Animators)
+        {
+            AnimatorsToStep.Enqueue(animator);
+        }
+
+        while (AnimatorsToStep.TryDequeue(out Animator? animator))
+        {
+            animator.Step(Clock.Delta);
         }
     }
 
