@@ -1,9 +1,11 @@
 using Rubblewake.Engine.Animation;
 using Rubblewake.Engine.Audio;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Particles;
 using Rubblewake.Engine.Scene;
 using Rubblewake.Engine.Tasks;
+using Rubblewake.Engine.Widgets;
 
 namespace Rubblewake.Engine;
 
@@ -21,6 +23,7 @@ public sealed class World
         Options = options;
         PlayRandom = new RandomStream(options.Seed);
         CosmeticRandom = new RandomStream(~options.Seed);
+        Canvas = new Canvas(options.ScreenWidth, options.ScreenHeight);
     }
 
     public static World Current { get; private set; } = new(new WorldOptions());
@@ -30,6 +33,10 @@ public sealed class World
     public SceneGraph Scene { get; } = new();
 
     public GraphicsState Graphics { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Canvas Canvas { get; }
 
     public ActiveList<ParticleSystem> Particles { get; } = new();
 
@@ -61,6 +68,8 @@ public sealed class World
     public void Step(float realSeconds)
     {
         Clock.Advance(Math.Min(realSeconds, LongestFrame));
+        Input.BeginFrame();
+        Canvas.Step(Input);
         RunPosted();
         Scene.RunFirstFrames();
         Scene.RunUpdates();
