@@ -8,7 +8,7 @@ namespace Rubblewake.Engine.Widgets;
 /// </summary>
 public sealed class ScrollView : Component
 {
-    private const float GlideDrag = 4;
+    private const float CoastDrag = 4;
     private const float OverscrollDrag = 24;
     private const float OverscrollGrip = 0.4f;
     private const float SpringRate = 12;
@@ -18,7 +18,7 @@ public sealed class ScrollView : Component
 
     private int fingers;
     private float draggedThisFrame;
-    private float? goal;
+    private Glide? glide;
 
     /// <summary>Raised after every move.</summary>
     public event Action? Moved;
@@ -41,7 +41,7 @@ public sealed class ScrollView : Component
 
     public bool IsDragging => fingers > 0;
 
-    /// <summary>How fast the content is gliding, rightwards or upwards.</summary>
+    /// <summary>How fast the content is moving, rightwards or upwards.</summary>
     public float Speed { get; private set; }
 
     private Vector2 Axis => IsHorizontal ? Vector2.UnitX : Vector2.UnitY;
@@ -53,15 +53,12 @@ public sealed class ScrollView : Component
         Shift(Along(delta));
     }
 
-    /// <summary>Eases a point of this object's own frame to the middle of the window.</summary>
-    public void GlideTo(Vector2 point)
+    /// <summary>Eases a point of this object's own frame to the middle of the window, unless a drag cuts in.</summary>
+    public void GlideTo(Vector2 point, float rate = SpringRate, Action? onArrived = null)
     {
         Stop();
-        goal = Along(point);
+        glide = new Glide(Along(point), rate, onArrived);
     }
-
-    /// <summary>Whether a glide to a point is still under way.</summary>
-    public bool IsGliding => goal is not null;
 
     /// <summary>Goes back to the content's left or top end.</summary>
     public void ResetPosition()
@@ -97,9 +94,9 @@ public sealed class ScrollView : Component
     {
         if (WheelStep > 0 && !IsDragging)
         {
-            // A glide covers its starting speed divided by its drag.
-            goal = null;
-            Speed += (IsHorizontal ? notches : -notches) * WheelStep * GlideDrag;
+            // Coasting covers its starting speed divided by its drag.
+            glide = null;
+            Speed += (IsHorizontal ? notches : -notches) * WheelStep * CoastDrag;
         }
     }
 
@@ -112,13 +109,14 @@ public sealed class ScrollView : Component
         {
             Speed = seconds > 0 ? Maths.Lerp(Speed, draggedThisFrame / seconds, Closing(SpeedSmoothing)) : Speed;
         }
-        else if (goal is { } middle)
-        {
-            goal = Spring(Along(Panel.ClipOffset) - middle) ? null : goal;
-        }
-        else
+        else if (glide is not { } to)
         {
             Coast();
+        }
+        else if (Spring(Along(Panel.ClipOffset) - to.Middle, to.Rate))
+        {
+            glide = null;
+            to.OnArrived?.Invoke();
         }
 
         draggedThisFrame = 0;
@@ -130,22 +128,22 @@ public sealed class ScrollView : Component
     private void Coast()
     {
         float overscroll = Overscroll();
-        float drag = overscroll == 0 ? GlideDrag : OverscrollDrag;
+        float drag = overscroll == 0 ? CoastDrag : OverscrollDrag;
         float lost = Math.Abs(Speed) < RestingSpeed ? Speed : Speed * Closing(drag);
         Speed -= lost;
         Shift(lost / drag);
-        Spring(overscroll);
+        Spring(overscroll, SpringRate);
     }
 
     /// <summary>Covers part of a distance, or all of a tiny one, and tells whether it has arrived.</summary>
-    private bool Spring(float distance)
+    private bool Spring(float distance, float rate)
     {
         bool arrives = Math.Abs(distance) < RestingDistance;
-        Shift(arrives ? distance : distance * Closing(SpringRate));
+        Shift(arrives ? distance : distance * Closing(rate));
         return arrives;
     }
 
-    private void Stop() => (Speed, goal) = (0, null);
+    private void Stop() => (Speed, glide) = (0, null);
 
     private void Shift(float distance)
     {
@@ -208,6 +206,8 @@ public sealed class ScrollView : Component
 
         return extent;
     }
+
+    private readonly record struct Glide(float Middle, float Rate, Action? OnArrived);
 
     private readonly record struct Extent(float Min, float Max)
     {
