@@ -16,5 +16,15 @@ public static class Device
 
     public static string SaveFolder => World.Current.Options.SaveFolder;
 
+    /// <inheritdoc cref="WorldOptions.Host"/>
+    public static object? Host => World.Current.Options.Host;
+
+    public static bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     public static DateTime LocalNow => World.Current.Options.Calendar.GetLocalNow().DateTime;
 }

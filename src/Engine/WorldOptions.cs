@@ -17,6 +17,9 @@ public sealed record WorldOptions
 
     public string SaveFolder { get; init; } = ".";
 
+    /// <summary>The application that the game runs in. The engine only passes it on.</summary>
+    public object? Host { get; init; }
+
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
     public Action<LogLevel, string> LogSink { get; init; } = (_, _) => { };

@@ -26,8 +26,13 @@ public sealed class ParticleSystem(Emitter emitter) : Component
     /// <summary>Emitting, or waiting out its delay.</summary>
     public bool IsEmitting { get; private set; }
 
-    /// <summary>Emitting, or with particles still in the air.</summary>
-    public bool HasParticlesToShow => IsRunning && (IsEmitting || time < aliveUntil);
+    /// <summary>
+    /// Emitting, or with particles still in the air. It already holds for the components that are enabled just ahead
+    /// of this one.
+    /// </summary>
+    public bool HasParticlesToShow => IsRunning
+        ? IsEmitting || time < aliveUntil
+        : PlayOnEnable && Enabled && !IsDestroyed && Owner.IsActiveInHierarchy;
 
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
