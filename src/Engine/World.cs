@@ -3,6 +3,7 @@ using Rubblewake.Engine.Audio;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Particles;
+using Rubblewake.Engine.Physics;
 using Rubblewake.Engine.Scene;
 using Rubblewake.Engine.Tasks;
 using Rubblewake.Engine.Widgets;
@@ -47,6 +48,10 @@ public sealed class World
 
     internal ActiveList<Animator> Animators { get; } = new();
 
+    internal ColliderSet Colliders { get; } = new();
+
+    internal BodySet Bodies { get; } = new();
+
     internal GameClock Clock { get; } = new();
 
     internal TaskRunner Tasks { get; } = new();
@@ -75,6 +80,7 @@ public sealed class World
         Scene.RunUpdates();
         Tasks.Step();
         StepAnimators();
+        StepPhysics();
         Scene.RunLateUpdates();
         StepParticles();
         Graphics.ReportVisibility();
@@ -111,6 +117,13 @@ public sealed class World
         {
             animator.Step(Clock.Delta);
         }
+    }
+
+    private void StepPhysics()
+    {
+        Bodies.Step(Clock.Delta, Scene);
+        Colliders.CatchUp();
+        Colliders.Triggers.Step(Colliders);
     }
 
     private void StepParticles()

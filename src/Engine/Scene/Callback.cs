@@ -17,4 +17,5 @@ internal enum Callback
     Quit = 1 << 9,
     Disable = 1 << 10,
     Destroy = 1 << 11,
+    FixedStep = 1 << 12,
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Rubblewake.Engine.Physics;
 
 namespace Rubblewake.Engine.Scene;
 
@@ -104,6 +105,7 @@ public abstract partial class Component
                 case Callback.Enable: OnEnable(); break;
                 case Callback.FirstFrame: OnFirstFrame(); break;
                 case Callback.Update: OnUpdate(); break;
+                case Callback.FixedStep: OnFixedStep(); break;
                 case Callback.LateUpdate: OnLateUpdate(); break;
                 case Callback.BecameVisible: OnBecameVisible(); break;
                 case Callback.BecameInvisible: OnBecameInvisible(); break;
@@ -120,10 +122,35 @@ public abstract partial class Component
         }
     }
 
+    internal void SendTrigger(Collider other, bool isEntering)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        try
+        {
+            if (isEntering)
+            {
+                OnTriggerEnter(other);
+            }
+            else
+            {
+                OnTriggerExit(other);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     // Most components want no per-frame call, and leaving them off the lists keeps a frame cheap.
     private static Callback FindOverrides(Type type)
     {
         return If(nameof(OnUpdate), Callback.Update)
+            | If(nameof(OnFixedStep), Callback.FixedStep)
             | If(nameof(OnLateUpdate), Callback.LateUpdate)
             | If(nameof(OnBecameVisible), Callback.BecameVisible)
             | If(nameof(OnBecameInvisible), Callback.BecameVisible);

@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Physics;
 using Rubblewake.Engine.Tasks;
 
 namespace Rubblewake.Engine.Scene;
@@ -63,6 +64,21 @@ public abstract partial class Component : ISceneItem
     }
 
     protected virtual void OnUpdate()
+    {
+    }
+
+    /// <summary>Before each step of the rigid bodies.</summary>
+    protected virtual void OnFixedStep()
+    {
+    }
+
+    /// <summary>A collider has come into a trigger on this object.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>That collider has left the trigger, or has been switched off.</summary>
+    protected virtual void OnTriggerExit(Collider other)
     {
     }
 

@@ -7,6 +7,7 @@ public sealed class SceneGraph
     private readonly Queue<Component> starting = new();
     private readonly Queue<ISceneItem> doomed = new();
     private readonly CallList updates = new(Callback.Update, component => component.Send(Callback.Update));
+    private readonly CallList fixedSteps = new(Callback.FixedStep, component => component.Send(Callback.FixedStep));
     private readonly CallList lateUpdates = new(Callback.LateUpdate, component => component.Send(Callback.LateUpdate));
     private readonly CallList watchers = new(
         Callback.BecameVisible, component => component.SetInView(World.Current.Graphics.Sees(component.Owner)));
@@ -59,6 +60,7 @@ public sealed class SceneGraph
         }
 
         updates.Offer(component);
+        fixedSteps.Offer(component);
         lateUpdates.Offer(component);
         watchers.Offer(component);
     }
@@ -76,6 +78,8 @@ public sealed class SceneGraph
     }
 
     internal void RunUpdates() => updates.Run();
+
+    internal void RunFixedSteps() => fixedSteps.Run();
 
     internal void RunLateUpdates() => lateUpdates.Run();
 

@@ -1,0 +1,81 @@
+namespace Rubblewake.Engine.Physics;
+
+/// <summary>
+/// An upright capsule that walks. Walls only ever push it sideways, so it slides along them and never climbs.
+/// </summary>
+public sealed class CharacterController : CapsuleCollider
+{
+    private const int PushRounds = 4;
+    private const float Skin = 0.01f;
+
+    private readonly List<Collider> walls = [];
+
+    /// <summary>The layers that stop it.</summary>
+    public int BlockedBy { get; set; } = Physics.AllLayers;
+
+    public void Move(Vector3 motion)
+    {
+        Solid body = Measure();
+        float reach = motion.Length() + body.Radius;
+        Bounds around = body.Bounds;
+        World.Current.Colliders.FindNear(
+            Bounds.Around(around.Center, around.Size + new Vector3(2 * reach)), BlockedBy, walls);
+        walls.Remove(this);
+
+        // Short strides keep its axis out of every wall, however long the frame was.
+        int strides = 1 + (int)(2 * motion.Length() / Math.Max(body.Radius, Skin));
+        Vector3 start = body.Center;
+        for (int i = 0; i < strides; i++)
+        {
+            Solid next = body with { Center = body.Center + motion / strides };
+
+            // A gap too narrow to pass refuses the stride, but whoever is already wedged may walk free.
+            if (!PushClear(ref next) && Depth(next) > Depth(body))
+            {
+                break;
+            }
+
+            body = next;
+        }
+
+        Owner.Position += body.Center - start;
+    }
+
+    private static Vector3 Push(in Solid body, Collider wall)
+    {
+        Bounds own = body.Bounds;
+        Bounds other = wall.Entry.Bounds;
+        return other.Max.Y <= own.Min.Y || other.Min.Y >= own.Max.Y
+            ? Vector3.Zero
+            : wall.Entry.Solid.LevelPush(body.Center, body.Radius);
+    }
+
+    private bool PushClear(ref Solid body)
+    {
+        for (int round = 0; round < PushRounds; round++)
+        {
+            foreach (Collider wall in walls)
+            {
+                body = body with { Center = body.Center + Push(body, wall) };
+            }
+
+            if (Depth(body) <= Skin)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private float Depth(in Solid body)
+    {
+        float depth = 0;
+        foreach (Collider wall in walls)
+        {
+            depth += Push(body, wall).Length();
+        }
+
+        return depth;
+    }
+}
