@@ -38,6 +38,11 @@ public sealed class Camera : Component
     /// <summary>Drawn to in place of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Called by the renderer before it picks what this camera draws.</summary>
+    public Action? BeforeDraw { get; set; }
+
+    public Action? AfterDraw { get; set; }
+
     public float Aspect => PixelRect.Width / Math.Max(PixelRect.Height, 1);
 
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Owner.Position, Owner.Forward, Owner.Up);
