@@ -1,1 +1,8 @@
-return 0;
+using System.CommandLine;
+using Rubblewake.Playtest.Photography;
+
+var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")
+{
+    ShotsCommand.Create(),
+};
+return root.Parse(args).Invoke();

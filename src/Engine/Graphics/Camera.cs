@@ -8,7 +8,10 @@ public sealed class Camera : Component
     /// <inheritdoc cref="GraphicsState.MainCamera"/>
     public static Camera? Main => World.Current.Graphics.MainCamera;
 
-    /// <summary>Whether this is the player's view of the world.</summary>
+    /// <summary>
+    /// Whether this is the player's view of the world, with the sun, its shadows and the fog. Any other camera lights
+    /// its subject from over its own shoulder.
+    /// </summary>
     public bool IsMain { get; init; }
 
     public bool IsOrthographic { get; set; }
@@ -25,6 +28,12 @@ public sealed class Camera : Component
 
     /// <summary>One bit for each layer that the camera shows.</summary>
     public int CullingMask { get; set; } = ~0;
+
+    /// <summary>The layers whose silhouette shows through whatever hides them.</summary>
+    public int SeeThroughMask { get; set; }
+
+    /// <summary>Shown by a viewport widget, and so drawn only where and while that widget is.</summary>
+    public bool IsFramed { get; internal set; }
 
     /// <summary>Cameras draw from the lowest depth to the highest.</summary>
     public int Depth { get; set; }
@@ -48,10 +57,7 @@ public sealed class Camera : Component
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Owner.Position, Owner.Forward, Owner.Up);
 
     /// <summary>Left-handed, with depth from 0 to 1.</summary>
-    public Matrix4x4 Projection => IsOrthographic
-        ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Aspect, 2 * OrthographicSize, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-            FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip);
+    public Matrix4x4 Projection => ProjectionFor(Aspect);
 
     public Frustum Frustum => new(View * Projection);
 
@@ -63,6 +69,11 @@ public sealed class Camera : Component
             return Rect.Between(Viewport.Min * size, Viewport.Max * size);
         }
     }
+
+    public Matrix4x4 ProjectionFor(float aspect) => IsOrthographic
+        ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * aspect, 2 * OrthographicSize, NearClip, FarClip)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+            FieldOfView * Maths.DegreesToRadians, aspect, NearClip, FarClip);
 
     /// <summary>X and y from 0 to 1 across the view; z is the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 point)

@@ -13,6 +13,8 @@ public sealed class GraphicsState
 
     public ActiveList<Projector> Projectors { get; } = new();
 
+    public Sunlight Sun { get; } = new();
+
     public Fog Fog { get; } = new();
 
     /// <summary>The running camera that is the player's view, if there is one.</summary>

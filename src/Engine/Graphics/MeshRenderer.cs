@@ -20,10 +20,19 @@ public sealed class MeshRenderer(Mesh mesh, Material? material = null) : Compone
 
     public Vector2 TextureOffset { get; set; }
 
+    public Skin? Skin { get; set; }
+
     public Bounds WorldBounds
     {
         get
         {
+            if (Skin?.BoneBounds is { } bones)
+            {
+                // Flesh and horns reach beyond the bones, but not by more than this share of the body.
+                float reach = 0.25f * (Mesh.Bounds.Size * Owner.WorldScale).Length();
+                return Bounds.Around(bones.Center, bones.Size + new Vector3(2 * reach));
+            }
+
             if (boundsVersion != Owner.TransformVersion)
             {
                 boundsVersion = Owner.TransformVersion;

@@ -11,7 +11,11 @@ public sealed class Projector : Component
     /// <summary>Half the width of the square beam, in world units.</summary>
     public float Size { get; set; } = 50;
 
-    public float Strength { get; set; } = 0.4f;
+    /// <summary>The share of the sunlight that the shadow takes away.</summary>
+    public float Strength { get; set; } = 1;
+
+    /// <summary>The layers that the shadow does not fall on.</summary>
+    public int IgnoreMask { get; set; }
 
     protected override void OnEnable() => World.Current.Graphics.Projectors.Add(this);
 

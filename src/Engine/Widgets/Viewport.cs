@@ -9,7 +9,11 @@ namespace Rubblewake.Engine.Widgets;
 /// </summary>
 public sealed class Viewport : Widget
 {
-    public required Camera Camera { get; init; }
+    public required Camera Camera
+    {
+        get;
+        init => (field, value.IsFramed) = (value, true);
+    }
 
     public SceneObject? TopLeft { get; set; }
 

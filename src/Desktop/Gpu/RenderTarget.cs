@@ -1,0 +1,85 @@
+namespace Rubblewake.Desktop.Gpu;
+
+/// <summary>Something to draw into other than the window.</summary>
+internal sealed unsafe class RenderTarget : IDisposable
+{
+    private const int Samples = 4;
+
+    private readonly List<uint> buffers = [];
+    private readonly uint id = Rlgl.LoadFramebuffer();
+    private readonly int width;
+    private readonly int height;
+
+    private RenderTarget(int width, int height, GpuTexture? texture, int attachment = Gl.ColorAttachment)
+    {
+        (this.width, this.height, Texture) = (width, height, texture);
+        Rlgl.EnableFramebuffer(id);
+        if (texture is not null)
+        {
+            Gl.FramebufferTexture2D(Gl.Framebuffer, attachment, Gl.Texture2D, texture.Id, 0);
+        }
+    }
+
+    /// <summary>What was drawn. A multisampled target has none; it is read with <see cref="ReadPixels"/>.</summary>
+    public GpuTexture? Texture { get; }
+
+    public Surface Surface => new(id, new PixelRect(0, 0, width, height));
+
+    public static RenderTarget Plain(int width, int height) =>
+        new RenderTarget(width, height, new GpuTexture(width, height))
+            .With(Gl.DepthStencilAttachment, Gl.Depth24Stencil8, samples: 0);
+
+    public static RenderTarget Multisampled(int width, int height) => new RenderTarget(width, height, null)
+        .With(Gl.ColorAttachment, Gl.Rgba8, Samples)
+        .With(Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Samples);
+
+    public static RenderTarget DepthOnly(int size)
+    {
+        var target = new RenderTarget(size, size, GpuTexture.ForShadows(size), Gl.DepthAttachment);
+        Gl.DrawBuffer(0);
+        Gl.ReadBuffer(0);
+        return target;
+    }
+
+    /// <summary>Four bytes a pixel, red first, from the top row down.</summary>
+    public byte[] ReadPixels()
+    {
+        using RenderTarget resolved = Plain(width, height);
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.ColorBit, Gl.Nearest);
+        Rlgl.EnableFramebuffer(resolved.id);
+
+        byte[] pixels = new byte[width * height * 4];
+        fixed (byte* data = pixels)
+        {
+            for (int row = 0; row < height; row++)
+            {
+                Gl.ReadPixels(0, height - 1 - row, width, 1, Gl.Rgba, Gl.UnsignedByte, data + row * width * 4);
+            }
+        }
+
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        uint framebuffer = id;
+        Gl.DeleteFramebuffers(1, &framebuffer);
+        Texture?.Dispose();
+        foreach (uint buffer in buffers)
+        {
+            Gl.DeleteRenderbuffers(1, &buffer);
+        }
+    }
+
+    private RenderTarget With(int attachment, int format, int samples)
+    {
+        uint buffer;
+        Gl.GenRenderbuffers(1, &buffer);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorage(Gl.Renderbuffer, samples, format, width, height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        buffers.Add(buffer);
+        return this;
+    }
+}

@@ -1,0 +1,50 @@
+using Rubblewake.Desktop.Gpu;
+
+namespace Rubblewake.Desktop.Rendering;
+
+/// <summary>The graphics card's copies of the engine's meshes and textures, made when they are first drawn.</summary>
+internal sealed class GpuAssets : IDisposable
+{
+    private const int LongStay = 7200;
+    private const int ShortStay = 300;
+
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(LongStay, mesh => new GpuMesh(MeshVertex.From(mesh)));
+
+    private readonly GpuCache<(Mesh Mesh, Skin Skin), SkinnedMesh> skins =
+        new(ShortStay, key => new SkinnedMesh(key.Mesh, key.Skin));
+
+    private readonly GpuCache<(Texture Texture, bool Repeats), GpuTexture> textures =
+        new(LongStay, key => GpuTexture.Paint(key.Texture, key.Repeats));
+
+    private readonly GpuCache<RenderTexture, RenderTarget> targets =
+        new(ShortStay, texture => RenderTarget.Plain(texture.Width, texture.Height));
+
+    private long frame;
+
+    public GpuMesh Of(Mesh mesh) => meshes[mesh];
+
+    public GpuMesh Of(MeshRenderer renderer) =>
+        renderer.Skin is { } skin ? skins[(renderer.Mesh, skin)].Pose(frame) : meshes[renderer.Mesh];
+
+    public GpuTexture Of(Texture texture, bool repeats = false) =>
+        texture is RenderTexture drawn ? targets[drawn].Texture! : textures[(texture, repeats)];
+
+    public RenderTarget TargetOf(RenderTexture texture) => targets[texture];
+
+    public void EndFrame()
+    {
+        frame++;
+        meshes.EndFrame();
+        skins.EndFrame();
+        textures.EndFrame();
+        targets.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        skins.Dispose();
+        textures.Dispose();
+        targets.Dispose();
+    }
+}

@@ -1,0 +1,71 @@
+using Rubblewake.Desktop.Gpu;
+
+namespace Rubblewake.Desktop.Rendering;
+
+/// <summary>The mesh shader in each mix of its options, told of the view and the light when it is first used.</summary>
+internal sealed class MeshShaders(ShadowMap shadows) : IDisposable
+{
+    private const int ShadowSlot = 1;
+    private const int ProjectorSlot = 2;
+
+    private readonly Dictionary<MeshOptions, Shader> shaders = [];
+    private readonly HashSet<Shader> briefed = [];
+    private View view;
+    private Beam? beam;
+    private Sunlight sun = new();
+
+    public void Begin(in View newView, Sunlight newSun, Beam? newBeam)
+    {
+        (view, sun, beam) = (newView, newSun, newBeam);
+        briefed.Clear();
+        shadows.Texture.Bind(ShadowSlot);
+        beam?.Texture.Bind(ProjectorSlot);
+    }
+
+    public void Use(MeshOptions options)
+    {
+        if (!shaders.TryGetValue(options, out Shader? shader))
+        {
+            shaders[options] = shader = new Shader("mesh", options.ToString().ToUpperInvariant().Split(", "));
+        }
+
+        shader.Use();
+        if (briefed.Add(shader))
+        {
+            Brief(shader);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Shader shader in shaders.Values)
+        {
+            shader.Dispose();
+        }
+    }
+
+    private void Brief(Shader shader)
+    {
+        shader.Set("toClip", view.ToClip);
+        shader.Set("eye", view.Eye);
+        shader.Set("toCamera", -view.Forward);
+        shader.Set("toSun", view.ToSun);
+        shader.Set("sunColor", sun.Color);
+        shader.Set("shadeColor", sun.Shade);
+        shader.SetSlot("shadowMap", ShadowSlot);
+        shader.Set("toShadowMap", shadows.ToTexture);
+        shader.Set("shadowTexel", shadows.TexelSize);
+        shader.SetSlot("projected", ProjectorSlot);
+        if (beam is { } cast)
+        {
+            shader.Set("toProjector", cast.ToTexture);
+            shader.Set("projectorStrength", cast.Projector.Strength);
+        }
+
+        if (view.Fog is { } fog)
+        {
+            shader.Set("fogColor", fog.Color);
+            shader.Set("fogStartAndRate", new Vector2(fog.Start, 1 / (fog.End - fog.Start)));
+        }
+    }
+}

@@ -1,0 +1,57 @@
+centroid in vec4 shaded;
+centroid in vec3 sunlit;
+in vec3 inShadowMap;
+in vec3 inProjector;
+in vec3 fromEye;
+in vec2 inTexture;
+
+uniform sampler2D image;
+uniform sampler2DShadow shadowMap;
+uniform sampler2D projected;
+uniform float projectorStrength;
+uniform vec3 fogColor;
+uniform vec2 fogStartAndRate;
+
+out vec4 pixel;
+
+void main()
+{
+    pixel = shaded;
+
+#ifdef LIT
+    float sun = 1.0;
+#ifdef SHADOWED
+    // Shadows fade out towards the edge of their map instead of stopping at it.
+    vec2 offCenter = abs(inShadowMap.xy - 0.5);
+    float beyond = clamp(max(offCenter.x, offCenter.y) * 20.0 - 9.0, 0.0, 1.0);
+    sun = max(texture(shadowMap, inShadowMap), beyond);
+#endif
+#ifdef PROJECTED
+    vec2 offAxis = abs(inProjector.xy - 0.5);
+    float inBeam = step(max(offAxis.x, offAxis.y), 0.5) * step(0.0, inProjector.z);
+    sun *= 1.0 - texture(projected, inProjector.xy).a * projectorStrength * inBeam;
+#endif
+    pixel.rgb += sunlit * sun;
+#endif
+
+#ifdef BLENDED
+    pixel.rgb *= pixel.a;
+#endif
+
+#ifdef TEXTURED
+    pixel *= texture(image, inTexture);
+#endif
+
+#ifndef BLENDED
+    pixel.a = 1.0;
+#endif
+
+#ifdef ADDITIVE
+    pixel.a = 0.0;
+#endif
+
+#ifdef FOGGED
+    float fog = clamp((length(fromEye) - fogStartAndRate.x) * fogStartAndRate.y, 0.0, 1.0);
+    pixel.rgb = mix(pixel.rgb, fogColor * pixel.a, fog);
+#endif
+}

@@ -1,0 +1,54 @@
+using Rubblewake.Desktop.Gpu;
+
+namespace Rubblewake.Desktop.Rendering;
+
+/// <summary>Shows the hidden parts of some meshes through what hides them: a dark shape with a bright outline.</summary>
+internal sealed unsafe class SilhouettePass : IDisposable
+{
+    private const float OutlineShare = 1 / 330f;
+    private const int Untouched = 0;
+    private const int Covered = 1;
+
+    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Ink, 0.5f);
+    private static readonly Vector4 Outline = Premultiplied(Content.Palette.Text, 0.95f);
+
+    // A shape shifted three ways, a third of a turn apart, reaches out on every side.
+    private static readonly Vector2[] Nudges = [new(0, 1), new(0.87f, -0.5f), new(-0.87f, -0.5f)];
+
+    private readonly Shader shader = new("shape", "SILHOUETTE");
+
+    /// <summary>To be drawn after what may hide the meshes, and before the meshes themselves.</summary>
+    public void Draw(in View view, MeshQueue meshes)
+    {
+        shader.Use();
+        shader.Set("toClip", view.ToClip);
+        shader.Set("toCamera", -view.Forward);
+        Rlgl.DisableDepthMask();
+        Gl.Enable(Gl.Blending);
+        Gl.DepthFunc(Gl.Greater);
+
+        // The stencil lets each pixel be painted once, however many triangles lie over it.
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilFunc(Gl.NotEqual, Covered, ~Untouched);
+        Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
+        shader.Set("nudge", Vector2.Zero);
+        shader.Set("color", Fill);
+        meshes.Draw();
+
+        shader.Set("color", Outline);
+        foreach (Vector2 nudge in Nudges)
+        {
+            shader.Set("nudge", nudge * new Vector2(1 / view.Area.Aspect, 1) * (2 * OutlineShare));
+            meshes.Draw();
+        }
+
+        Gl.Disable(Gl.StencilTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.Disable(Gl.Blending);
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose() => shader.Dispose();
+
+    private static Vector4 Premultiplied(Color color, float alpha) => color.ToVector() * alpha;
+}

@@ -1,0 +1,11 @@
+namespace Rubblewake.Desktop;
+
+/// <summary>How the window opens.</summary>
+public sealed record WindowOptions(int Width, int Height)
+{
+    /// <summary>For drawing off screen only.</summary>
+    public bool IsHidden { get; init; }
+
+    /// <summary>Whether each frame waits for the display's next refresh.</summary>
+    public bool WaitsForDisplay { get; init; } = true;
+}

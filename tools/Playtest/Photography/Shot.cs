@@ -1,0 +1,87 @@
+using Rubblewake.Content;
+using Rubblewake.Content.Screens;
+using Rubblewake.Desktop.Rendering;
+using SkiaSharp;
+
+namespace Rubblewake.Playtest.Photography;
+
+/// <summary>
+/// Takes the pictures of one scripted scene. It photographs whichever world is current: a <see cref="Studio"/>, or
+/// the real game.
+/// </summary>
+public sealed class Shot(string name, string folder, Renderer renderer) : IDisposable
+{
+    private const int Gap = 4;
+    private const int CaptionHeight = 24;
+
+    private readonly List<(string Caption, SKImage Image)> cells = [];
+    private bool hasSaved;
+
+    public Renderer Renderer => renderer;
+
+    /// <summary>Writes NAME.png, or NAME-SUFFIX.png, at the world's screen size unless another is given.</summary>
+    public void Save(string suffix = "", int? width = null, int? height = null)
+    {
+        using SKImage image = Capture(width ?? Device.ScreenWidth, height ?? Device.ScreenHeight);
+        Write(image, suffix);
+    }
+
+    /// <summary>Adds the present view to the contact sheet. Widgets need the world's own screen shape.</summary>
+    public void Add(string caption, int width = 400, int height = 300) => cells.Add((caption, Capture(width, height)));
+
+    /// <summary>Writes the views added so far as one picture, in one row unless told, and starts a new sheet.</summary>
+    public void SaveSheet(int? columns = null, string suffix = "")
+    {
+        int across = Math.Min(columns ?? cells.Count, cells.Count);
+        int width = cells.Max(cell => cell.Image.Width) + Gap;
+        int height = cells.Max(cell => cell.Image.Height) + CaptionHeight;
+        int down = (cells.Count + across - 1) / across;
+
+        using var sheet = SKSurface.Create(new SKImageInfo(across * width + Gap, down * height + Gap));
+        using var fontFile = SKData.CreateCopy(Fonts.Body.Data);
+        using var font = new SKFont(SKTypeface.FromData(fontFile), 14);
+        using var ink = new SKPaint { ColorF = ToSkia(Palette.Text), IsAntialias = true };
+        sheet.Canvas.Clear(ToSkia(Palette.Ink));
+        foreach ((int index, (string caption, SKImage image)) in cells.Index())
+        {
+            var corner = new SKPoint(Gap + index % across * width, Gap + index / across * height);
+            sheet.Canvas.DrawImage(image, corner, SKSamplingOptions.Default);
+            sheet.Canvas.DrawText(caption, corner.X + Gap, corner.Y + image.Height + 16, SKTextAlign.Left, font, ink);
+        }
+
+        using SKImage whole = sheet.Snapshot();
+        Write(whole, suffix);
+        ClearSheet();
+    }
+
+    public void Dispose() => ClearSheet();
+
+    internal void CheckSaved()
+    {
+        if (!hasSaved || cells.Count > 0)
+        {
+            throw new InvalidOperationException("The script ended without saving its pictures.");
+        }
+    }
+
+    private static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B);
+
+    private SKImage Capture(int width, int height) => SKImage.FromPixelCopy(
+        new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque),
+        renderer.Capture(World.Current, width, height));
+
+    private void Write(SKImage image, string suffix)
+    {
+        string path = Path.Combine(folder, suffix.Length == 0 ? $"{name}.png" : $"{name}-{suffix}.png");
+        using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
+        Console.WriteLine(path);
+        hasSaved = true;
+    }
+
+    private void ClearSheet()
+    {
+        cells.ForEach(cell => cell.Image.Dispose());
+        cells.Clear();
+    }
+}
