@@ -1,0 +1,156 @@
+using Rubblewake.Content.Monsters.Rigging;
+using Rubblewake.Content.Monsters.Sculpting;
+
+namespace Rubblewake.Content.Monsters.Designs;
+
+/// <summary>Vezi Rire: a hillside that got up. Granite and moss, all shoulders and fists.</summary>
+internal sealed partial class Brute : MonsterDesign
+{
+    private static readonly Paint Ember = Paint.Of(0xFFB52E, glow: 1);
+    private static readonly Paint Moss = Paint.Of(0x6FBE32) with { Mottle = 0.08f };
+    private static readonly Paint DarkMoss = Paint.Of(0x3E8A35);
+    private static readonly Paint Basalt = Paint.Of(0x554E55);
+    private static readonly Paint Granite = Paint.Of(0x8B8079) with { Mottle = 0.07f };
+    private static readonly Paint PaleStone = Paint.Of(0xC9B69A);
+    private static readonly Paint Ivory = Paint.Of(0xFFF4D8, glow: 0.25f);
+    private static readonly Paint Hollow = Paint.Of(0x221A1E);
+    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.35f).Topped(Moss, 0.55f);
+    private static readonly Paint Amber = Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f))
+        with
+    { Mottle = 0.14f };
+
+    public override float WalkSpeed => 45;
+
+    public override Socket Head => new("head", new(0, 41, 23));
+
+    public override Vector3 Eye => new(3.5f, 42.2f, 22.6f);
+
+    public override Socket Tail => new("hips", new(0, 22, -17));
+
+    public override Socket[] Fists => Socket.Pair("hand", new(20, 4, 11));
+
+    public override Action<Sculptor>[] Gear => [SculptCrystals];
+
+    public override Skeleton BuildSkeleton() => new Skeleton()
+        .Bone("hips", Skeleton.Root, new(0, 21, -9))
+        .Bone("chest", "hips", new(0, 27, -4))
+        .Bone("head", "chest", new(0, 38, 11))
+        .Bone("jaw", "head", new(0, 37, 14))
+        .Pair("shoulder", "chest", new(13, 38, 3))
+        .Pair("arm", "chest", new(15, 38, 3))
+        .Pair("forearm", "arm", new(23, 24, -2))
+        .Pair("hand", "forearm", new(20, 9, 8))
+        .Pair("thigh", "hips", new(7, 20, -9))
+        .Pair("shin", "thigh", new(10, 12, -3))
+        .Pair("foot", "shin", new(10, 4, -10))
+        .Arms("hand")
+        .Legs("foot");
+
+    public override void SculptBody(Sculptor body)
+    {
+        SculptTrunk(body);
+        SculptHead(body);
+        SculptArms(body);
+        body.Pair("thigh", "shin", "foot").Crust(
+            Basalt, 7, 1, new(6, 23, -10, 4), new(8, 18, -7, 6.2f), new(10, 12, -4, 4.6f), new(10, 8, -7, 4.6f), new(10, 3, -10, 4));
+        body.Pair("shin").Boulder(Granite, new(10.4f, 12, -1.5f), new(4, 4, 3));
+        body.Pair("foot")
+            .Block(Granite, new(10, 2.7f, -8), new(5.4f, 2.8f, 6.8f))
+            .Teeth(PaleStone, 3, new(6.8f, 2, -2.6f), new(13.2f, 2, -2.6f), new(0, -1.4f, 4), 2);
+    }
+
+    private static void SculptTrunk(Sculptor body)
+    {
+        Paint hide = Basalt with { Seams = new Seams(Ember, 11, 0.7f) };
+        body.On("hips", "chest").Crust(
+            hide, 10, 2, new(0, 15, -12, 5, 4), new(0, 21, -9, 9.5f, 7.5f), new(0, 27, -5, 10.5f, 8.5f), new(0, 35, 0, 15, 11), new(0, 43, 5, 10, 8));
+        body.On("hips").Boulder(Mossy, new(0, 24, -14), new(7.5f, 4.5f, 5), new(-45, 0, 0));
+        body.On("chest")
+            .Boulder(Mossy, new(0, 44, 1), new(10.5f, 7.5f, 9.5f), new(-20, 0, 0))
+            .Boulder(Mossy, new(0, 34, -11), new(7, 4.5f, 6), new(-50, 0, 0))
+            .Bulge(Ember, new(0, 29, 8), new(2.2f, 3, 2), new(30, 0, 0));
+        body.Pair("chest")
+            .Boulder(Mossy, new(8, 38.5f, -6.5f), new(6.5f, 4.5f, 7), new(-45, 0, -25))
+            .Boulder(PaleStone, new(7, 30.5f, 7), new(6.5f, 5.2f, 4), new(32, 18, 10));
+        body.Pair("hips", "chest")
+            .Boulder(PaleStone, new(3.4f, 24, 1.6f), new(3.6f, 2.4f, 2.4f), new(35, 10, 0))
+            .Boulder(PaleStone, new(3, 19.8f, -1.8f), new(3.2f, 2.2f, 2.2f), new(40, 10, 0));
+
+        // Full-grown pines, to show how big it is.
+        Pine(body.On("chest"), new(-5, 49.5f, -3), 1);
+        Pine(body.On("chest"), new(-8.5f, 43, -8), 0.75f);
+        Pine(body.On("shoulder"), new(19, 47, 0), 0.7f);
+    }
+
+    private static void Pine(BodyPart part, Vector3 root, float size)
+    {
+        Ring Tier(float height, float radius) => new(root + Vector3.UnitY * (height * size), new Vector2(radius * size));
+        part.Flesh(Paint.Of(0x1F6B45), 5, 1, Tier(-2, 0.7f), Tier(1.5f, 0.7f), Tier(1.6f, 3), Tier(4.6f, 1), Tier(4.7f, 2.2f), Tier(9, 0));
+    }
+
+    private static void SculptHead(Sculptor body)
+    {
+        body.On("head")
+            .Boulder(Granite.Topped(Moss, 0.8f), new(0, 42, 15), new(7, 5.6f, 6.8f))
+            .Block(PaleStone, new(0, 38.9f, 20.5f), new(5.4f, 1.8f, 3.8f))
+            .Block(Basalt, new(0, 40.6f, 23.2f), new(2.2f, 1.3f, 1.7f), new(20, 0, 0))
+            .Bulge(Paint.Of(0xE0521A, glow: 0.8f), new(0, 36.4f, 17), new(4.8f, 2.4f, 4.6f))
+            .Teeth(Ivory, 4, new(-2.7f, 37.8f, 23.3f), new(2.7f, 37.8f, 23.3f), new(0, -2, 0.2f), 0.9f);
+        body.Pair("head")
+            .Bulge(Hollow, new(3.5f, 42.2f, 20.6f), new(3, 2, 1.7f), new(0, 18, 14))
+            .Bulge(Paint.Of(0xFFE45C, glow: 1), new(3.6f, 42.2f, 21.7f), new(2.1f, 1.25f, 1.1f), new(0, 18, 16))
+            .Block(Basalt, new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
+            .Boulder(Granite, new(6.2f, 39.8f, 18.2f), new(2.2f, 2.2f, 3));
+        body.On("jaw")
+            .Block(PaleStone, new(0, 34, 19.5f), new(7.2f, 2.5f, 6.8f))
+            .Block(Hollow, new(0, 36, 20), new(5, 0.6f, 4.8f))
+            .Teeth(Ivory, 3, new(-2.4f, 35.6f, 24.9f), new(2.4f, 35.6f, 24.9f), new(0, 2.4f, 0.4f), 1)
+            .Teeth(DarkMoss, 4, new(-3.9f, 32.6f, 22.6f), new(3.9f, 32.6f, 22.6f), new(0, -5.5f, 0.5f), 2.1f);
+        body.Pair("jaw").Horn(Ivory, 1.8f, new(5, 34.5f, 22.6f), new(7.6f, 38, 25), new(8.2f, 43.5f, 25));
+    }
+
+    private static void SculptArms(Sculptor body)
+    {
+        body.Pair("shoulder")
+            .Boulder(Mossy, new(16.5f, 41.5f, 3), new(9, 7, 9), new(0, 0, -22))
+            .Spike(PaleStone, new(21, 44, 4), new(28, 51, 4), 3.2f);
+        body.Pair("arm", "forearm").Crust(
+            Basalt with { Seams = new Seams(Ember, 10, 0.6f) },
+            8,
+            1,
+            new(15, 40, 3, 4.5f), new(18.5f, 34, 1.5f, 6.6f), new(21, 29, -0.5f, 6), new(23, 24, -2, 4.4f), new(22, 19, 1, 4.4f));
+        body.Pair("forearm")
+            .Crust(
+                Granite.Topped(Moss, 0.45f),
+                8,
+                1,
+                new(23, 25, -2.5f, 3.5f), new(22.6f, 21.5f, -0.5f, 6.4f), new(21.6f, 16, 3.2f, 7.8f), new(20.8f, 12, 6, 7.2f), new(20.4f, 10.5f, 7, 5))
+            .Spike(PaleStone, new(23.5f, 22, -3), new(26.5f, 28, -11), 3.2f);
+        BodyPart hand = body.Pair("hand")
+            .Boulder(Basalt, new(20, 6.4f, 8.6f), new(7, 5.6f, 6))
+            .Block(PaleStone, new(13, 5, 10.5f), new(2.2f, 2.2f, 4), new(35, 15, 0));
+        for (int finger = 0; finger < 4; finger++)
+        {
+            float spread = finger - 1.5f;
+            var knuckle = new Vector3(20 + spread * 3.7f, 4.6f, 14 - Math.Abs(spread) * 0.9f);
+            hand.Block(PaleStone, knuckle, new(1.85f, 2.8f, 4.6f), new(100, spread * 8, 0));
+        }
+    }
+
+    private static void SculptCrystals(Sculptor gear)
+    {
+        gear.On("chest")
+            .Crystal(Amber, new(1, 47, 1), new(2, 68, -3), 4.2f)
+            .Crystal(Amber, new(0, 42, -6), new(-1, 57, -19), 3.8f)
+            .Crystal(Amber, new(0, 35, -12), new(1, 43, -25), 3);
+        gear.Pair("chest").Crystal(Amber, new(6, 46, 3), new(11, 60, 4), 2.8f);
+        gear.Pair("shoulder")
+            .Crystal(Amber, new(17, 44, 2), new(25, 61, -1), 3.6f)
+            .Crystal(Amber, new(21, 41, 1), new(35, 49, -3), 2.9f)
+            .Crystal(Amber, new(17, 43, -3), new(22, 52, -13), 2.4f);
+        gear.Pair("forearm")
+            .Crystal(Amber, new(26, 16, 3), new(36, 25, 0), 2.7f)
+            .Crystal(Amber, new(25, 13, 7), new(34, 16, 11), 2);
+        gear.Pair("hand").Teeth(Amber, 3, new(16, 7, 14.5f), new(24, 7, 14.5f), new(0, 0, 7), 2.2f);
+    }
+}

@@ -1,0 +1,35 @@
+using Rubblewake.Content.Monsters.Rigging;
+using Rubblewake.Content.Monsters.Sculpting;
+
+namespace Rubblewake.Content.Monsters.Designs;
+
+/// <summary>
+/// Everything that makes one monster. All places are in the resting model's frame: +x its right, +y up from the
+/// ground, +z ahead. Paired parts are described on the right only.
+/// </summary>
+internal abstract class MonsterDesign
+{
+    /// <summary>The rules fade each queued fury clip into the next for this long, so a lap ends this early.</summary>
+    protected const float QueueOverlap = 0.1f;
+
+    /// <summary>How much faster than its walk a monster travels in fury.</summary>
+    protected const float FuryPace = 3;
+
+    public abstract float WalkSpeed { get; }
+
+    public abstract Socket Head { get; }
+
+    public abstract Vector3 Eye { get; }
+
+    public abstract Socket Tail { get; }
+
+    public abstract Socket[] Fists { get; }
+
+    public abstract Action<Sculptor>[] Gear { get; }
+
+    public abstract Skeleton BuildSkeleton();
+
+    public abstract void SculptBody(Sculptor body);
+
+    public abstract Motion[] Motions();
+}

@@ -1,0 +1,87 @@
+using Rubblewake.Content.Monsters.Rigging;
+
+namespace Rubblewake.Content.Monsters.Sculpting;
+
+/// <summary>Gathers painted shapes, bound to a skeleton, into one mesh.</summary>
+internal sealed class Sculptor
+{
+    /// <summary>How far a seam stands off its surface, so that the two never flicker.</summary>
+    private const float SeamHeight = 0.12f;
+
+    private readonly Skeleton skeleton;
+    private readonly List<Vertex> vertices = [];
+    private readonly List<BoneBlend> blends = [];
+
+    private Sculptor(Skeleton skeleton) => this.skeleton = skeleton;
+
+    public static Sculpture Sculpt(Skeleton skeleton, Action<Sculptor> describe)
+    {
+        var sculptor = new Sculptor(skeleton);
+        describe(sculptor);
+        return new Sculpture(new Mesh([.. sculptor.vertices]), [.. sculptor.blends]);
+    }
+
+    /// <summary>Shapes that follow a bone, or bend with a row of them.</summary>
+    public BodyPart On(params string[] bones) => new(this, Run(bones, Skeleton.Right), null);
+
+    /// <summary>The same, made on the right and mirrored on the left.</summary>
+    public BodyPart Pair(params string[] bones) => new(this, Run(bones, Skeleton.Right), Run(bones, Skeleton.Left));
+
+    public void Add(List<Facet> shape, Paint paint, BoneRun bones)
+    {
+        foreach (Facet facet in shape)
+        {
+            Vector3 patch = paint.Seams is null ? facet.Center : Grain.Cell(facet.Center, paint.Seams.PlateSize);
+            Add(facet, paint, 1 + paint.Mottle * Grain.At(patch), bones, facet);
+        }
+
+        if (paint.Seams is { } seams)
+        {
+            AddSeams(shape, seams, bones);
+        }
+    }
+
+    private BoneRun Run(string[] bones, string side) =>
+        new(skeleton, [.. bones.Select(bone => skeleton.IndexOf(bone, side))]);
+
+    /// <summary>Adds a facet whose corners move as those of <paramref name="anchors"/> do.</summary>
+    private void Add(Facet facet, Paint paint, float brightness, BoneRun bones, Facet anchors)
+    {
+        (Color color, float glow) = paint.Coat(facet);
+        color = new Color(
+            Maths.Clamp01(color.R * brightness), Maths.Clamp01(color.G * brightness), Maths.Clamp01(color.B * brightness));
+        Vector3 normal = facet.Normal;
+        vertices.AddRange(
+            new Vertex(facet.A, normal, color, glow),
+            new Vertex(facet.B, normal, color, glow),
+            new Vertex(facet.C, normal, color, glow));
+        blends.AddRange(bones.BlendAt(anchors.A), bones.BlendAt(anchors.B), bones.BlendAt(anchors.C));
+    }
+
+    /// <summary>Lays a sliver along each side of every edge between two plates, the two tapering opposite ways.</summary>
+    private void AddSeams(List<Facet> shape, Seams seams, BoneRun bones)
+    {
+        var plates = new Dictionary<(Vector3, Vector3), Vector3?>();
+        foreach (Facet facet in shape)
+        {
+            Vector3? plate = seams.Covers(facet) ? Grain.Cell(facet.Center, seams.PlateSize) : null;
+            Array.ForEach(facet.Edges, edge => plates[edge] = plate);
+        }
+
+        foreach (Facet facet in shape)
+        {
+            foreach ((Vector3 from, Vector3 to) in facet.Edges)
+            {
+                if (plates[(from, to)] is { } plate && plates.GetValueOrDefault((to, from)) is { } other && other != plate)
+                {
+                    Vector3 lift = facet.Normal * SeamHeight;
+                    Vector3 third = facet.A + facet.B + facet.C - from - to;
+                    float height = Vector3.Cross((to - from).Normalized(), third - from).Length();
+                    Vector3 inward = Maths.Lerp(to, third, seams.Width / height);
+                    Facet sliver = facet with { A = from + lift, B = to + lift, C = inward + lift };
+                    Add(sliver, seams.Paint, 1, bones, new Facet(from, to, inward));
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Rubblewake.Content;
+using Rubblewake.Content.Monsters;
+using Rubblewake.Engine.Animation;
+
+namespace Rubblewake.Playtest.Shots;
+
+/// <summary>The monsters' models and clips, away from the city.</summary>
+internal static class CreatureShots
+{
+    private const int StripFrames = 9;
+
+    private static readonly (string Name, float Yaw)[] Sides =
+        [("front", 195), ("right", 270), ("back", 15), ("left", 130)];
+
+    [Shot("monster-models")]
+    private static void Models(Shot shot) => ForEachMonster((studio, rig, name) =>
+    {
+        for (int evolution = 0; evolution <= rig.Gear.Length; evolution++)
+        {
+            Evolve(rig, evolution);
+            foreach ((string side, float yaw) in Sides)
+            {
+                studio.Orbit(new Vector3(0, rig.Height * 0.55f, -4), rig.Height * 2.7f, yaw, pitch: 12);
+                shot.Add(side, 480, 440);
+            }
+        }
+
+        shot.SaveSheet(Sides.Length, name);
+    });
+
+    [Shot("monster-clips")]
+    private static void Clips(Shot shot) => ForEachMonster((studio, rig, name) =>
+    {
+        studio.Orbit(new Vector3(0, rig.Height * 0.6f, 0), rig.Height * 3.2f, yaw: 245, pitch: 14);
+        foreach (ClipState state in rig.Animator.States)
+        {
+            for (int frame = 0; frame < StripFrames; frame++)
+            {
+                float time = state.Length * (frame + 1) / StripFrames;
+                rig.Animator.Sample(state.Clip.Name, time);
+                shot.Add(FormattableString.Invariant($"{state.Clip.Name} {time:0.00}"), 216, 180);
+            }
+        }
+
+        shot.SaveSheet(StripFrames, name);
+    });
+
+    /// <summary>At the size of the top view in a 720-line window, on asphalt.</summary>
+    [Shot("monster-top-view")]
+    private static void TopView(Shot shot)
+    {
+        ForEachMonster((studio, rig, _) =>
+        {
+            studio.Floor.Tint = Palette.Asphalt;
+            studio.TopView(new Vector3(0, rig.Height / 2, 0), size: 46);
+            foreach (float heading in (float[])[30, 135, 240, 0])
+            {
+                Evolve(rig, heading == 0 ? rig.Gear.Length : 0);
+                rig.Model.Rotation = Rotations.Yaw(heading);
+                rig.Animator.Sample(ClipNames.Walk, heading / 360);
+                shot.Add("", 500, 473);
+            }
+        });
+        shot.SaveSheet(4);
+    }
+
+    private static void ForEachMonster(Action<Studio, MonsterRig, string> photograph)
+    {
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
+        {
+            using var studio = new Studio();
+            MonsterRig rig = MonsterModels.Build(monster, studio.Spawn("Monster"));
+            Evolve(rig, 0);
+            photograph(studio, rig, FormattableString.Invariant($"{monster}"));
+        }
+    }
+
+    private static void Evolve(MonsterRig rig, int evolution)
+    {
+        for (int piece = 0; piece < rig.Gear.Length; piece++)
+        {
+            rig.Gear[piece].IsActive = piece < evolution;
+        }
+    }
+}
