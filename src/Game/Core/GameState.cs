@@ -1,0 +1,8 @@
+namespace Rubblewake.Game.Core;
+
+public enum GameState
+{
+    Playing,
+    Paused,
+    GameOver,
+}

@@ -1,0 +1,133 @@
+using System.Security.Cryptography;
+using Rubblewake.Game.Core.Save;
+
+namespace Keelwick;
+
+public partial class PlayerPrefs
+{
+    public const string PlainFile = "/data";
+    public const string LegacyFile = "/sedata";
+
+    /// <summary>Files that could not be read in full. Each is copied aside before anything replaces it.</summary>
+    private static readonly HashSet<string> damagedFiles = [];
+
+    private static string fileName = "";
+    private static string secureFileName = "";
+    private static bool wasEncrypted;
+    private static bool securityModeEnabled;
+
+    /// <summary>Writes the table, once anything in it has changed. A failure leaves the old file whole.</summary>
+    public static void Flush()
+    {
+        string target = ActiveFile();
+        if (!hashTableChanged)
+        {
+            return;
+        }
+
+        try
+        {
+            string text = SaveFormat.Serialize(Table);
+            KeepDamagedFiles();
+            SafeFile.Write(target, securityModeEnabled ? LegacyCipher.Encrypt(text) : text);
+
+            // A legacy file that could not be read is not ours to delete.
+            if (securityModeEnabled || wasEncrypted)
+            {
+                File.Delete(securityModeEnabled ? fileName : secureFileName);
+            }
+
+            wasEncrypted |= securityModeEnabled;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error) || error is CryptographicException)
+        {
+            Log.Warning("PlayerPrefs::Flush() opening file for writing failed: " + fileName);
+        }
+    }
+
+    public static void DeleteFile()
+    {
+        if (File.Exists(ActiveFile()))
+        {
+            File.Delete(ActiveFile());
+        }
+    }
+
+    public static bool IsFileExist()
+    {
+        SetUp();
+        return File.Exists(fileName);
+    }
+
+    public static bool WasReadPlayerPrefsFileEncrypted()
+    {
+        SetUp();
+        return wasEncrypted;
+    }
+
+    public static void EnableEncryption(bool enabled)
+    {
+        SetUp();
+        securityModeEnabled = enabled;
+    }
+
+    private static void SetUp() => _ = Table;
+
+    private static string ActiveFile()
+    {
+        SetUp();
+        return securityModeEnabled ? secureFileName : fileName;
+    }
+
+    private static Dictionary<string, object> Load()
+    {
+        string folder = GameData.SetPlayerPerfsPath();
+        (fileName, secureFileName) = (folder + PlainFile, folder + LegacyFile);
+        Log.Error("PlayerPrefs: fileName=" + fileName);
+
+        if (Read(secureFileName, LegacyCipher.Decrypt) is { } legacy)
+        {
+            wasEncrypted = true;
+            return legacy;
+        }
+
+        // It stays where it is, so it needs no copy.
+        damagedFiles.Remove(secureFileName);
+        return Read(fileName, text => text) ?? [];
+    }
+
+    /// <summary>Every readable entry; null when the file is missing or nothing can be made of it.</summary>
+    private static Dictionary<string, object>? Read(string path, Func<string, string> decode)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        Dictionary<string, object> table = [];
+        try
+        {
+            if (SaveFormat.Deserialize(decode(File.ReadAllText(path)), table))
+            {
+                return table;
+            }
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error) || error is FormatException or CryptographicException)
+        {
+            Log.Warning($"PlayerPrefs: cannot read {path}: {error.Message}");
+        }
+
+        damagedFiles.Add(path);
+        return table.Count > 0 ? table : null;
+    }
+
+    private static void KeepDamagedFiles()
+    {
+        foreach (string path in damagedFiles.Where(File.Exists))
+        {
+            SafeFile.CopyAside(path, ".damaged");
+        }
+
+        damagedFiles.Clear();
+    }
+}

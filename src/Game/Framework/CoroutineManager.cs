@@ -1,0 +1,18 @@
+using Rubblewake.Engine.Tasks;
+
+namespace Rubblewake.Game.Framework;
+
+/// <summary>Lends its own scheduler to anyone, for tasks that must outlive the end of a round.</summary>
+public sealed class CoroutineManager : Component
+{
+    private static Scheduler? coroutineManager;
+
+    public static TaskHandle RunCoroutine(IEnumerator<Wait> task) =>
+        coroutineManager?.Run(task) ?? throw new InvalidOperationException("The scene has no CoroutineManager.");
+
+    public static int KillCoroutines() => coroutineManager?.KillAll() ?? 0;
+
+    public static int KillCoroutines(TaskHandle handle) => handle.Kill() ? 1 : 0;
+
+    protected override void OnCreate() => coroutineManager = Tasks;
+}

@@ -1,0 +1,39 @@
+using Rubblewake.Engine.Graphics;
+using EngineLog = Rubblewake.Engine.Log;
+
+namespace Rubblewake.Game.Framework;
+
+/// <summary>The log and the debug lines behind a switch, which is off unless a developer turns it on.</summary>
+public static class Debuger
+{
+    public static bool EnableLog;
+
+    public static void Log(object? message, SceneObject? context = null) => Write(LogLevel.Info, message, context);
+
+    public static void LogWarning(object? message, SceneObject? context = null) =>
+        Write(LogLevel.Warning, message, context);
+
+    public static void LogError(object? message, SceneObject? context = null) => Write(LogLevel.Error, message, context);
+
+    public static void DrawLine(Vector3 start, Vector3 end) => DrawLine(start, end, Color.White, 0);
+
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration)
+    {
+        if (EnableLog)
+        {
+            DebugLines.Draw(start, end, color, duration);
+        }
+    }
+
+    /// <summary>A line from <paramref name="start"/> along the vector <paramref name="end"/>.</summary>
+    public static void DrawRay(Vector3 start, Vector3 end, Color color, float duration) =>
+        DrawLine(start, start + end, color, duration);
+
+    private static void Write(LogLevel level, object? message, SceneObject? context)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Write(level, context is null ? $"{message}" : $"{message} ({context.Name})");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Rubblewake.Engine.Graphics;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Effects;
+using Rubblewake.Game.Framework;
+
+namespace Rubblewake.Game.Monster;
+
+/// <summary>
+/// Follows the monster in the top view ("Tps") or the chase view ("Fps"). It moves its own object; the camera is a
+/// child of that, so that a shake and the follow do not undo each other.
+/// </summary>
+public sealed partial class CameraManager : Singleton<CameraManager>
+{
+    /// <summary>The yaw of the top view.</summary>
+    public const float ScreenMovementSpace = 225;
+
+    /// <summary>Both the top view's orthographic size and the chase view's field of view.</summary>
+    public const float NormalZoom = 70;
+
+    private const float TopPitch = 45;
+
+    public SceneObject? character;
+    public float smoothTime = 0.3f;
+
+    /// <summary>In world axes.</summary>
+    public Vector3 initTpsOffset = new(130, 200, -120);
+
+    /// <summary>In the camera's own axes.</summary>
+    public Vector3 initFpsOffset = new(0, 60, -30);
+    public float initFpsXRotation = 22;
+
+    /// <summary>By monster, a chase offset to suit its size. Without these, all share <see cref="initFpsOffset"/>.</summary>
+    public Vector3[]? monsterFpsOffset;
+
+    private readonly Quaternion tpsRotation = Rotations.Euler(TopPitch, ScreenMovementSpace, 0);
+    private Camera mCamera = null!;
+    private SkyboxManager? skybox;
+    private Vector3 mVelocity;
+    private bool isInit;
+
+    /// <summary>True in the top view.</summary>
+    public bool IsTps { get; private set; }
+
+    private Vector3 targetPosition =>
+        character!.Position + (IsTps ? initTpsOffset : Owner.Rotation.Rotate(initFpsOffset));
+
+    public void Init()
+    {
+        TakeMonster(character ?? PlayerController.Instance.character);
+        SetView(GameController.isTps);
+    }
+
+    public void SetView(bool tps)
+    {
+        if (isInit && tps == IsTps)
+        {
+            return;
+        }
+
+        isInit = true;
+        IsTps = GameController.isTps = tps;
+        GameData.SetCameraView(tps);
+        ResetCamera();
+    }
+
+    public void AlterView() => SetView(!IsTps);
+
+    /// <summary>Undoes whatever the end of a round has cut short, and goes to the monster.</summary>
+    public void ResetData()
+    {
+        ShakeCamera.Instance.Stop();
+        ResetCamera();
+    }
+
+    /// <summary>Lets go of the monster, so as not to be destroyed with it.</summary>
+    public void ReparentCamera() => Owner.SetParent(null);
+
+    /// <summary>Puts the camera at once where the current view has it.</summary>
+    public void ResetCamera()
+    {
+        if (!character.IsAlive())
+        {
+            TakeMonster(PlayerController.Instance.character);
+        }
+
+        mCamera.IsOrthographic = IsTps;
+        Zoom(NormalZoom);
+        Owner.SetParent(IsTps ? null : character);
+        Owner.LocalScale = Vector3.One;
+        Owner.LocalRotation = IsTps ? tpsRotation : Rotations.Euler(initFpsXRotation, 0, 0);
+        Owner.Position = targetPosition;
+        mVelocity = Vector3.Zero;
+        World.Current.Graphics.Fog.Enabled = !IsTps && !Performance.IsLowPhone;
+        skybox?.SetView(IsTps);
+        skybox?.ResetData();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        mCamera = Camera.Main!;
+        skybox = Performance.IsSkyboxSpec ? null : SkyboxManager.Instance;
+        Init();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!isInit)
+        {
+            return;
+        }
+
+        if (!character.IsAlive())
+        {
+            ResetCamera();
+        }
+        else if (!GameController.IsPaused)
+        {
+            Owner.Position = Maths.SmoothDamp(Owner.Position, targetPosition, ref mVelocity, smoothTime, Time.Delta);
+        }
+    }
+
+    private void TakeMonster(SceneObject monster)
+    {
+        character = monster;
+        initFpsOffset = monsterFpsOffset?[GameController.current] ?? initFpsOffset;
+        skybox?.Init();
+    }
+
+    private void Zoom(float amount)
+    {
+        if (IsTps)
+        {
+            mCamera.OrthographicSize = amount;
+        }
+        else
+        {
+            mCamera.FieldOfView = amount;
+        }
+    }
+}

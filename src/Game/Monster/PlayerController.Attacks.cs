@@ -1,0 +1,256 @@
+using System.Numerics;
+using Rubblewake.Engine.Physics;
+using Rubblewake.Engine.Tasks;
+using Rubblewake.Game.City;
+using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Effects;
+using Rubblewake.Game.Military;
+
+namespace Rubblewake.Game.Monster;
+
+public sealed partial class PlayerController
+{
+    public const float critIntervalTime = 30;
+
+    private const float RayHeight = 2;
+
+    /// <summary>How far to each side the outer rays of the fan point.</summary>
+    private const float FanSpread = 25;
+
+    /// <summary>A building lower than this gets the downward blow.</summary>
+    private const float LowBuildingHeight = 40;
+    private const float CritHealShare = 0.05f;
+    private const float BlastLead = 20;
+    private const float BlastHeight = 1;
+    private const float FuryBlastRange = 100;
+    private const float SpitHeight = 45;
+    private const float SpitPitch = 45;
+
+    public float rayIntervalTime = 0.1f;
+
+    private float rayCountTime;
+    private Vector3 startPos = new(0, RayHeight, 0);
+    private SceneObject? curAttackTrans;
+    private Building? curAttackBuilding;
+    private SceneObject? critHeadFX;
+    private TaskHandle? critTask;
+    private TaskHandle? smashVehicleTask;
+    private TaskHandle? smashBuildingTask;
+
+    /// <summary>No attack clip is playing.</summary>
+    public bool IsCanAtk { get; set; }
+
+    /// <summary>An attack waits for the next ray frame.</summary>
+    public bool IsAtk { get; set; }
+
+    /// <summary>The critical's clip is not playing.</summary>
+    public bool IsCanCrit { get; set; }
+
+    /// <summary>A critical waits for the next ray frame.</summary>
+    public bool IsCrit { get; set; }
+
+    public bool IsNotAtk { get; set; }
+
+    /// <summary>The last ray fan met no building.</summary>
+    public bool IsNotOnCollision { get; set; }
+
+    public bool isCritEnabled { get; private set; } = true;
+
+    public void Attack()
+    {
+        if (IsCanAtk)
+        {
+            (IsAtk, IsCrit) = (true, false);
+        }
+    }
+
+    public void Crit()
+    {
+        if (isCritEnabled)
+        {
+            (IsAtk, IsCrit) = (false, true);
+            characterStatus.skillNum[CharacterStatus.CritUses]++;
+            critTask = Scheduler.Shared.Run(CoolCritDown());
+        }
+    }
+
+    /// <summary>The blast of a critical. In fury it levels buildings too; otherwise it sweeps missiles away.</summary>
+    public void PlayCritFX()
+    {
+        Vector3 center = (character.Position + character.Forward * BlastLead) with { Y = BlastHeight };
+        SpawnFX(CharacterFXManager.critFX[current], center, Quaternion.Identity);
+        if (IsFury)
+        {
+            SmashBuilding(center, FuryBlastRange);
+        }
+
+        smashVehicleTask = VehicleManager.Instance.SmashVehicle(center, characterStatus.CritRange);
+        if (!IsFury && !Performance.IsLowPhone)
+        {
+            MissileManager.Instance.Clear(character.Position);
+        }
+    }
+
+    public void PlayAtkFX() => SpawnFX(
+        CharacterFXManager.gsAtkFX,
+        headTrans.Position with { Y = SpitHeight },
+        Rotations.Euler(SpitPitch, character.EulerAngles.Y, 0));
+
+    public void GenCritHeadFX()
+    {
+        if (!IsSpawned(critHeadFX))
+        {
+            critHeadFX = SpawnFX(CharacterFXManager.maCritHeadFX, headTrans.Position, character.Rotation);
+            critHeadFX?.SetParent(headTrans);
+        }
+    }
+
+    /// <summary>Fells every building and prop within range, one a frame.</summary>
+    public void SmashBuilding(Vector3 pos, float range) =>
+        smashBuildingTask = Scheduler.Shared.Run(SmashInTurn(pos with { Y = BlastHeight }, range));
+
+    /// <summary>Wobbles the building that was last struck.</summary>
+    public void RandomShake()
+    {
+        if (curAttackBuilding.IsAlive())
+        {
+            Scheduler.Shared.Run(curAttackBuilding.RandomShake());
+        }
+    }
+
+    /// <summary>The thud of a fist. The other monsters sound their blows as they begin them.</summary>
+    public void PlayAtkSound()
+    {
+        if (current == MonsterIndex.VeziRire)
+        {
+            AudioManager.Instance.PlaySound(AudioManager.ATTACK);
+        }
+    }
+
+    /// <summary>Ends the cool-downs, blasts and breath that are under way, wherever they have got to.</summary>
+    public void KillTasks()
+    {
+        foreach (TaskHandle? task in new[] { runTask, critTask, smashVehicleTask, smashBuildingTask, breathTask })
+        {
+            task?.Kill();
+        }
+    }
+
+    private static IEnumerator<Wait> SmashInTurn(Vector3 center, float range)
+    {
+        List<Collider> caught = [];
+        Physics.OverlapSphere(center, range, buildingOrnamentLayerMask, caught);
+        foreach (Collider collider in caught)
+        {
+            if (collider.Owner.IsActiveInHierarchy)
+            {
+                collider.Owner.Get<Building>()?.Attack(true, false);
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>Null on a low-end device, which has no effects.</summary>
+    private static SceneObject? SpawnFX(string name, Vector3 position, Quaternion rotation) =>
+        Performance.IsLowPhone ? null : CharacterFXManager.Instance.Spawn(name, position, rotation);
+
+    private static bool IsSpawned(SceneObject? effect) =>
+        effect.IsAlive() && !Performance.IsLowPhone && CharacterFXManager.Instance.IsSpawned(effect);
+
+    private IEnumerator<Wait> CoolCritDown()
+    {
+        isCritEnabled = false;
+        if (SkillManager.IsActive(SkillManager.Atk41))
+        {
+            characterStatus.UpdateHp(characterStatus.MaxHp * CritHealShare);
+        }
+
+        InputManager.Instance.EnableCritTicking();
+        if (current == MonsterIndex.Phantom)
+        {
+            GenCritHeadFX();
+        }
+
+        yield return Wait.Seconds(critIntervalTime);
+        isCritEnabled = true;
+    }
+
+    /// <summary>Casts the ray fan, hits what it meets, and starts the clip of an attack that was waiting.</summary>
+    private void Strike()
+    {
+        startPos = character.Position with { Y = RayHeight };
+        bool isHit = CastRay(0, out RayHit hit) || CastRay(-FanSpread, out hit) || CastRay(FanSpread, out hit);
+        IsNotOnCollision = !isHit;
+        Building? building = isHit ? Attack(hit.Collider.Owner, IsFury) : null;
+        if (curState == PlayerState.Attacking || (IsFury && !isHit))
+        {
+            return;
+        }
+
+        if (IsAtk)
+        {
+            IsAtk = false;
+            if (IsCanAtk)
+            {
+                Swing(isHit, building);
+            }
+        }
+        else if (IsCrit)
+        {
+            IsCrit = isMoving = false;
+            curState = PlayerState.Attacking;
+            playerAnim.Crit();
+            if (isHit)
+            {
+                AudioManager.Instance.PlaySound(AudioManager.HOWL[current]);
+            }
+        }
+    }
+
+    private bool CastRay(float sideways, out RayHit hit)
+    {
+        float range = characterStatus.AtkRange;
+        Vector3 direction = character.TransformDirection(new Vector3(sideways, 0, range)).Normalized();
+        return Physics.Raycast(startPos, direction, out hit, range, buildingLayerMask);
+    }
+
+    private Building? Attack(SceneObject trans, bool isFury)
+    {
+        if (trans != curAttackTrans)
+        {
+            (curAttackTrans, curAttackBuilding) = (trans, trans.Get<Building>());
+        }
+
+        if (curAttackBuilding is not { } building)
+        {
+            return null;
+        }
+
+        if (isFury || !building.IsBuilding || building.IsWeak)
+        {
+            building.Attack(true, isFury);
+        }
+        else if (IsAtk || IsCrit)
+        {
+            building.Attack(characterStatus.Attack, true, false);
+        }
+
+        return building;
+    }
+
+    private void Swing(bool isHit, Building? building)
+    {
+        isMoving = false;
+        curState = PlayerState.Attacking;
+        bool isLow = building?.Height < LowBuildingHeight && current != MonsterIndex.Vidireva;
+        int firstClip = isHit && current == MonsterIndex.Phantom ? 1 : 0;
+        playerAnim.Attack(isLow ? 0 : firstClip + Rng.Range(0, 2));
+
+        // Vezi Rire's fists sound as they land, but a low-end device has no fist trigger.
+        if (isHit && (current != MonsterIndex.VeziRire || Performance.IsLowPhone))
+        {
+            AudioManager.Instance.PlaySound(AudioManager.ATTACK);
+        }
+    }
+}

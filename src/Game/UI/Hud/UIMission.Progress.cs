@@ -1,0 +1,84 @@
+using System.Globalization;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Framework;
+using Rubblewake.Game.Monster;
+
+namespace Rubblewake.Game.UI.Hud;
+
+// The round's three missions. They outlast the round, so that the result screen can pay for them.
+public sealed partial class UIMission
+{
+    public const int missionNum = 3;
+    public const int maxNum = 21;
+
+    /// <summary>Endless play draws only the lowest levels, one of each.</summary>
+    private const int maxType = 3;
+
+    public static readonly int[] missionNo = new int[missionNum];
+    public static readonly int[] missionType = new int[missionNum];
+    public static readonly int[] missionCondition = new int[missionNum];
+    public static readonly int[] missionReward = new int[missionNum];
+    public static readonly int[] missionProgress = new int[missionNum];
+    public static readonly bool[] missionState = new bool[missionNum];
+
+    private static readonly bool[] isNeedUpdateProgress = new bool[missionNum];
+
+    public static int GetCondition(int index) => missionCondition[index];
+
+    public static int GetReward(int index) => missionReward[index];
+
+    public static string GetDescription(int index) =>
+        string.Format(CultureInfo.InvariantCulture, KindOf(index).Description, missionCondition[index]);
+
+    public static void UpdateState(int index)
+    {
+        if (!missionState[index])
+        {
+            CheckProgress(index, KindOf(index).Count(CharacterStatus.Instance), missionCondition[index]);
+        }
+    }
+
+    private static MissionKind KindOf(int index) => MissionKind.All[missionNo[index]];
+
+    private static void CheckProgress(int index, int count, int condition)
+    {
+        isNeedUpdateProgress[index] = count > missionProgress[index];
+        if (isNeedUpdateProgress[index])
+        {
+            missionProgress[index] = Math.Min(count, condition);
+            missionState[index] = count >= condition;
+        }
+    }
+
+    private static void ChooseStageMissions()
+    {
+        StageManager stage = StageManager.Instance;
+        stage.GetMissionNo().CopyTo(missionNo, 0);
+        stage.GetMissionType().CopyTo(missionType, 0);
+        int[] rewards = stage.GetMissionReward();
+        for (int i = 0; i < missionNum; i++)
+        {
+            Begin(i, rewards[i], isDone: GameData.stageMissionState[stage.Current - 1, i]);
+        }
+    }
+
+    private static void ChooseEndlessMissions()
+    {
+        Algorithm.GetShuffle(missionNum, maxNum).CopyTo(missionNo, 0);
+        Algorithm.GetShuffle(missionNum, maxType).CopyTo(missionType, 0);
+        for (int i = 0; i < missionNum; i++)
+        {
+            Begin(i, KindOf(i).Rewards[missionType[i]], isDone: false);
+        }
+    }
+
+    /// <summary>A mission fulfilled in an earlier play stays fulfilled, but is not paid again.</summary>
+    private static void Begin(int index, int reward, bool isDone)
+    {
+        missionCondition[index] = KindOf(index).Conditions[missionType[index]];
+        missionState[index] = isDone;
+        missionReward[index] = isDone ? 0 : reward;
+        missionProgress[index] = isDone ? missionCondition[index] : 0;
+    }
+}

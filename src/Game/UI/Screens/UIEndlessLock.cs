@@ -1,0 +1,38 @@
+using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.UI.Hud;
+
+namespace Rubblewake.Game.UI.Screens;
+
+/// <summary>Keeps endless play locked until the player has earned enough stars.</summary>
+public sealed class UIEndlessLock : Component
+{
+    public const int StarsNeeded = 30;
+
+    public required Artwork enabledTexture;
+    public required Artwork disabledTexutre;
+    public required Picture uiTexture;
+    public required UINotify notify;
+    public required SceneObject endlessButton;
+
+    public static bool isEnabled { get; private set; }
+
+    public void Init()
+    {
+        isEnabled = GameData.stageStar >= StarsNeeded;
+        uiTexture.Texture = isEnabled ? enabledTexture : disabledTexutre;
+    }
+
+    public void OnClickEndlessModeButton(SceneObject? button)
+    {
+        ButtonSound.Play();
+        if (!isEnabled)
+        {
+            notify.Notify();
+        }
+    }
+
+    protected override void OnCreate() => endlessButton.OnClick(OnClickEndlessModeButton);
+
+    protected override void OnEnable() => Init();
+}

@@ -1,0 +1,36 @@
+namespace Rubblewake.Game.UI.Screens;
+
+/// <summary>The stack of open screens. Its top decides what the back key does and where a window returns to.</summary>
+public static class UIManager
+{
+    private static readonly Stack<UIState> stateStack = new();
+
+    public static UIState Current => Peek();
+
+    public static int Count => stateStack.Count;
+
+    /// <summary>The open screens, from the bottom up.</summary>
+    public static IEnumerable<UIState> States => stateStack.Reverse();
+
+    public static void Push(UIState state) => stateStack.Push(state);
+
+    /// <summary>Never removes the bottom entry.</summary>
+    public static void Pop()
+    {
+        if (stateStack.Count > 1)
+        {
+            stateStack.Pop();
+        }
+    }
+
+    public static UIState Peek() => stateStack.TryPeek(out UIState top) ? top : UIState.NullError;
+
+    public static void Clear() => stateStack.Clear();
+
+    /// <summary>Starts the stack afresh on one screen.</summary>
+    public static void ResetTo(UIState bottom)
+    {
+        Clear();
+        Push(bottom);
+    }
+}

@@ -1,0 +1,32 @@
+using Keelwick;
+using Rubblewake.Game.Core.Save;
+
+namespace Rubblewake.Game.UI.Shop;
+
+/// <summary>
+/// A moment on the local clock, kept in the store under <paramref name="Key"/> and nowhere else, so that it runs
+/// on while the game is closed and everyone who reads it agrees.
+/// </summary>
+public readonly record struct Deadline(string Key)
+{
+    private const long Unset = -1;
+
+    public long Ticks => PlayerPrefs.GetLong(Key, Unset);
+
+    public bool IsSet => Ticks >= 0;
+
+    /// <summary>Whole seconds, rounded toward zero; negative once the moment has passed.</summary>
+    public int SecondsLeft =>
+        (int)Math.Clamp((Ticks - Device.LocalNow.Ticks) / TimeSpan.TicksPerSecond, int.MinValue, int.MaxValue);
+
+    public void Set(DateTime moment) => PlayerPrefs.SetLong(Key, moment.Ticks);
+
+    public void AddDays(long days) => PlayerPrefs.SetLong(Key, Ticks + days * TimeSpan.TicksPerDay);
+
+    /// <summary>Adds periods of <paramref name="days"/>, at least one, until the moment lies in the future.</summary>
+    public void RollForward(int days)
+    {
+        long overdue = Math.Max(Device.LocalNow.Ticks - Ticks, 0);
+        AddDays((overdue / (days * TimeSpan.TicksPerDay) + 1) * days);
+    }
+}
