@@ -14,7 +14,7 @@ public sealed partial class TileManager
     // These describe the tile that is being made.
     private readonly bool[] tagFlag = new bool[Compass.Count];
     private readonly List<int> existType = [];
-    public Quad<bool> tileTag;
+    private Quad<bool> tileTag = new();
     private Quad<int> buildingTag;
 
     // Kept from tile to tile: a tile on which all districts meet borrows the last ones handed out.
