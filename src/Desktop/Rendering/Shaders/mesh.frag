@@ -29,7 +29,9 @@ void main()
 #ifdef PROJECTED
     vec2 offAxis = abs(inProjector.xy - 0.5);
     float inBeam = step(max(offAxis.x, offAxis.y), 0.5) * step(0.0, inProjector.z);
-    sun *= 1.0 - texture(projected, inProjector.xy).a * projectorStrength * inBeam;
+    vec2 blur = vec2(0.003, 0.0015);
+    float cover = texture(projected, inProjector.xy + blur).a + texture(projected, inProjector.xy - blur).a;
+    sun *= 1.0 - 0.5 * cover * projectorStrength * inBeam;
 #endif
     pixel.rgb += sunlit * sun;
 #endif

@@ -1,0 +1,128 @@
+using Raylib_cs;
+using Rubblewake.Desktop.Gpu;
+using Rubblewake.Engine.Input;
+
+namespace Rubblewake.Desktop;
+
+/// <summary>Passes the mouse, as one finger, and the keys and the window's focus on to a world.</summary>
+internal sealed class MouseAndKeys(World world)
+{
+    private const int Finger = 0;
+
+    private static readonly (KeyboardKey Physical, Key Key)[] Bindings =
+    [
+        (KeyboardKey.Escape, Key.Back),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.Q, Key.Q),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.V, Key.V),
+    ];
+
+    private bool hadFocus = true;
+    private Vector2? touchedPixel;
+
+    private InputState Input => world.Input;
+
+    /// <summary>Feeds what happened since the last frame, given where in the window the picture lies.</summary>
+    public void Feed(PixelRect picture)
+    {
+        FeedFocus();
+        FeedKeys();
+        if (picture.Width > 0 && picture.Height > 0)
+        {
+            FeedMouse((Raylib.GetMousePosition() - picture.Min) / picture.Size);
+        }
+    }
+
+    private static bool IsDown(Key wanted)
+    {
+        foreach ((KeyboardKey physical, Key key) in Bindings)
+        {
+            if (key == wanted && Raylib.IsKeyDown(physical))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void FeedFocus()
+    {
+        bool hasFocus = Raylib.IsWindowFocused();
+        if (hasFocus == hadFocus)
+        {
+            return;
+        }
+
+        hadFocus = hasFocus;
+        if (!hasFocus)
+        {
+            touchedPixel = null;
+            Input.ReleaseAll();
+        }
+
+        world.SetFocus(hasFocus);
+    }
+
+    // Presses come from raylib's queue, because a key's state alone misses a tap that is shorter than a frame.
+    private void FeedKeys()
+    {
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach ((KeyboardKey physical, Key key) in Bindings)
+            {
+                if ((int)physical == pressed)
+                {
+                    Input.KeyUp(key);
+                    Input.KeyDown(key);
+                }
+            }
+        }
+
+        foreach ((_, Key key) in Bindings)
+        {
+            if (!IsDown(key))
+            {
+                Input.KeyUp(key);
+            }
+        }
+    }
+
+    private void FeedMouse(Vector2 share)
+    {
+        Vector2 pixel = share * new Vector2(Device.ScreenWidth, Device.ScreenHeight);
+        bool isOverPicture = new Rect(0, 0, 1, 1).Contains(share);
+        Input.Hover(isOverPicture && Raylib.IsCursorOnScreen() ? pixel : null);
+        Input.Wheel(Raylib.GetMouseWheelMove());
+
+        if (touchedPixel is null)
+        {
+            if (isOverPicture && Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
+                touchedPixel = pixel;
+                Input.TouchDown(Finger, pixel);
+            }
+        }
+        else if (!Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            touchedPixel = null;
+            Input.TouchUp(Finger, pixel);
+        }
+        else if (touchedPixel != pixel)
+        {
+            touchedPixel = pixel;
+            Input.TouchMove(Finger, pixel);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Rubblewake.Desktop;
+using Rubblewake.Desktop.Gpu;
+
+namespace Rubblewake.Tests.Desktop;
+
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData("", 1280, 720)]
+    [InlineData("--size 480x320", 480, 320)]
+    public void TheSizeReachesTheGame(string line, int width, int height)
+    {
+        LaunchOptions? given = Launch($"{line} --save-dir saves").Options;
+
+        Assert.Equal(new LaunchOptions(Path.GetFullPath("saves"), width, height), given);
+    }
+
+    [Theory]
+    [InlineData("--size")]
+    [InlineData("--size big")]
+    [InlineData("--size 0x720")]
+    [InlineData("--size 99999x720")]
+    [InlineData("--save-dir")]
+    [InlineData("--fly high")]
+    public void ABadOptionGivesOneLineAndNoGame(string line)
+    {
+        (int exitCode, LaunchOptions? options, string errors) = Launch(line);
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Null(options);
+        Assert.Single(errors.TrimEnd().Split('\n'), text => text.Length > 0);
+    }
+
+    [Theory]
+    [InlineData(2560, 1080, 320, 0, 1920, 1080)]
+    [InlineData(1024, 768, 0, 96, 1024, 576)]
+    public void ThePictureKeepsItsShapeInAnyWindow(int windowWidth, int windowHeight, int x, int y, int width, int height) =>
+        Assert.Equal(
+            new PixelRect(x, y, width, height), new PixelRect(0, 0, windowWidth, windowHeight).Letterbox(16 / 9f));
+
+    [Fact]
+    public void TheLogStaysSmallAndKeepsItsNewestLines()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        using (var log = new LogFile(folder.FullName, limitBytes: 1000))
+        {
+            for (int i = 0; i < 500; i++)
+            {
+                log.Write(LogLevel.Info, $"line {i}");
+            }
+        }
+
+        Assert.InRange(folder.GetFiles().Sum(file => file.Length), 1, 2000);
+        Assert.EndsWith("line 499\n", File.ReadAllText(Path.Combine(folder.FullName, "log.txt")));
+        folder.Delete(recursive: true);
+    }
+
+    private static (int ExitCode, LaunchOptions? Options, string Errors) Launch(string line)
+    {
+        LaunchOptions? given = null;
+        using var errors = new StringWriter();
+        int exitCode = CommandLine.Run(
+            line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Play, TextWriter.Null, errors);
+        return (exitCode, given, errors.ToString());
+
+        int Play(LaunchOptions options)
+        {
+            given = options;
+            return 0;
+        }
+    }
+}
