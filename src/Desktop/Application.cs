@@ -53,6 +53,7 @@ internal static class Application
             LogSink = log.Write,
         });
         Catalog.Register();
+        GameScene.Build();
         return world;
     }
 

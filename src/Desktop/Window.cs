@@ -7,6 +7,10 @@ namespace Rubblewake.Desktop;
 /// <summary>The application's one window, and with it the OpenGL context that all drawing needs.</summary>
 public sealed class Window : IDisposable
 {
+    // GLFW's codes for a missing API, version and pixel format come first: raylib can crash before its own words.
+    private static readonly string[] NoContextSigns =
+        ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to create context", "Failed to initialize Window"];
+
     private static bool isOpening;
     private static Action<string> warn = _ => { };
     private static Action<string> fail = _ => { };
@@ -42,7 +46,7 @@ public sealed class Window : IDisposable
         {
             fail("there is no display to open a window on");
         }
-        else if (isOpening && message.Contains("Failed to initialize Window", StringComparison.Ordinal))
+        else if (isOpening && NoContextSigns.Any(sign => message.Contains(sign, StringComparison.Ordinal)))
         {
             fail("the graphics driver does not offer OpenGL 3.3");
         }
