@@ -48,7 +48,9 @@ public sealed partial class RoundDisplay
         panel.Art("hud_plate", MissionWidth, 132, RoundKit.PlateBorder);
         panel.At("Title", 16 - MissionWidth / 2, 46).Heading("MISSIONS", 17, 0, Side.Left).Color = Palette.Gold;
         SceneObject[] rows =
-            [.. Enumerable.Range(0, UIMission.missionNum).Select(i => panel.At($"Mission{i}", 0, 17 - i * MissionRow))];
+        [
+            .. Enumerable.Range(0, UIMission.missionNum).Select(i => panel.At($"Mission{i}", 0, 17 - i * MissionRow)),
+        ];
 
         SceneObject button = corner.At("MissionButton", 34, -142);
         window.Add(new UIMission

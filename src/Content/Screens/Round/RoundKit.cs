@@ -37,7 +37,8 @@ internal static class RoundKit
     public static Sprite Wash(this SceneObject item, string sprite, Color color) =>
         item.Add(new Sprite { SpriteName = sprite, Size = Canvas.Current.Size + Vector2.One, Color = color });
 
-    public static Label Heading(this SceneObject item, string text, float size, float width, Side align = Side.Center) =>
+    public static Label Heading(
+        this SceneObject item, string text, float size, float width, Side align = Side.Center) =>
         item.Add(new Label
         {
             Font = Fonts.Heading,
