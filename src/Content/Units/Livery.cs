@@ -1,0 +1,18 @@
+using Rubblewake.Engine.Modelling;
+
+namespace Rubblewake.Content.Units;
+
+/// <summary>The paints that vehicles share.</summary>
+internal static class Livery
+{
+    public static readonly Color Rubber = Palette.Ink.Lighten(0.08f);
+    public static readonly Color Steel = Palette.Slate.Lighten(0.35f);
+    public static readonly Color Gunmetal = Palette.Smoke.Darken(0.15f);
+    public static readonly Color Window = Color.Lerp(Palette.Glass, Palette.Panel, 0.55f);
+    public static readonly Color Olive = Color.Lerp(Palette.Army, Palette.Grass, 0.25f).Lighten(0.06f);
+    public static readonly Color Khaki = Color.Lerp(Palette.Sand, Palette.Army, 0.25f);
+    public static readonly Color White = Palette.Text;
+    public static readonly Color Blue = Color.Hex(0x2F6BE0);
+    public static readonly Paint Headlamp = Paint.Glowing(Palette.Sun);
+    public static readonly Paint TailLamp = Paint.Glowing(Palette.Danger, 0.7f);
+}

@@ -1,0 +1,79 @@
+using Rubblewake.Engine.Modelling;
+
+namespace Rubblewake.Content.Units;
+
+/// <summary>The parts that vehicles are put together from. Everything faces +z and stands on y = 0.</summary>
+internal static class VehicleKit
+{
+    /// <summary>A pair of wheels for each axle.</summary>
+    public static void Wheels(this MeshBuilder m, float width, float radius, params float[] axles) => m.Mirrored(() =>
+    {
+        foreach (float z in axles)
+        {
+            var hub = new Vector3(width / 2 + 0.25f, radius, z);
+            m.Cylinder(hub - Vector3.UnitX * 1.3f, hub, radius, Livery.Rubber, caps: Caps.Top);
+            m.Cone(hub, hub + Vector3.UnitX * 0.3f, radius / 2, Livery.Steel, sides: 5);
+        }
+    });
+
+    /// <summary>Bumpers, and the lamps above them.</summary>
+    public static void Ends(this MeshBuilder m, float width, float length, float y)
+    {
+        float end = length / 2;
+        m.Box(new(0, y - 1.1f, 0), new(width - 0.3f, 0.8f, length + 0.8f), Livery.Steel);
+        m.Mirrored(() => m
+            .Block(width / 2 - 1.2f, y - 0.4f, end - 0.2f, 1.4f, 0.9f, 0.7f, Livery.Headlamp)
+            .Block(width / 2 - 1.2f, y - 0.4f, 0.2f - end, 1.4f, 0.8f, 0.7f, Livery.TailLamp));
+    }
+
+    /// <summary>A glasshouse that narrows towards its roof.</summary>
+    public static void Cabin(this MeshBuilder m, float y, float z, Vector3 size, Color roof)
+    {
+        const float taper = 0.76f;
+        m.Block(0, y, z, size.X, size.Y, size.Z, Livery.Window, taper);
+        m.Block(0, y + size.Y, z, size.X * taper + 0.3f, 0.45f, size.Z * taper + 0.3f, roof, 0.92f);
+        m.Block(0, y, z, size.X + 0.15f, size.Y, 0.6f, roof, taper);
+    }
+
+    /// <summary>A lorry's chassis, wheels and cab; its load stands on <paramref name="deck"/>.</summary>
+    public static void Lorry(this MeshBuilder m, float length, float deck, Color color)
+    {
+        float nose = length / 2;
+        m.Wheels(8, 1.8f, nose - 3.2f, 2.6f - nose, 6.4f - nose);
+        m.Box(new(0, deck - 0.9f, 0), new(7.8f, 1.8f, length), color.Darken(0.25f));
+        m.Ends(7.8f, length, 3.2f);
+        m.BevelledBox(new(0, 4.4f, nose - 3), new(7.8f, 2.8f, 6), 0.5f, color);
+        m.Cabin(5.7f, nose - 3.7f, new(7.2f, 2.2f, 4.4f), color);
+    }
+
+    /// <summary>A pair of caterpillar tracks under mudguards, with their road wheels.</summary>
+    public static void Tracks(this MeshBuilder m, float width, float length, Color guard) => m.Mirrored(() =>
+    {
+        (float x, float end) = (width / 2 - 1.3f, length / 2);
+        m.Extrude(
+            Outline.Of((2 - end, 0), (-end, 2), (0.6f - end, 3.4f), (end - 0.6f, 3.4f), (end, 2), (end - 2, 0)),
+            2.6f, Livery.Rubber, x);
+        m.Block(x, 3.4f, 0, 2.9f, 0.6f, length - 2, guard);
+        for (int i = 0; i < 4; i++)
+        {
+            var hub = new Vector3(width / 2, 1.6f, (i - 1.5f) * length / 5);
+            m.Cone(hub, hub + Vector3.UnitX * 0.4f, 1.25f, Livery.Steel.Darken(0.3f), sides: 6);
+        }
+    });
+
+    /// <summary>The army's badge, lying on a level surface.</summary>
+    public static void Badge(this MeshBuilder m, float x, float y, float z, float radius) =>
+        m.Floor(Outline.Rectangle(radius, radius).Select(Diagonal).ToArray().Moved(x, z), y + 0.06f, Palette.Gold);
+
+    /// <summary>A finned rocket along z, centred on a point.</summary>
+    public static void Rocket(this MeshBuilder m, Vector3 at, float length, float radius, Color body, Color nose)
+    {
+        using MeshBuilder.Scope scope = m.At(at.X, at.Y, at.Z, pitch: 90);
+        (float tail, float neck) = (-length / 2, length / 2 - radius * 2.4f);
+        m.Lathe([(radius * 0.7f, tail), (radius, tail + radius), (radius, neck)], 6, body, Caps.Bottom);
+        m.Cone(new(0, neck, 0), new(0, length / 2, 0), radius, nose, sides: 6);
+        m.Around(4, _ => m.Sheet([new(0, tail, 0), new(radius * 2.2f, tail, 0), new(0, tail + radius * 4, 0)], nose));
+    }
+
+    private static Vector2 Diagonal(Vector2 corner) => new(corner.X - corner.Y, corner.X + corner.Y);
+}
