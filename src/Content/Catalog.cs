@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rubblewake.Content.Units;
 
 namespace Rubblewake.Content;
 
@@ -10,6 +11,16 @@ public static class Catalog
     public static void Register()
     {
         RegisterEmbeddedTexts();
+        RegisterWeapons();
+    }
+
+    private static void RegisterWeapons()
+    {
+        Resources.Add("Npc/", Turrets.Target);
+        foreach (Template missile in Missiles.All)
+        {
+            Resources.Add("FX/", missile);
+        }
     }
 
     /// <summary>The tables, under "Data/", and the SVG sources, under "Sprites/".</summary>
