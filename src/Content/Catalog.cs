@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rubblewake.Content.Monsters;
 using Rubblewake.Content.Units;
 
 namespace Rubblewake.Content;
@@ -21,6 +22,7 @@ public static class Catalog
         {
             Resources.Add("FX/", missile);
         }
+        MonsterTemplates.Register();
     }
 
     /// <summary>The tables, under "Data/", and the SVG sources, under "Sprites/".</summary>

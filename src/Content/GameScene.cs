@@ -15,6 +15,7 @@ public static partial class GameScene
         // First frames follow this order: the game controller makes the monster that all the others look for.
         var root = new SceneObject("Game");
         AddCore(root);
+        AddMonster(root);
         AddMilitary(root);
 
         World.Current.Scene.Add(root, Canvas.Current.Root);

@@ -30,7 +30,7 @@ public sealed partial class Animator : Component
     public string? DefaultClip { get; set; }
 
     /// <summary>Whether the default clip starts each time the animator is enabled. Disabling it stops all clips.</summary>
-    public bool PlayOnEnable { get; init; }
+    public bool PlayOnEnable { get; set; }
 
     /// <summary>For the clips that have none of their own.</summary>
     public WrapMode WrapMode { get; set; }

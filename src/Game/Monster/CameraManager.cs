@@ -3,7 +3,6 @@ using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
-using Rubblewake.Game.Effects;
 using Rubblewake.Game.Framework;
 
 namespace Rubblewake.Game.Monster;
@@ -22,6 +21,10 @@ public sealed partial class CameraManager : Singleton<CameraManager>
 
     private const float TopPitch = 45;
 
+    /// <summary>The top view starts behind the camera, or it would slice the tops off the nearest towers.</summary>
+    private const float TopNearClip = -300;
+    private const float ChaseNearClip = 4;
+
     public SceneObject? character;
     public float smoothTime = 0.3f;
 
@@ -37,7 +40,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
 
     private readonly Quaternion tpsRotation = Rotations.Euler(TopPitch, ScreenMovementSpace, 0);
     private Camera mCamera = null!;
-    private SkyboxManager? skybox;
+    private Skybox? skybox;
     private Vector3 mVelocity;
     private bool isInit;
 
@@ -87,6 +90,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
         }
 
         mCamera.IsOrthographic = IsTps;
+        mCamera.NearClip = IsTps ? TopNearClip : ChaseNearClip;
         Zoom(NormalZoom);
         Owner.SetParent(IsTps ? null : character);
         Owner.LocalScale = Vector3.One;
@@ -94,14 +98,19 @@ public sealed partial class CameraManager : Singleton<CameraManager>
         Owner.Position = targetPosition;
         mVelocity = Vector3.Zero;
         World.Current.Graphics.Fog.Enabled = !IsTps && !Performance.IsLowPhone;
-        skybox?.SetView(IsTps);
-        skybox?.ResetData();
+        skybox?.Enabled = !IsTps;
     }
 
     protected override void OnFirstFrame()
     {
         mCamera = Camera.Main!;
-        skybox = Performance.IsSkyboxSpec ? null : SkyboxManager.Instance;
+        skybox = mCamera.Owner.Get<Skybox>();
+        if (Performance.IsSkyboxSpec)
+        {
+            skybox?.Enabled = false;
+            skybox = null;
+        }
+
         Init();
     }
 
@@ -126,7 +135,6 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     {
         character = monster;
         initFpsOffset = monsterFpsOffset?[GameController.current] ?? initFpsOffset;
-        skybox?.Init();
     }
 
     private void Zoom(float amount)

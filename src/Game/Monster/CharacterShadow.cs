@@ -17,7 +17,7 @@ public sealed class CharacterShadow : Component
     public float offset;
     public float castingDistance = 10;
 
-    /// <summary>How much of the light the shadow takes away.</summary>
+    /// <summary>The share of the sunlight that gets through.</summary>
     public float lightness = 0.3f;
     public int textureSize = 256;
 
@@ -107,7 +107,13 @@ public sealed class CharacterShadow : Component
             Target = shadowMap,
             Depth = -1,
         });
-        proj = childGo.Add(new Projector { Texture = shadowMap, Size = orthographicSize, Strength = lightness });
+        proj = childGo.Add(new Projector
+        {
+            Texture = shadowMap,
+            Size = orthographicSize,
+            Strength = 1 - lightness,
+            IgnoreMask = 1 << targetLayer | Layers.BuildingMask,
+        });
         childGo.Add(new CharacterShadowHelper());
     }
 }

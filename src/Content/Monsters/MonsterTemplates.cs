@@ -1,0 +1,103 @@
+using Rubblewake.Engine.Physics;
+using Rubblewake.Game;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Effects;
+using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Screens;
+
+namespace Rubblewake.Content.Monsters;
+
+/// <summary>Puts the rules on the monsters' models: one template to play and one for the menus, for each.</summary>
+public static class MonsterTemplates
+{
+    /// <summary>Slim enough for the narrowest street, and far shorter than any monster's reach.</summary>
+    private const float WalkerRadius = 12;
+    private const float FistRadius = 13;
+    private const float LampDistance = 300;
+
+    private static readonly Build[] Builds =
+    [
+        new(BodyRadius: 20, ShadowSize: 75, ShadowHeight: 45),
+        new(BodyRadius: 17, ShadowSize: 80, ShadowHeight: 35),
+        new(BodyRadius: 17, ShadowSize: 75, ShadowHeight: 40),
+        new(BodyRadius: 22, ShadowSize: 105, ShadowHeight: 65),
+    ];
+
+    public static void Register()
+    {
+        foreach ((int index, string name) in GameController.monsterName.Index())
+        {
+            Resources.Add("Character/", new Template(name, root => BuildPlayed(index, root)));
+            Resources.Add("UI/", new Template(name, root => BuildOnShow(index, root)));
+        }
+    }
+
+    private static void BuildPlayed(int index, SceneObject root)
+    {
+        root.Layer = Layers.Monster;
+        root.Tag = Layers.PlayerTag;
+        MonsterRig rig = MonsterModels.Build(index, root);
+        root.Add(new CharacterController
+        {
+            Radius = WalkerRadius,
+            Height = rig.Height,
+            Center = Vector3.UnitY * rig.Height / 2,
+            BlockedBy = Layers.BuildingMask,
+        });
+        root.Add(new CharacterStatus());
+        root.Add(new PlayerController { equip = rig.Gear, headTrans = rig.Head, tailTrans = rig.Tail });
+        rig.Model.Add(new PlayerAnimation());
+        AddBody(root, Builds[index].BodyRadius, rig.Height);
+        Array.ForEach(rig.Fists, AddFist);
+        AddShadow(root, rig, Builds[index]);
+        AddBareChild(root, "Effects").Add(new CharacterFXManager());
+    }
+
+    private static void BuildOnShow(int index, SceneObject root)
+    {
+        MonsterRig rig = MonsterModels.Build(index, root);
+        rig.Animator.PlayOnEnable = true;
+        root.Add(new Anim());
+        root.Add(new UIEquip { index = index, euip = rig.Gear });
+    }
+
+    /// <summary>What missiles strike. It tops the model, as they are aimed high on the flying monster.</summary>
+    private static void AddBody(SceneObject root, float radius, float modelHeight)
+    {
+        float height = modelHeight + radius / 2;
+        SceneObject body = root.AddChild("Hit box");
+        body.Tag = Layers.PlayerTag;
+        body.Add(new CapsuleCollider { Radius = radius, Height = height, Center = Vector3.UnitY * height / 2 });
+    }
+
+    private static void AddFist(SceneObject socket)
+    {
+        SceneObject fist = AddBareChild(socket, "Fist");
+        fist.Add(new CapsuleCollider { Radius = FistRadius, IsTrigger = true });
+        fist.Add(new FXOnTrigger { isTiming = true });
+    }
+
+    /// <summary>Cast from up-sun, so that it falls the same way as the buildings' shadows.</summary>
+    private static void AddShadow(SceneObject root, MonsterRig rig, Build build)
+    {
+        SceneObject lamp = AddBareChild(root, "Shadow");
+        lamp.LocalPosition = Vector3.UnitY * build.ShadowHeight - World.Current.Graphics.Sun.Direction * LampDistance;
+        lamp.Add(new ShadowManager { character = root });
+        lamp.Add(new CharacterShadow
+        {
+            target = rig.Model,
+            offset = build.ShadowHeight,
+            orthographicSize = build.ShadowSize,
+            lightness = 0,
+        });
+    }
+
+    /// <summary>A child that is not part of the monster to rays and cameras.</summary>
+    private static SceneObject AddBareChild(SceneObject parent, string name) =>
+        new(name, parent) { Layer = Layers.Default };
+
+    /// <param name="BodyRadius">Of the collider that missiles strike.</param>
+    /// <param name="ShadowSize">Half the width of a view that holds every pose, leaps included.</param>
+    /// <param name="ShadowHeight">The middle of that view.</param>
+    private readonly record struct Build(float BodyRadius, float ShadowSize, float ShadowHeight);
+}
