@@ -19,6 +19,7 @@ public sealed class ScrollView : Component
     private int fingers;
     private float draggedThisFrame;
     private Glide? glide;
+    private Extent content;
 
     /// <summary>Raised after every move.</summary>
     public event Action? Moved;
@@ -172,11 +173,9 @@ public sealed class ScrollView : Component
     /// <summary>Where the window's middle may lie. Content shorter than the window rests at its start.</summary>
     private Extent WindowRange()
     {
-        Extent content = Measure(Owner, new Extent(float.MaxValue, float.MinValue));
-        if (content.Min > content.Max)
-        {
-            return default;
-        }
+        // A list that hides what is out of sight shows nothing at all when it is pulled far past its end.
+        Extent shown = Measure(Owner, new Extent(float.MaxValue, float.MinValue));
+        content = shown.Min <= shown.Max ? shown : content;
 
         float reach = Along(Panel.ClipSize ?? Vector2.Zero) / 2 - Padding;
         var range = new Extent(content.Min + reach, content.Max - reach);

@@ -11,7 +11,7 @@ public static class NoticeLayer
     public static void Build(SceneObject parent)
     {
         Canvas.Current.MarkupColors[0xFF0000] = Palette.Danger.Lighten(0.15f);
-        SceneObject layer = parent.At("Notices", 0, 30);
+        SceneObject layer = parent.At("Notices", 0, -165);
         layer.Add(new Panel { Depth = Depth });
         SceneObject notice = layer.At("Notice").Hidden();
         notice.Add(new PositionTween { Duration = 1.8f, Curve = Ease.Out });

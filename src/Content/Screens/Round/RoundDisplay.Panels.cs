@@ -42,7 +42,7 @@ public sealed partial class RoundDisplay
     private void BuildMissions()
     {
         SceneObject corner = top.Pinned("Missions", Side.TopLeft);
-        var open = new Vector3(62 + MissionWidth / 2, -232, 0);
+        var open = new Vector3(62 + MissionWidth / 2, -190, 0);
         Vector3 folded = open with { X = -MissionWidth / 2 - 4 };
         SceneObject panel = corner.AddChild("Panel", folded);
         panel.Art("hud_plate", MissionWidth, 132, RoundKit.PlateBorder);
