@@ -2,7 +2,9 @@ using Rubblewake.Engine.Animation;
 
 namespace Rubblewake.Content.Monsters;
 
-/// <summary>One monster's model in a scene, standing at its parent's origin and facing +z. It carries no rules.</summary>
+/// <summary>
+/// One monster's model in a scene, standing at its parent's origin and facing +z. It carries no rules.
+/// </summary>
 public sealed record MonsterRig
 {
     public required SceneObject Model { get; init; }

@@ -6,7 +6,9 @@ public sealed partial class Animator
 {
     private Joint[]? joints;
 
-    /// <summary>Puts the joints in a clip's pose at a time in seconds, without playing it or firing its events.</summary>
+    /// <summary>
+    /// Puts the joints in a clip's pose at a time in seconds, without playing it or firing its events.
+    /// </summary>
     public void Sample(string clip, float time)
     {
         ClipState state = this[clip];

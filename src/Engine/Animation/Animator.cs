@@ -29,7 +29,9 @@ public sealed partial class Animator : Component
 
     public string? DefaultClip { get; set; }
 
-    /// <summary>Whether the default clip starts each time the animator is enabled. Disabling it stops all clips.</summary>
+    /// <summary>
+    /// Whether the default clip starts each time the animator is enabled. Disabling it stops all clips.
+    /// </summary>
     public bool PlayOnEnable { get; set; }
 
     /// <summary>For the clips that have none of their own.</summary>

@@ -40,7 +40,9 @@ public sealed class ClipState
 
     internal List<(float Time, Action Callback)> Events { get; } = [];
 
-    /// <summary>For each of the animator's joints, its index in the clip, or -1 when the clip leaves it alone.</summary>
+    /// <summary>
+    /// For each of the animator's joints, its index in the clip, or -1 when the clip leaves it alone.
+    /// </summary>
     internal int[] Tracks { get; set; } = [];
 
     /// <summary>Calls back each time the clip passes a time. Events at one time fire in the order added.</summary>

@@ -52,13 +52,13 @@ internal static class CreatureShots
         ForEachMonster((studio, rig, _) =>
         {
             studio.Floor.Tint = Palette.Asphalt;
-            studio.TopView(new Vector3(0, rig.Height / 2, 0), size: 46);
+            studio.TopView(new Vector3(0, rig.Height * 0.6f, 0), size: 56);
             foreach (float heading in (float[])[30, 135, 240, 0])
             {
                 Evolve(rig, heading == 0 ? rig.Gear.Length : 0);
                 rig.Model.Rotation = Rotations.Yaw(heading);
                 rig.Animator.Sample(ClipNames.Walk, heading / 360);
-                shot.Add("", 500, 473);
+                shot.Add("", 576, 576);
             }
         });
         shot.SaveSheet(4);

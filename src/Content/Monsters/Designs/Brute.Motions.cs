@@ -22,7 +22,7 @@ internal sealed partial class Brute
         .Turn("chest", 10).Move("hand", -12, 24, 10).Turn("hand", 0, 0, -35);
 
     private static readonly Pose Roar = Upright + Bellow
-        .Turn("head", -26).Move("hand", 13, 47, -8).Turn("shoulder", 0, 0, 22);
+        .Turn("head", -26).Move("hand", 21, 50, -12).Turn("shoulder", 0, 0, 22);
 
     private static readonly Pose FistsHigh = Upright + Snarl
         .Turn("chest", -8).Move("hand", -9, 61, -10).Turn("shoulder", -20, 0, 24);
@@ -98,8 +98,8 @@ internal sealed partial class Brute
     {
         Pose reeling = Roar.Turn("chest", -8, 14).Move("handL", -8, -22, 4);
         Pose sagging = (Crouch + Snarl).Turn("head", 30, -10).Turn("chest", 0, -8, -8);
-        Pose fallen = Snarl.Move("hips", 0, -12, 0).Turn("hips", 42).Turn("chest", 12, 0, 8).Turn("head", -32, 24, 22)
-            .Move("handR", 14, -2, 32).Move("handL", 18, -2, 6).Move("foot", 3, 1, -16).Turn("foot", 80);
+        Pose fallen = Snarl.Move("hips", 0, -10, -6).Turn("hips", 36).Turn("chest", 8, 0, 8).Turn("head", -32, 24, 22)
+            .Move("handR", 14, -1, 24).Move("handL", 18, -2, 6).Move("foot", 3, 2, -20).Turn("foot", 80);
         return new Motion(ClipNames.Death, 2)
             .Key(0.3f, reeling, Ease.Coast)
             .Key(0.5f, reeling.Turn("head", -6))

@@ -7,17 +7,16 @@ namespace Rubblewake.Content.Monsters.Designs;
 internal sealed partial class Brute : MonsterDesign
 {
     private static readonly Paint Ember = Paint.Of(0xFFB52E, glow: 1);
-    private static readonly Paint Moss = Paint.Of(0x6FBE32) with { Mottle = 0.08f };
+    private static readonly Paint Moss = Paint.Of(0x72B83A, glow: 0.08f) with { Mottle = 0.08f };
     private static readonly Paint DarkMoss = Paint.Of(0x3E8A35);
-    private static readonly Paint Basalt = Paint.Of(0x554E55);
-    private static readonly Paint Granite = Paint.Of(0x8B8079) with { Mottle = 0.07f };
-    private static readonly Paint PaleStone = Paint.Of(0xC9B69A);
-    private static readonly Paint Ivory = Paint.Of(0xFFF4D8, glow: 0.25f);
+    private static readonly Paint Basalt = Paint.Of(0x675C5E, glow: 0.12f);
+    private static readonly Paint Granite = Paint.Of(0xA6988A, glow: 0.14f) with { Mottle = 0.07f };
+    private static readonly Paint PaleStone = Paint.Of(0xDFC9A4, glow: 0.25f);
+    private static readonly Paint Ivory = Paint.Of(0xFFF4D8, glow: 0.55f);
     private static readonly Paint Hollow = Paint.Of(0x221A1E);
-    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.35f).Topped(Moss, 0.55f);
-    private static readonly Paint Amber = Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f))
-        with
-    { Mottle = 0.14f };
+    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.62f).Topped(Moss, 0.74f);
+    private static readonly Paint Amber =
+        Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f)) with { Mottle = 0.14f };
 
     public override float WalkSpeed => 45;
 
@@ -52,7 +51,8 @@ internal sealed partial class Brute : MonsterDesign
         SculptHead(body);
         SculptArms(body);
         body.Pair("thigh", "shin", "foot").Crust(
-            Basalt, 7, 1, new(6, 23, -10, 4), new(8, 18, -7, 6.2f), new(10, 12, -4, 4.6f), new(10, 8, -7, 4.6f), new(10, 3, -10, 4));
+            Basalt, 7, 1,
+            new(6, 23, -10, 4), new(8, 18, -7, 6.2f), new(10, 12, -4, 4.6f), new(10, 8, -7, 4.6f), new(10, 3, -10, 4));
         body.Pair("shin").Boulder(Granite, new(10.4f, 12, -1.5f), new(4, 4, 3));
         body.Pair("foot")
             .Block(Granite, new(10, 2.7f, -8), new(5.4f, 2.8f, 6.8f))
@@ -63,7 +63,9 @@ internal sealed partial class Brute : MonsterDesign
     {
         Paint hide = Basalt with { Seams = new Seams(Ember, 11, 0.7f) };
         body.On("hips", "chest").Crust(
-            hide, 10, 2, new(0, 15, -12, 5, 4), new(0, 21, -9, 9.5f, 7.5f), new(0, 27, -5, 10.5f, 8.5f), new(0, 35, 0, 15, 11), new(0, 43, 5, 10, 8));
+            hide, 10, 2,
+            new(0, 15, -12, 5, 4), new(0, 21, -9, 9.5f, 7.5f), new(0, 27, -5, 10.5f, 8.5f), new(0, 35, 0, 15, 11),
+            new(0, 43, 5, 10, 8));
         body.On("hips").Boulder(Mossy, new(0, 24, -14), new(7.5f, 4.5f, 5), new(-45, 0, 0));
         body.On("chest")
             .Boulder(Mossy, new(0, 44, 1), new(10.5f, 7.5f, 9.5f), new(-20, 0, 0))
@@ -84,14 +86,17 @@ internal sealed partial class Brute : MonsterDesign
 
     private static void Pine(BodyPart part, Vector3 root, float size)
     {
-        Ring Tier(float height, float radius) => new(root + Vector3.UnitY * (height * size), new Vector2(radius * size));
-        part.Flesh(Paint.Of(0x1F6B45), 5, 1, Tier(-2, 0.7f), Tier(1.5f, 0.7f), Tier(1.6f, 3), Tier(4.6f, 1), Tier(4.7f, 2.2f), Tier(9, 0));
+        Ring Tier(float height, float radius) =>
+            new(root + Vector3.UnitY * (height * size), new Vector2(radius * size));
+        part.Flesh(
+            Paint.Of(0x1F6B45), 5, 1,
+            Tier(-2, 0.7f), Tier(1.5f, 0.7f), Tier(1.6f, 3), Tier(4.6f, 1), Tier(4.7f, 2.2f), Tier(9, 0));
     }
 
     private static void SculptHead(Sculptor body)
     {
         body.On("head")
-            .Boulder(Granite.Topped(Moss, 0.8f), new(0, 42, 15), new(7, 5.6f, 6.8f))
+            .Boulder(Granite, new(0, 42, 15), new(7, 5.6f, 6.8f))
             .Block(PaleStone, new(0, 38.9f, 20.5f), new(5.4f, 1.8f, 3.8f))
             .Block(Basalt, new(0, 40.6f, 23.2f), new(2.2f, 1.3f, 1.7f), new(20, 0, 0))
             .Bulge(Paint.Of(0xE0521A, glow: 0.8f), new(0, 36.4f, 17), new(4.8f, 2.4f, 4.6f))
@@ -99,7 +104,7 @@ internal sealed partial class Brute : MonsterDesign
         body.Pair("head")
             .Bulge(Hollow, new(3.5f, 42.2f, 20.6f), new(3, 2, 1.7f), new(0, 18, 14))
             .Bulge(Paint.Of(0xFFE45C, glow: 1), new(3.6f, 42.2f, 21.7f), new(2.1f, 1.25f, 1.1f), new(0, 18, 16))
-            .Block(Basalt, new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
+            .Block(Paint.Of(0x453C42), new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
             .Boulder(Granite, new(6.2f, 39.8f, 18.2f), new(2.2f, 2.2f, 3));
         body.On("jaw")
             .Block(PaleStone, new(0, 34, 19.5f), new(7.2f, 2.5f, 6.8f))
@@ -115,16 +120,14 @@ internal sealed partial class Brute : MonsterDesign
             .Boulder(Mossy, new(16.5f, 41.5f, 3), new(9, 7, 9), new(0, 0, -22))
             .Spike(PaleStone, new(21, 44, 4), new(28, 51, 4), 3.2f);
         body.Pair("arm", "forearm").Crust(
-            Basalt with { Seams = new Seams(Ember, 10, 0.6f) },
-            8,
-            1,
-            new(15, 40, 3, 4.5f), new(18.5f, 34, 1.5f, 6.6f), new(21, 29, -0.5f, 6), new(23, 24, -2, 4.4f), new(22, 19, 1, 4.4f));
+            Basalt with { Seams = new Seams(Ember, 10, 0.6f) }, 8, 1,
+            new(15, 40, 3, 4.5f), new(18.5f, 34, 1.5f, 6.6f), new(21, 29, -0.5f, 6), new(23, 24, -2, 4.4f),
+            new(22, 19, 1, 4.4f));
         body.Pair("forearm")
             .Crust(
-                Granite.Topped(Moss, 0.45f),
-                8,
-                1,
-                new(23, 25, -2.5f, 3.5f), new(22.6f, 21.5f, -0.5f, 6.4f), new(21.6f, 16, 3.2f, 7.8f), new(20.8f, 12, 6, 7.2f), new(20.4f, 10.5f, 7, 5))
+                Granite.Topped(Moss, 0.62f), 8, 1,
+                new(23, 25, -2.5f, 3.5f), new(22.6f, 21.5f, -0.5f, 6.4f), new(21.6f, 16, 3.2f, 7.8f),
+                new(20.8f, 12, 6, 7.2f), new(20.4f, 10.5f, 7, 5))
             .Spike(PaleStone, new(23.5f, 22, -3), new(26.5f, 28, -11), 3.2f);
         BodyPart hand = body.Pair("hand")
             .Boulder(Basalt, new(20, 6.4f, 8.6f), new(7, 5.6f, 6))

@@ -36,7 +36,8 @@ internal sealed partial class Salamander
 
     private static Motion Swipe()
     {
-        Pose drawn = Pose.Rest.Move("hips", 0, 0, -2).Turn("hips", -4, 16).Turn("chest", -8, 26, 10).Turn("neck", 0, -16)
+        Pose drawn = Pose.Rest.Move("hips", 0, 0, -2).Turn("hips", -4, 16).Turn("chest", -8, 26, 10)
+            .Turn("neck", 0, -16)
             .Turn("head", 8, -18).Turn("jaw", 14).Move("handR", 11, 29, -8).Turn("handR", -25);
         Pose landed = Flare.Move("hips", 0, -4, 9).Turn("hips", 12, -18).Turn("chest", 12, -26, -4).Turn("neck", 0, 16)
             .Turn("head", -18, 20).Move("handR", 3, 15, 13).Move("handL", 4, 2, -8);
@@ -64,7 +65,8 @@ internal sealed partial class Salamander
     /// <summary>The fire goes where the head points, so the whole spine shares the turn.</summary>
     private static Motion Breath()
     {
-        Pose twist = Pose.Rest.Turn("hips", 0, 0.45f).Turn("chest", 0, 0.2f).Turn("neck", 0, 0.2f).Turn("head", 0, 0.15f);
+        Pose twist =
+            Pose.Rest.Turn("hips", 0, 0.45f).Turn("chest", 0, 0.2f).Turn("neck", 0, 0.2f).Turn("head", 0, 0.15f);
         Pose breathing = Flare.Move("hips", 0, -5, 0).Turn("chest", 8).Turn("neck", 6).Turn("head", -6).Turn("jaw", 6)
             .Move("hand", 10, 4, -4).Turn("tail", 7);
         return new Motion(ClipNames.Fury, 3.5f)
@@ -77,8 +79,10 @@ internal sealed partial class Salamander
 
     private static Motion Death()
     {
-        Pose sagging = Pose.Rest.Move("hips", 0, -9, 0).Turn("chest", 16, 10).Turn("neck", 14).Turn("jaw", 20).Move("hand", 0, -7, -5);
-        Pose fallen = Pose.Rest.Move("hips", 0, -18, 3).Turn("hips", 62).Turn("chest", 22).Turn("neck", 0).Turn("head", -74, 22, 14)
+        Pose sagging = Pose.Rest.Move("hips", 0, -9, 0).Turn("chest", 16, 10).Turn("neck", 14).Turn("jaw", 20)
+            .Move("hand", 0, -7, -5);
+        Pose fallen = Pose.Rest.Move("hips", 0, -18, 3).Turn("hips", 62).Turn("chest", 22).Turn("neck", 0)
+            .Turn("head", -74, 22, 14)
             .Turn("jaw", 12).Grow("gill", -0.6f).Move("hand", 12, 24, -5).Move("foot", 9, 1, -18).Turn("foot", 70)
             .Turn("tail1", -42).Turn("tail", 0, 9);
         return new Motion(ClipNames.Death, 2.1f)

@@ -8,20 +8,21 @@ internal sealed partial class Salamander : MonsterDesign
 {
     private static readonly Paint Lava = Paint.Of(Palette.FireOrange, glow: 1);
     private static readonly Paint WhiteHeat = Paint.Of(0xFFE66B, glow: 1);
-    private static readonly Paint Cinder = Paint.Of(0x5A2B2E) with { Mottle = 0.16f };
-    private static readonly Paint Obsidian = Paint.Of(0x2E2029) with { Mottle = 0.1f };
+    private static readonly Paint Cinder = Paint.Of(0x6B3532, glow: 0.15f) with { Mottle = 0.16f };
+    private static readonly Paint Obsidian = Paint.Of(0x3A2A36, glow: 0.1f) with { Mottle = 0.1f };
     private static readonly Paint Belly = Paint.Of(0xFFAE3D, glow: 0.5f).Banded(Paint.Of(0xF2701F, glow: 0.5f));
-    private static readonly Paint Ivory = Paint.Of(0xFFEFCF, glow: 0.25f);
-    private static readonly Paint Flame = Paint.Of(Palette.FireRed, glow: 0.75f).Tipped(Lava, 0.1f, 0.5f).Tipped(WhiteHeat, 0.5f, 0.95f)
-        with
-    { Mottle = 0.08f };
+    private static readonly Paint Ivory = Paint.Of(0xFFE6B8, glow: 0.55f);
+    private static readonly Paint Flame = Paint.Of(Palette.FireRed, glow: 0.75f)
+        .Tipped(Lava, 0.1f, 0.5f).Tipped(WhiteHeat, 0.5f, 0.95f);
 
-    private static readonly Paint Cracked = Cinder with { Seams = new Seams(Lava, 7.5f, 0.7f) };
-    private static readonly Paint Hide = Cinder.Bellied(Belly)
-        with
-    { Seams = new Seams(Lava, 8, 0.8f) { Covers = facet => facet.Around > -0.6f } };
+    private static readonly Paint Cracked = Cinder with { Seams = new Seams(Lava, 10, 0.85f) };
+    private static readonly Paint Hide = Cinder.Bellied(Belly) with
+    {
+        Seams = new Seams(Lava, 11, 1) { Covers = facet => facet.Around > -0.6f },
+    };
 
-    private static readonly string[] Spine = ["tail5", "tail4", "tail3", "tail2", "tail1", "hips", "chest", "neck", "head"];
+    private static readonly string[] Spine =
+        ["tail5", "tail4", "tail3", "tail2", "tail1", "hips", "chest", "neck", "head"];
 
     public override float WalkSpeed => 42;
 
@@ -42,7 +43,8 @@ internal sealed partial class Salamander : MonsterDesign
         .Bone("head", "neck", new(0, 57, 6))
         .Bone("jaw", "head", new(0, 56.5f, 8))
         .Pair("gill", "head", new(7, 58, 7))
-        .Chain("tail", "hips", 0.055f, new(0, 25, -9), new(0, 19, -18), new(0, 14, -27), new(0, 10, -37), new(0, 8, -47))
+        .Chain(
+            "tail", "hips", 0.055f, new(0, 25, -9), new(0, 19, -18), new(0, 14, -27), new(0, 10, -37), new(0, 8, -47))
         .Pair("arm", "chest", new(11, 47, 3))
         .Pair("forearm", "arm", new(18, 37, 0))
         .Pair("hand", "forearm", new(17, 33, 12))
@@ -55,17 +57,17 @@ internal sealed partial class Salamander : MonsterDesign
     public override void SculptBody(Sculptor body)
     {
         body.On(Spine).Crust(
-            Hide,
-            12,
-            2,
-            new(0, 10, -56, 1.4f), new(0, 8, -47, 2.8f, 3.2f), new(0, 10, -37, 4, 4.4f), new(0, 14, -27, 5.4f), new(0, 19, -17, 7),
-            new(0, 25, -8, 9.5f, 9), new(0, 32, -1.5f, 11, 10.5f), new(0, 39, 1, 10.5f, 9.5f), new(0, 46, 2.5f, 12, 9),
-            new(0, 52, 4, 7.6f, 6.8f), new(0, 59, 6.5f, 6, 5.5f));
+            Hide, 12, 2,
+            new(0, 10, -56, 1.4f), new(0, 8, -47, 2.8f, 3.2f), new(0, 10, -37, 4, 4.4f), new(0, 14, -27, 5.4f),
+            new(0, 19, -17, 7), new(0, 25, -8, 9.5f, 9), new(0, 32, -1.5f, 11, 10.5f), new(0, 39, 1, 10.5f, 9.5f),
+            new(0, 46, 2.5f, 12, 9), new(0, 52, 4, 7.6f, 6.8f), new(0, 59, 6.5f, 6, 5.5f));
         SculptCrest(body);
         SculptHead(body);
         SculptArms(body);
         body.Pair("thigh", "shin", "foot").Crust(
-            Cracked, 8, 2, new(7, 32, -5, 4.5f), new(10.5f, 25, 0, 7, 8), new(12, 17.5f, 4.5f, 4.8f), new(12, 11, 0.5f, 4.4f, 5), new(12, 3.5f, -3, 3.6f));
+            Cracked, 8, 2,
+            new(7, 32, -5, 4.5f), new(10.5f, 25, 0, 7, 8), new(12, 17.5f, 4.5f, 4.8f), new(12, 11, 0.5f, 4.4f, 5),
+            new(12, 3.5f, -3, 3.6f));
         body.Pair("shin").Spike(Obsidian, new(12, 18, 7), new(13, 23, 14), 3);
         body.Pair("foot")
             .Boulder(Obsidian, new(12, 2.8f, 0), new(5.4f, 3, 7))
@@ -74,7 +76,8 @@ internal sealed partial class Salamander : MonsterDesign
 
     private static void SculptCrest(Sculptor body)
     {
-        Ring[] ridge = [new(0, 10, -47, 2), new(0, 18, -29, 3), new(0, 31, -13, 3.6f), new(0, 44, -6.5f, 4), new(0, 55, -1.5f, 3)];
+        Ring[] ridge =
+            [new(0, 10, -47, 2), new(0, 18, -29, 3), new(0, 31, -13, 3.6f), new(0, 44, -6.5f, 4), new(0, 55, -1.5f, 3)];
         foreach ((Vector3 root, Vector2 size) in Shapes.Smooth(ridge, 2))
         {
             float steep = Maths.InverseLerp(15, 45, root.Y);
@@ -82,21 +85,24 @@ internal sealed partial class Salamander : MonsterDesign
             body.On(Spine).Spike(Obsidian, root - rise * 0.2f, root + rise * 0.8f, size.X, size.X * 0.7f);
         }
 
+        // The tail ends in a club of half-cooled rock.
+        Paint slag = Obsidian with { Seams = new Seams(Lava, 7, 0.9f) };
         body.On("tail5")
-            .Tongue(Flame, new(0, 9, -53), new(0, 22, -65), 4.6f, new(0, -2, -2))
-            .Tongue(Flame, new(0, 9, -52), new(0, 19, -55), 2.6f, new(0, 0, -1));
-        body.Pair("tail5").Tongue(Flame, new(0, 9, -53), new(6, 14, -64), 3.4f, new(2, -1, 0));
+            .Boulder(slag, new(0, 10, -56), new(5, 4.6f, 6.4f))
+            .Spike(Ivory, new(0, 13, -57), new(0, 20, -60), 2);
+        body.Pair("tail5").Spike(Ivory, new(3.5f, 10, -57), new(11, 11, -61), 2);
     }
 
     private static void SculptHead(Sculptor body)
     {
         Paint throat = Paint.Of(0xFF9A2A, glow: 1);
+        var nape = new Seams(Lava, 9, 0.5f) { Covers = facet => facet.Center.Z < 13 };
         body.On("head").Crust(
-            Cinder.Bellied(throat, -0.8f) with { Seams = new Seams(Lava, 9, 0.5f) { Covers = facet => facet.Center.Z < 13 } },
-            10,
-            1,
-            new(0, 59.5f, 1, 4.5f, 3.6f), new(0, 60.5f, 5, 7.8f, 5.2f), new(0, 60.6f, 10, 9, 4.8f), new(0, 60, 15, 8.2f, 3.8f),
-            new(0, 59.4f, 20, 6.6f, 2.9f), new(0, 59.2f, 23.5f, 5, 2.5f), new(0, 58.8f, 25.2f, 3, 1.4f));
+            Cinder.Bellied(throat, -0.8f) with { Seams = nape },
+            10, 1,
+            new(0, 59.5f, 1, 4.5f, 3.6f), new(0, 60.5f, 5, 7.8f, 5.2f), new(0, 60.6f, 10, 9, 4.8f),
+            new(0, 60, 15, 8.2f, 3.8f), new(0, 59.4f, 20, 6.6f, 2.9f), new(0, 59.2f, 23.5f, 5, 2.5f),
+            new(0, 58.8f, 25.2f, 3, 1.4f));
         body.On("head").Spike(Obsidian, new(0, 61, 21), new(0, 66, 21.5f), 2, 1.4f);
         body.Pair("head")
             .Bulge(Obsidian, new(5.4f, 62.6f, 14.6f), new(2.8f, 2.4f, 3.6f))
@@ -104,14 +110,15 @@ internal sealed partial class Salamander : MonsterDesign
             .Bulge(Obsidian, new(7, 62.8f, 17.2f), new(0.5f, 1.3f, 0.6f))
             .Horn(Obsidian, 1.6f, new(2.8f, 62.8f, 18.6f), new(5.6f, 65, 14.6f), new(9, 67, 9.5f))
             .Bulge(Lava, new(2.2f, 60.8f, 23.8f), new(0.9f, 0.7f, 1))
-            .Horn(Paint.Of(0xB9946C).Tipped(Ivory, 0, 0.6f), 3.1f, new(5, 62.5f, 7), new(11.5f, 66, 4), new(15, 71.5f, 6), new(13, 77, 12))
+            .Horn(
+                Paint.Of(0xB9946C).Tipped(Ivory, 0, 0.6f), 3.1f, new(5, 62.5f, 7), new(11.5f, 66, 4), new(15, 71.5f, 6),
+                new(13, 77, 12))
             .Teeth(Ivory, 4, new(6.9f, 58, 14), new(4.8f, 58, 21.5f), new(0.3f, -2.9f, 0), 0.95f)
             .Spike(Ivory, new(2.9f, 58.2f, 23.8f), new(3, 54, 24.4f), 1.1f);
         body.On("jaw").Flesh(
-            Cinder.Backed(throat, 0.7f).Bellied(Belly, -0.7f),
-            8,
-            1,
-            new(0, 55, 5, 6, 3), new(0, 54.4f, 10, 8.2f, 2.9f), new(0, 54.6f, 16, 7.2f, 2.2f), new(0, 55, 21, 5.2f, 1.8f), new(0, 55.3f, 24, 3, 1.2f));
+            Cinder.Backed(throat, 0.7f).Bellied(Belly, -0.7f), 8, 1,
+            new(0, 55, 5, 6, 3), new(0, 54.4f, 10, 8.2f, 2.9f), new(0, 54.6f, 16, 7.2f, 2.2f),
+            new(0, 55, 21, 5.2f, 1.8f), new(0, 55.3f, 24, 3, 1.2f));
         body.Pair("jaw").Teeth(Ivory, 4, new(6.2f, 55.6f, 15), new(1.4f, 55.8f, 23), new(0.2f, 2.4f, 0), 0.8f);
         body.Pair("gill")
             .Tongue(Flame, new(7, 60, 7), new(19, 64, -3), 2.8f, new(1.5f, -1, 1))
@@ -123,14 +130,18 @@ internal sealed partial class Salamander : MonsterDesign
     {
         body.Pair("arm").Boulder(Obsidian, new(12.5f, 47.5f, 2.6f), new(5.6f, 4.6f, 5.6f), new(0, 0, -30));
         body.Pair("arm", "forearm", "hand").Crust(
-            Cracked, 7, 1, new(11, 48, 3, 3.6f), new(15, 42.5f, 1.5f, 4.7f), new(18, 37, 0.5f, 3.5f), new(18, 35, 5, 4.4f), new(17.4f, 33.8f, 9, 3.8f), new(17, 33, 12.5f, 2.8f));
+            Cracked, 7, 1,
+            new(11, 48, 3, 3.6f), new(15, 42.5f, 1.5f, 4.7f), new(18, 37, 0.5f, 3.5f), new(18, 35, 5, 4.4f),
+            new(17.4f, 33.8f, 9, 3.8f), new(17, 33, 12.5f, 2.8f));
         body.Pair("forearm").Spike(Obsidian, new(18, 37, 0), new(21, 37, -8), 2.4f);
         BodyPart hand = body.Pair("hand")
             .Boulder(Obsidian, new(17, 32.6f, 14), new(4.2f, 2.7f, 3.6f))
             .Horn(Ivory, 1.3f, new(14.5f, 32, 13.5f), new(11.5f, 31, 15.5f), new(11, 29, 18.5f));
         for (int claw = -1; claw <= 1; claw++)
         {
-            hand.Horn(Ivory, 1.5f, new(17 + claw * 2.4f, 33, 16), new(17 + claw * 3.4f, 32, 20), new(17 + claw * 3.6f, 27.5f, 22));
+            hand.Horn(
+                Ivory, 1.5f, new(17 + claw * 2.4f, 33, 16), new(17 + claw * 3.4f, 32, 20),
+                new(17 + claw * 3.6f, 27.5f, 22));
         }
     }
 
@@ -139,17 +150,21 @@ internal sealed partial class Salamander : MonsterDesign
         Vent(gear.Pair("chest"), new(6.5f, 47, -3), new(12, 59, -11), 5.6f);
         Vent(gear.Pair("hips", "chest"), new(6, 37, -6), new(12, 44, -15), 4.4f);
         gear.Pair("arm")
-            .Horn(Obsidian.Tipped(Lava, 0.3f), 3, new(14, 48, 3), new(21, 51, 3), new(26, 58, 3))
-            .Horn(Obsidian.Tipped(Lava, 0.3f), 2.2f, new(15, 45, 3), new(21, 45.5f, 3), new(26, 49, 3));
+            .Horn(Flame, 3, new(14, 48, 3), new(21, 51, 3), new(26, 58, 3))
+            .Horn(Flame, 2.2f, new(15, 45, 3), new(21, 45.5f, 3), new(26, 49, 3));
         gear.On("head").Tongue(Flame, new(0, 63, 9), new(0, 80, 1), 4.4f, new(0, 0, 2.5f));
-        gear.Pair(Spine).Teeth(Obsidian.Tipped(Lava, 0.2f), 3, new(3.5f, 13, -31), new(1.5f, 8.5f, -47), new(8, 4, -4), 2.4f);
+        gear.Pair(Spine).Teeth(Flame, 3, new(3.5f, 13, -31), new(1.5f, 8.5f, -47), new(8, 4, -4), 2.4f);
     }
 
     private static void Vent(BodyPart part, Vector3 root, Vector3 mouth, float radius)
     {
         Ring Slice(float t, float size) => new(Vector3.Lerp(root, mouth, t), new Vector2(radius * size));
         Paint cone = Obsidian.Where(facet => facet.Along > 0.7f, Lava) with { Seams = new Seams(Lava, 7, 0.6f) };
-        part.Crust(cone, 7, 1, Slice(0, 1.1f), Slice(0.45f, 0.85f), Slice(0.85f, 0.62f), Slice(1, 0.7f), Slice(1.03f, 0.5f))
-            .Tongue(Flame, Vector3.Lerp(root, mouth, 0.9f), mouth + new Vector3(0.3f, 2.3f, -1) * radius, radius * 0.7f, new(1, 0, -1.5f));
+        part.Crust(
+            cone, 7, 1,
+            Slice(0, 1.1f), Slice(0.45f, 0.85f), Slice(0.85f, 0.62f), Slice(1, 0.7f), Slice(1.03f, 0.5f))
+            .Tongue(
+                Flame, Vector3.Lerp(root, mouth, 0.9f), mouth + new Vector3(0.3f, 2.3f, -1) * radius, radius * 0.7f,
+                new(1, 0, -1.5f));
     }
 }

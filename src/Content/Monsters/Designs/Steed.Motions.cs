@@ -14,18 +14,26 @@ internal sealed partial class Steed
         .Move("hips", 0, -2, 7).Turn("hips", 9).Turn("chest", 3).Turn("neck", 14).Turn("head", -16)
         .Move("hoof", 1, 0, 17).Turn("tail", 12).Turn("wing", 0, 0, -24);
 
-    private static readonly Pose HornDown = Pose.Rest.Turn("neck", 26).Turn("crest", 6).Turn("head", 8);
+    private static readonly Pose HornDown = Pose.Rest.Turn("neck", 24).Turn("crest", 4).Turn("head", 2);
 
     private static readonly Pose Pawing = Pose.Rest.Move("hoofR", 0, 3, 7).Move("hoofL", 0, -3, -7);
 
     public override Motion[] Motions() => Array.ConvertAll(Moves(), motion => motion
-        .Wave(Pose.Rest.Turn("mane", 4, 5).Grow("mane", 0.05f).Turn("tail", 0, 2), 0.4f)
-        .Wave(Pose.Rest.Turn("withers", 5, -6).Grow("withers", 0.06f), 0.2f, 0.07f));
+        .Wave(Pose.Rest.Turn("mane", 3, 4).Grow("mane", 0.05f).Turn("tail", 0, 2), Flicker(motion, 0.45f))
+        .Wave(Pose.Rest.Turn("withers", 5, -6).Grow("withers", 0.06f), Flicker(motion, 0.3f), 0.07f));
+
+    /// <summary>The nearest period that fits a whole number of times into the motion, so a loop has no seam.</summary>
+    private static float Flicker(Motion motion, float about)
+    {
+        float lap = motion.Lap ?? motion.Length;
+        return lap / MathF.Round(lap / about);
+    }
 
     private static Motion Gore()
     {
         Pose drawn = Pose.Rest.Move("hips", 0, -3, -6).Turn("hips", -4).Turn("neck", -14).Turn("head", 34);
-        Pose thrust = HornDown.Move("hips", 0, -4, 11).Turn("hips", 4).Turn("neck", 10).Move("hoof", 0, 0, 12).Turn("tail", 10);
+        Pose thrust =
+            HornDown.Move("hips", 0, -4, 11).Turn("hips", 4).Turn("neck", 10).Move("hoof", 0, 0, 12).Turn("tail", 10);
         return new Motion(ClipNames.HighAttack, 0.9f)
             .Key(0.25f, drawn)
             .Key(0.33f, (drawn * 0.5f + thrust * 0.5f).Move("hoof", 0, 5, 0), Ease.Strike)
@@ -37,8 +45,10 @@ internal sealed partial class Steed
 
     private static Motion Death()
     {
-        Pose kneeling = Pose.Rest.Move("hips", 0, -7, 0).Turn("hips", 20).Turn("neck", 6).Move("hoof", 0, 0, -6).Turn("hoof", 60);
-        Pose fallen = Pose.Rest.Move("hips", -8, -21, 0).Turn("hips", 0, 0, 78).Turn("neck", 26, 0, 18).Turn("head", -24)
+        Pose kneeling =
+            Pose.Rest.Move("hips", 0, -7, 0).Turn("hips", 20).Turn("neck", 6).Move("hoof", 0, 0, -6).Turn("hoof", 60);
+        Pose fallen = Pose.Rest.Move("hips", -8, -19.5f, 0).Turn("hips", 0, 0, 78).Turn("neck", 26, 0, 18)
+            .Turn("head", -24)
             .Turn("jaw", 16).Carry("hoof").Carry("hind").Move("hoof", 0, 5, 3).Move("hind", 0, 2, -4).Turn("hoof", 35)
             .Grow("mane", -0.45f).Grow("withers", -0.45f).Turn("tail", -10, 8).Turn("wing", 0, 30, 40);
         return new Motion(ClipNames.Death, 2.1f)
@@ -100,9 +110,13 @@ internal sealed partial class Steed
             .Hold(Pose.Rest.Move("hips", 0, -1.2f, 0).Turn("neck", 6).Turn("tail1", 10))
             .Step("hoofR", fore, 1, RightLands).Step("hindL", hind, 1, RightLands)
             .Step("hoofL", fore, 1, RightLands + 0.5f).Step("hindR", hind, 1, RightLands + 0.5f)
-            .Wave(Pose.Rest.Turn("hips", 0, 3, 2).Turn("chest", 0, -7, -4).Turn("neck", 0, 4).Turn("tail", 0, 5), 1, RightLands)
+            .Wave(
+                Pose.Rest.Turn("hips", 0, 3, 2).Turn("chest", 0, -7, -4).Turn("neck", 0, 4).Turn("tail", 0, 5), 1,
+                RightLands)
             .Wave(Pose.Rest.Move("hips", 0, -1.2f, 0), 0.5f, RightLands + 0.12f)
-            .Wave(Pose.Rest.Turn("neck", 4).Turn("head", -2).Turn("tail", -5).Turn("wing", 0, 0, -6), 0.5f, RightLands + 0.2f);
+            .Wave(
+                Pose.Rest.Turn("neck", 4).Turn("head", -2).Turn("tail", -5).Turn("wing", 0, 0, -6), 0.5f,
+                RightLands + 0.2f);
     }
 
     private Motion Gallop()
@@ -110,10 +124,13 @@ internal sealed partial class Steed
         const float Leap = 0.4f;
         var gait = new Gait(WalkSpeed * FuryPace, Contact: 0.3f, Lift: 12, Curl: 70);
         return Motion.Loop(ClipNames.Fury, 2 * Leap, QueueOverlap)
-            .Hold((HornDown + Scream).Move("hips", 0, -2, 0).Turn("tail1", 14).Turn("mane", -24).Turn("wing", 0, 10, -22))
+            .Hold(
+                (HornDown + Scream).Move("hips", 0, -2, 0).Turn("tail1", 14).Turn("mane", -24).Turn("wing", 0, 10, -22))
             .Step("hindL", gait, Leap, 0).Step("hindR", gait, Leap, 0.05f)
             .Step("hoofL", gait, Leap, 0.17f).Step("hoofR", gait, Leap, 0.22f)
             .Wave(Pose.Rest.Move("hips", 0, -2, 0), Leap, 0.12f)
-            .Wave(Pose.Rest.Turn("hips", 7).Turn("chest", 2).Turn("neck", 3).Turn("head", -7).Turn("tail", 6), Leap, 0.26f);
+            .Wave(
+                Pose.Rest.Turn("hips", 7).Turn("chest", 2).Turn("neck", 3).Turn("head", -7).Turn("tail", 6), Leap,
+                0.26f);
     }
 }

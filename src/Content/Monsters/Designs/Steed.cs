@@ -6,16 +6,15 @@ namespace Rubblewake.Content.Monsters.Designs;
 /// <summary>Phantom: a violet warhorse in plate, with one great horn and a mane of ghost fire.</summary>
 internal sealed partial class Steed : MonsterDesign
 {
-    private static readonly Paint Violet = Paint.Of(0x7B45D6, glow: 0.12f) with { Mottle = 0.05f };
+    private static readonly Paint Violet = Paint.Of(0x7E48CC, glow: 0.2f) with { Mottle = 0.05f };
     private static readonly Paint Lilac = Paint.Of(0xB48CF5, glow: 0.2f);
     private static readonly Paint Night = Paint.Of(0x2C2158) with { Mottle = 0.08f };
-    private static readonly Paint Silver = Paint.Of(0xDCDDF2, glow: 0.1f);
-    private static readonly Paint Gold = Paint.Of(Palette.Gold, glow: 0.25f) with { Mottle = 0.08f };
+    private static readonly Paint Silver = Paint.Of(0xE4E2F2, glow: 0.35f);
+    private static readonly Paint Steel = Paint.Of(0x8E94BE, glow: 0.15f) with { Mottle = 0.07f };
+    private static readonly Paint Gold = Paint.Of(Palette.Gold, glow: 0.45f) with { Mottle = 0.08f };
     private static readonly Paint Spirit = Paint.Of(0xB8FFF4, glow: 1);
-    private static readonly Paint Flame = Paint.Of(0xC42BE0, glow: 0.8f)
-        .Tipped(Paint.Of(0xFF5FC8, glow: 1), 0.1f, 0.5f).Tipped(Paint.Of(0xFFE0F6, glow: 1), 0.55f)
-        with
-    { Mottle = 0.08f };
+    private static readonly Paint Flame = Paint.Of(0x2A50C8, glow: 0.6f)
+        .Tipped(Paint.Of(0x1FD8C0, glow: 0.85f), 0.1f, 0.5f).Tipped(Paint.Of(0xD8FFE4, glow: 1), 0.55f);
 
     private static readonly string[] Spine = ["hips", "chest", "neck", "crest", "head"];
 
@@ -54,13 +53,13 @@ internal sealed partial class Steed : MonsterDesign
     public override void SculptBody(Sculptor body)
     {
         body.On("hips", "chest").Flesh(
-            Violet.Bellied(Lilac),
-            10,
-            2,
-            new(0, 34, -21.5f, 3.5f), new(0, 33, -15, 8.8f, 8), new(0, 32.5f, -5, 7.4f, 6.8f), new(0, 31.5f, 5, 9.4f, 9.8f),
-            new(0, 32, 13, 8, 8.6f), new(0, 32.5f, 17.5f, 3.6f, 4.4f));
+            Violet.Bellied(Lilac), 10, 2,
+            new(0, 34, -21.5f, 3.5f), new(0, 33, -15, 8.8f, 8), new(0, 32.5f, -5, 7.4f, 6.8f),
+            new(0, 31.5f, 5, 9.4f, 9.8f), new(0, 32, 13, 8, 8.6f), new(0, 32.5f, 17.5f, 3.6f, 4.4f));
         body.On(Spine).Flesh(
-            Violet.Bellied(Lilac), 8, 2, new(0, 34, 8, 7, 8.5f), new(0, 41, 11.5f, 5.8f, 7), new(0, 48, 14.5f, 4.6f, 5.4f), new(0, 53.5f, 19, 3.8f, 4.2f));
+            Violet.Bellied(Lilac), 8, 2,
+            new(0, 34, 8, 7, 8.5f), new(0, 41, 11.5f, 5.8f, 7), new(0, 48, 14.5f, 4.6f, 5.4f),
+            new(0, 53.5f, 19, 3.8f, 4.2f));
         SculptHead(body);
         SculptLegs(body);
         SculptArmor(body);
@@ -70,14 +69,19 @@ internal sealed partial class Steed : MonsterDesign
     private static void SculptHead(Sculptor body)
     {
         body.On("head")
-            .Flesh(Violet.Tipped(Night, 0.55f, 0.8f), 8, 1, new(0, 53.5f, 16, 3, 3), new(0, 52.4f, 20, 4.9f, 5), new(0, 51, 24.5f, 4.4f, 4), new(0, 48.4f, 29.5f, 3, 2.6f), new(0, 46.8f, 33, 3.3f, 2.6f), new(0, 46, 35, 2.2f, 1.5f))
-            .Flesh(Silver, 4, 1, new(0, 57, 17, 2.5f, 1), new(0, 55.4f, 23, 4.8f, 2.2f), new(0, 51, 29.5f, 3, 1.7f), new(0, 48.6f, 35, 0.4f, 0.4f))
+            .Flesh(
+                Violet.Tipped(Night, 0.55f, 0.8f), 8, 1,
+                new(0, 53.5f, 16, 3, 3), new(0, 52.4f, 20, 4.9f, 5), new(0, 51, 24.5f, 4.4f, 4),
+                new(0, 48.4f, 29.5f, 3, 2.6f), new(0, 46.8f, 33, 3.3f, 2.6f), new(0, 46, 35, 2.2f, 1.5f))
+            .Flesh(
+                Silver, 4, 1,
+                new(0, 57, 17, 2.5f, 1), new(0, 55.4f, 23, 4.8f, 2.2f), new(0, 51, 29.5f, 3, 1.7f),
+                new(0, 48.6f, 35, 0.4f, 0.4f))
             .Flesh(Gold, 6, 1, new(0, 54.5f, 23, 3.2f), new(0, 57.2f, 25.4f, 2.9f))
             .Flesh(
-                Silver.Banded(Paint.Of(0x7FE9E6, glow: 0.6f)).Tipped(Spirit, 0.3f),
-                5,
-                3,
-                new(0, 56, 24.4f, 2.5f), new(0, 62, 31, 1.9f), new(0, 68, 36.5f, 1.1f), new(0, 75, 40.5f, 0));
+                Silver.Tipped(Spirit, 0.3f), 5, 3,
+                new(0, 56, 24.4f, 2.6f, 3), new(0, 61.5f, 31.5f, 2, 2.9f), new(0, 67.5f, 37.5f, 1.1f, 1.8f),
+                new(0, 75, 40.5f, 0));
         body.Pair("head")
             .Bulge(Night, new(3.7f, 52.2f, 23.8f), new(1.4f, 1.9f, 3.1f), new(25, -14, 0))
             .Bulge(Spirit, new(4.3f, 52.2f, 24.2f), new(1.1f, 1.1f, 2.3f), new(28, -16, 0))
@@ -87,27 +91,39 @@ internal sealed partial class Steed : MonsterDesign
             .Spike(Silver, new(2.3f, 45.6f, 32.4f), new(2.5f, 41.8f, 31.8f), 0.85f)
             .Teeth(Silver, 3, new(2.6f, 47.6f, 26.6f), new(2.3f, 46, 30.6f), new(0, -2, -0.6f), 0.65f);
         body.On("jaw").Flesh(
-            Night.Backed(Paint.Of(0xFF5FC8, glow: 1), 0.8f), 6, 1, new(0, 48.5f, 19, 3.6f, 3), new(0, 46.6f, 23.5f, 3.6f, 2.4f), new(0, 44.6f, 28.5f, 2.3f, 1.4f), new(0, 43.4f, 32.6f, 2.1f, 1.2f));
+            Night.Backed(Spirit, 0.8f), 6, 1,
+            new(0, 48.5f, 19, 3.6f, 3), new(0, 46.6f, 23.5f, 3.6f, 2.4f), new(0, 44.6f, 28.5f, 2.3f, 1.4f),
+            new(0, 43.4f, 32.6f, 2.1f, 1.2f));
     }
 
     private static void SculptLegs(Sculptor body)
     {
         Paint leg = Violet.Tipped(Night, 0.45f, 0.8f);
         body.Pair("shoulder", "knee", "hoof").Flesh(
-            leg, 7, 1, new(5.5f, 37, 8, 2.6f, 3.6f), new(7, 31, 9, 4.6f, 6), new(6.8f, 24, 10.6f, 3.7f, 4.3f), new(6.5f, 18.5f, 12, 2.5f), new(6.5f, 15.5f, 12.4f, 2.8f), new(6.5f, 11, 11.4f, 2.1f), new(6.5f, 4, 10, 2.8f));
+            leg, 7, 1,
+            new(5.5f, 37, 8, 2.6f, 3.6f), new(7, 31, 9, 4.6f, 6), new(6.8f, 24, 10.6f, 3.7f, 4.3f),
+            new(6.5f, 18.5f, 12, 2.5f), new(6.5f, 15.5f, 12.4f, 2.8f), new(6.5f, 11, 11.4f, 2.1f),
+            new(6.5f, 4, 10, 2.8f));
         body.Pair("haunch", "hock", "hind").Flesh(
-            leg, 7, 1, new(5, 38.5f, -13, 3, 4), new(6.8f, 32, -12.5f, 5.2f, 7.8f), new(7.6f, 25, -14, 4.4f, 6), new(7.5f, 19, -18.4f, 2.7f, 3.4f), new(7.5f, 15.5f, -19.8f, 2.6f, 3), new(7.5f, 10.5f, -17.6f, 2.1f), new(7.5f, 4, -15, 2.8f));
+            leg, 7, 1,
+            new(5, 38.5f, -13, 3, 4), new(6.8f, 32, -12.5f, 5.2f, 7.8f), new(7.6f, 25, -14, 4.4f, 6),
+            new(7.5f, 19, -18.4f, 2.7f, 3.4f), new(7.5f, 15.5f, -19.8f, 2.6f, 3), new(7.5f, 10.5f, -17.6f, 2.1f),
+            new(7.5f, 4, -15, 2.8f));
         Hoof(body.Pair("hoof"), new(6.5f, 0, 10));
         Hoof(body.Pair("hind"), new(7.5f, 0, -15));
-        body.Pair("knee").Flesh(Silver, 4, 1, new(6.5f, 21.5f, 15.5f, 0), new(6.5f, 16, 14, 3.2f, 2.2f), new(6.5f, 8, 12.2f, 1.4f, 1));
+        body.Pair("knee").Flesh(
+            Silver, 4, 1,
+            new(6.5f, 21.5f, 15.5f, 0), new(6.5f, 16, 14, 3.2f, 2.2f), new(6.5f, 8, 12.2f, 1.4f, 1));
         body.Pair("hock").Spike(Silver, new(7.5f, 16, -21), new(7.5f, 21, -27), 2);
     }
 
     private static void Hoof(BodyPart part, Vector3 sole)
     {
-        Ring Slice(float height, float ahead, float radius) => new(sole + new Vector3(0, height, ahead), new Vector2(radius));
+        Ring Slice(float height, float ahead, float radius) =>
+            new(sole + new Vector3(0, height, ahead), new Vector2(radius));
         part.Flesh(Night.Banded(Silver), 7, 1, Slice(5.4f, 0, 2.8f), Slice(4, 0.2f, 3.6f), Slice(0, 1, 4.4f))
-            .Tongue(Flame, sole + new Vector3(0, 3.5f, -1.5f), sole + new Vector3(0, 12, -7.5f), 2.8f, new(0, -1, -1.5f))
+            .Tongue(
+                Flame, sole + new Vector3(0, 3.5f, -1.5f), sole + new Vector3(0, 12, -7.5f), 2.8f, new(0, -1, -1.5f))
             .Tongue(Flame, sole + new Vector3(2, 4, 0), sole + new Vector3(4.6f, 11, -3.5f), 2.2f, new(1, 0, 0));
     }
 
@@ -118,36 +134,42 @@ internal sealed partial class Steed : MonsterDesign
         {
             float z = 3 - plate * 5.6f;
             float width = plate == 1 ? 6.8f : 7.6f;
-            back.Flesh(Silver.Banded(Night), 6, 1, new(0, 38.4f, z - 5.2f, width + 0.4f, 4.6f), new(0, 38.2f, z - 4, width + 0.4f, 4.6f), new(0, 36.6f, z + 2, width - 0.8f, 4.4f));
+            back.Flesh(
+                Night.Banded(Steel), 6, 1,
+                new(0, 38.4f, z - 5.2f, width + 0.4f, 4.6f), new(0, 38.2f, z - 4, width + 0.4f, 4.6f),
+                new(0, 36.6f, z + 2, width - 0.8f, 4.4f));
         }
 
         body.On("chest")
-            .Flesh(Silver, 4, 1, new(0, 22, 13, 0), new(0, 31, 16, 7.6f, 4.2f), new(0, 39, 16.5f, 5.4f, 2.6f))
+            .Flesh(Steel, 4, 1, new(0, 22, 13, 0), new(0, 31, 16, 7.6f, 4.2f), new(0, 39, 16.5f, 5.4f, 2.6f))
             .Bulge(Spirit, new(0, 33, 19.6f), new(1.8f, 2.8f, 1.4f));
         body.Pair("chest")
-            .Bulge(Silver, new(8.8f, 33, 9), new(3.4f, 6.4f, 6.8f), new(0, 0, 14))
-            .Bulge(Night, new(9.8f, 33.4f, 9), new(3.2f, 5.2f, 5.6f), new(0, 0, 14))
+            .Crystal(Night, new(8, 38, 10), new(11.5f, 22, 9), 5)
+            .Bulge(Steel, new(9, 34, 9), new(4, 5.6f, 7.2f), new(0, 0, 24))
             .Spike(Silver, new(11, 34.5f, 9), new(18, 40, 5), 2.2f);
         body.Pair("haunch")
-            .Bulge(Night, new(10, 32.5f, -13), new(2.8f, 5.4f, 6), new(0, 0, 10))
-            .Bulge(Spirit, new(12.4f, 32.8f, -13), new(0.8f, 2.2f, 1.6f), new(0, 0, 10));
+            .Bulge(Steel, new(9.6f, 33, -13), new(3.2f, 4.8f, 7), new(-20, 0, 20))
+            .Spike(Night, new(11, 33.5f, -13), new(16, 38, -20), 2.2f);
     }
 
     private static void SculptFlames(Sculptor body)
     {
         body.On("head").Tongue(Flame, new(0, 56, 19), new(0, 68, 11), 3.4f, new(0, 1, 2));
         body.On("mane")
-            .Tongue(Flame, new(0, 54, 15), new(0, 66, 1), 4.6f, new(0, -1, -2))
-            .Tongue(Flame, new(0, 50, 11.5f), new(0, 59, -4), 4.6f, new(0, -2, -1));
-        body.Pair("mane").Tongue(Flame, new(1.5f, 52, 14), new(6.5f, 59, 2), 3.6f, new(2, -1, 0));
+            .Tongue(Flame, new(0, 54, 15), new(0, 69, -2), 3.8f, new(0, -1, -2))
+            .Tongue(Flame, new(0, 50, 11.5f), new(0, 61, -8), 3.8f, new(0, -2, -1));
+        body.Pair("mane").Tongue(Flame, new(1.5f, 52, 14), new(7, 62, -1), 2.8f, new(2, -1, 0));
         body.On("withers")
-            .Tongue(Flame, new(0, 45, 8), new(0, 53, -7), 4.2f, new(0, -2, -1))
+            .Tongue(Flame, new(0, 45, 8), new(0, 54, -11), 3.4f, new(0, -2, -1))
             .Tongue(Flame, new(0, 41, 5), new(0, 47, -7), 3, new(0, -1, -1));
-        body.Pair("withers").Tongue(Flame, new(2, 46, 10), new(7.5f, 51, -2), 3.4f, new(2, -1, 0));
+        body.Pair("withers").Tongue(Flame, new(2, 46, 10), new(8, 53, -5), 2.7f, new(2, -1, 0));
 
         string[] tail = ["tail1", "tail2", "tail3"];
         body.On(tail)
-            .Flesh(Flame, 5, 2, new(0, 36, -19, 1.8f), new(0, 38.5f, -27, 3.4f, 4), new(0, 35, -36, 3.6f, 4.6f), new(0, 33, -44, 1.8f, 2.4f), new(0, 36, -52, 0))
+            .Flesh(
+                Flame, 5, 2,
+                new(0, 36, -19, 1.8f), new(0, 38.5f, -27, 3.4f, 4), new(0, 35, -36, 3.6f, 4.6f),
+                new(0, 33, -44, 1.8f, 2.4f), new(0, 36, -52, 0))
             .Tongue(Flame, new(0, 39, -25), new(0, 47, -39), 3.2f, new(0, -1, -1))
             .Tongue(Flame, new(0, 35, -31), new(0, 25, -43), 3, new(0, -1, 1));
         body.Pair(tail).Tongue(Flame, new(1, 37, -28), new(7.5f, 38, -44), 3.2f, new(2, -1, 0));
@@ -155,12 +177,15 @@ internal sealed partial class Steed : MonsterDesign
 
     private static void SculptBarding(Sculptor gear)
     {
-        BodyPart wing = gear.Pair("wing").Horn(Gold, 2.8f, new(6, 38, 6), new(14, 45, 6), new(22, 54, 0), new(28, 63, -10));
-        Paint feather = Paint.Of(0x35C9E0, glow: 0.6f).Tipped(Spirit) with { Mottle = 0.08f };
+        BodyPart wing =
+            gear.Pair("wing").Horn(Night, 2.8f, new(6, 38, 6), new(14, 45, 6), new(22, 54, 0), new(28, 63, -10));
+        Paint feather = Gold.Tipped(Paint.Of(0xFFF3C4, glow: 0.7f), 0.3f);
         for (int i = 0; i < 5; i++)
         {
             float t = i / 4f;
-            wing.Tongue(feather, Vector3.Lerp(new(10, 41, 5), new(23, 55, -1), t), Vector3.Lerp(new(17, 39, -16), new(38, 60, -22), t), 3.6f, new(2, 0, 1));
+            wing.Tongue(
+                feather, Vector3.Lerp(new(10, 41, 5), new(23, 55, -1), t),
+                Vector3.Lerp(new(17, 39, -16), new(38, 60, -22), t), 2.8f, new(2, 0, 1));
         }
 
         gear.Pair("head").Horn(Gold, 1.7f, new(3.6f, 55, 20), new(8.5f, 58, 19), new(10, 62, 24), new(8.5f, 65, 30));

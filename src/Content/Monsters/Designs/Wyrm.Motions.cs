@@ -20,12 +20,13 @@ internal sealed partial class Wyrm
         .Turn("chest", 22).Turn("neck", 16).Turn("nape", -4).Turn("head", -28).Turn("thigh", 40).Turn("wing", -16)
         .Turn("tail", -3);
 
-    private static readonly Pose Talons = Pose.Rest.Turn("thigh", -46).Turn("shin", -40).Turn("talon", 30).Grow("talon", 0.3f);
+    private static readonly Pose Talons =
+        Pose.Rest.Turn("thigh", -46).Turn("shin", -40).Turn("talon", 30).Grow("talon", 0.3f);
 
     public override Motion[] Motions() =>
     [
         Flapping(Motion.Loop(ClipNames.Idle, 2.6f), 1.3f, 0.3f, 0.85f)
-            .Hold(Pose.Rest.Turn("chest", -8).Turn("head", 12).Turn("jaw", 6))
+            .Hold(Pose.Rest.Turn("chest", -12).Turn("head", 18).Turn("jaw", 6).Turn("wing", -16).Turn("tail", 2))
             .Wave(Pose.Rest.Turn("tail", 0, 7).Turn("nape", 0, 5).Turn("jaw", 4), 2.6f),
         new Motion(ClipNames.LongIdle, 2)
             .Key(0.35f, (WingsUp * 1.3f).Move("chest", 0, -5, 0).Turn("neck", 20))
@@ -52,7 +53,7 @@ internal sealed partial class Wyrm
 
     private static Motion Rake()
     {
-        Pose strike = (Flared + Talons + Shriek + WingsUp).Move("chest", 0, -30, 44).Turn("neck", 22).Turn("tail", 5);
+        Pose strike = (Flared + Talons + Shriek + WingsUp).Move("chest", 0, -28, 44).Turn("neck", 22).Turn("tail", 5);
         return new Motion(ClipNames.LowAttack, 1.05f)
             .Key(0.22f, (WingsUp * -0.8f).Move("chest", 0, 7, -6).Turn("chest", 12))
             .Key(0.43f, strike, Ease.Strike)
@@ -75,7 +76,7 @@ internal sealed partial class Wyrm
     {
         Pose looped = Pose.Rest.Turn("chest", -360);
         Pose impact = (looped + Flared * 0.5f + Talons * 0.4f + Shriek + WingsUp * 1.3f)
-            .Move("chest", 0, -42, 18).Turn("neck", 20).Turn("tail", 8);
+            .Move("chest", 0, -39, 18).Turn("neck", 20).Turn("tail", 8);
         return new Motion(ClipNames.Critical, 2.1f)
             .Key(0.22f, WingsUp.Move("chest", 0, -8, 0).Turn("chest", 8))
             .Key(0.5f, (WingsUp * -1.1f).Move("chest", 0, 6, 8).Turn("chest", -70), Ease.Strike)
@@ -104,7 +105,8 @@ internal sealed partial class Wyrm
     private static Motion Death()
     {
         Pose fallen = Pose.Rest.Move("chest", 0, -53, 4).Turn("chest", 28, 20).Turn("neck", 44).Turn("nape", 0, 0, -20)
-            .Turn("head", -62, 10, 20).Turn("jaw", 14).Turn("wing", -30, 10, -8).Turn("elbow", 0, 0, -14).Turn("wrist", 0, 14, 0)
+            .Turn("head", -62, 10, 20).Turn("jaw", 14).Turn("wing", -30, 10, -8).Turn("elbow", 0, 0, -14)
+            .Turn("wrist", 0, 14, 0)
             .Turn("thigh", 50, 0, 50).Turn("tail", -3, 12);
         return new Motion(ClipNames.Death, 2.2f)
             .Key(0.3f, (Flared + Shriek - WingsUp).Move("chest", 0, 5, -4).Turn("head", -34), Ease.Coast)

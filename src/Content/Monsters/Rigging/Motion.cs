@@ -78,7 +78,8 @@ internal sealed class Motion(string name, float length)
     {
         int last = keys.FindLastIndex(key => key.Time <= time);
         (float start, Pose from, _) = keys[last];
-        (float end, Pose to, Ease ease) = last + 1 < keys.Count ? keys[last + 1] : (Lap ?? length, Pose.Rest, Ease.Smooth);
+        (float end, Pose to, Ease ease) =
+            last + 1 < keys.Count ? keys[last + 1] : (Lap ?? length, Pose.Rest, Ease.Smooth);
         float share = Eased(ease, Maths.InverseLerp(start, end, time));
         from.AddTo(total, skeleton, 1 - share);
         to.AddTo(total, skeleton, share);

@@ -45,7 +45,8 @@ internal sealed class MotionBaker(Skeleton skeleton, Motion motion)
     private void Place(int bone, in JointPose pose)
     {
         int parent = skeleton.Bones[bone].Parent;
-        (Vector3 origin, Quaternion frame) = bone == 0 ? (default, Quaternion.Identity) : (positions[parent], rotations[parent]);
+        (Vector3 origin, Quaternion frame) =
+            bone == 0 ? (default, Quaternion.Identity) : (positions[parent], rotations[parent]);
         positions[bone] = origin + frame.Rotate(skeleton.OffsetFromParent(bone) + pose.Offset);
         rotations[bone] = frame * pose.Rotation;
     }
@@ -84,7 +85,8 @@ internal sealed class MotionBaker(Skeleton skeleton, Motion motion)
         {
             Vector3 level = (span with { Y = 0 }).Normalized() * MathF.Sqrt(span.LengthSquared() - lowest * lowest);
             rotations[bone] = Rotations.FromTo(span, level with { Y = lowest }) * rotations[bone];
-            pose = pose with { Rotation = Quaternion.Conjugate(rotations[skeleton.Bones[bone].Parent]) * rotations[bone] };
+            pose =
+                pose with { Rotation = Quaternion.Conjugate(rotations[skeleton.Bones[bone].Parent]) * rotations[bone] };
         }
     }
 

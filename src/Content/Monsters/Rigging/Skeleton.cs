@@ -53,7 +53,8 @@ internal sealed class Skeleton
     public Skeleton Arms(string hand) => AddLimbs(hand, isFoot: false);
 
     /// <summary>The bone of that name, or the one on <paramref name="side"/> when the name is a pair's.</summary>
-    public int IndexOf(string name, string side = "") => (groups.GetValueOrDefault(name + side) ?? groups[name])[0].Bone;
+    public int IndexOf(string name, string side = "") =>
+        (groups.GetValueOrDefault(name + side) ?? groups[name])[0].Bone;
 
     /// <summary>Every bone that a name stands for, and whether it takes a pose as its mirror image.</summary>
     public List<(int Bone, bool IsMirrored)> Group(string name) => groups[name];

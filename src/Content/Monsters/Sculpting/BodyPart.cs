@@ -1,6 +1,8 @@
 namespace Rubblewake.Content.Monsters.Sculpting;
 
-/// <summary>Adds shapes to one part of a body, or to both of a pair. Tilts are pitch, yaw and roll in degrees.</summary>
+/// <summary>
+/// Adds shapes to one part of a body, or to both of a pair. Tilts are pitch, yaw and roll in degrees.
+/// </summary>
 internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirroredBones)
 {
     /// <summary>Smooth flesh through the rings.</summary>
@@ -25,7 +27,8 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
         Ring Slice(float z, float size) => new(new Vector3(0, 0, z * radii.Z), girth * size);
         Quaternion turn = Rotations.Euler(tilt);
         Vector3 Place(Vector3 point) => center + turn.Rotate(point);
-        List<Facet> block = Shapes.Tube(6, 1, 0.04f, [Slice(-1, 0.65f), Slice(-0.6f, 1), Slice(0.6f, 1), Slice(1, 0.65f)]);
+        List<Facet> block =
+            Shapes.Tube(6, 1, 0.04f, [Slice(-1, 0.65f), Slice(-0.6f, 1), Slice(0.6f, 1), Slice(1, 0.65f)]);
         return Add(paint, block.ConvertAll(f => f with { A = Place(f.A), B = Place(f.B), C = Place(f.C) }));
     }
 

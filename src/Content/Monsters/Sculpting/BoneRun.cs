@@ -5,7 +5,9 @@ namespace Rubblewake.Content.Monsters.Sculpting;
 /// <summary>Neighbouring bones in a row. A point follows the one that it lies along, or two near their joint.</summary>
 internal sealed class BoneRun
 {
-    /// <summary>How far to each side of a joint the flesh bends, as a share of the distance between its bones.</summary>
+    /// <summary>
+    /// How far to each side of a joint the flesh bends, as a share of the distance between its bones.
+    /// </summary>
     private const float Softness = 0.4f;
 
     private readonly int[] bones;

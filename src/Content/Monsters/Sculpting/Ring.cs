@@ -1,6 +1,8 @@
 namespace Rubblewake.Content.Monsters.Sculpting;
 
-/// <summary>A cross-section of a tube: its centre, and its half-sizes from side to side and from belly to back.</summary>
+/// <summary>
+/// A cross-section of a tube: its centre, and its half-sizes from side to side and from belly to back.
+/// </summary>
 internal readonly record struct Ring(Vector3 Center, Vector2 Radii)
 {
     public Ring(float x, float y, float z, float width, float? depth = null)
@@ -8,7 +10,9 @@ internal readonly record struct Ring(Vector3 Center, Vector2 Radii)
     {
     }
 
-    /// <summary>A ring on the smooth curve through four, <paramref name="t"/> of the way between the middle two.</summary>
+    /// <summary>
+    /// A ring on the smooth curve through four, <paramref name="t"/> of the way between the middle two.
+    /// </summary>
     public static Ring Between(Ring before, Ring from, Ring to, Ring after, float t)
     {
         float a = t * (t * (2 - t) - 1) / 2;

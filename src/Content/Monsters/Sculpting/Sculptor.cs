@@ -48,8 +48,7 @@ internal sealed class Sculptor
     private void Add(Facet facet, Paint paint, float brightness, BoneRun bones, Facet anchors)
     {
         (Color color, float glow) = paint.Coat(facet);
-        color = new Color(
-            Maths.Clamp01(color.R * brightness), Maths.Clamp01(color.G * brightness), Maths.Clamp01(color.B * brightness));
+        color = brightness < 1 ? color.Darken(1 - brightness) : color.Lighten((brightness - 1) / 3);
         Vector3 normal = facet.Normal;
         vertices.AddRange(
             new Vertex(facet.A, normal, color, glow),
@@ -58,7 +57,9 @@ internal sealed class Sculptor
         blends.AddRange(bones.BlendAt(anchors.A), bones.BlendAt(anchors.B), bones.BlendAt(anchors.C));
     }
 
-    /// <summary>Lays a sliver along each side of every edge between two plates, the two tapering opposite ways.</summary>
+    /// <summary>
+    /// Lays a sliver along each side of every edge between two plates, the two tapering opposite ways.
+    /// </summary>
     private void AddSeams(List<Facet> shape, Seams seams, BoneRun bones)
     {
         var plates = new Dictionary<(Vector3, Vector3), Vector3?>();
@@ -72,7 +73,9 @@ internal sealed class Sculptor
         {
             foreach ((Vector3 from, Vector3 to) in facet.Edges)
             {
-                if (plates[(from, to)] is { } plate && plates.GetValueOrDefault((to, from)) is { } other && other != plate)
+                if (plates[(from, to)] is { } plate
+                    && plates.GetValueOrDefault((to, from)) is { } other
+                    && other != plate)
                 {
                     Vector3 lift = facet.Normal * SeamHeight;
                     Vector3 third = facet.A + facet.B + facet.C - from - to;

@@ -38,7 +38,8 @@ internal static class Shapes
     /// A faceted ball of 8 x <paramref name="detail"/> squared triangles. <paramref name="squareness"/> runs from 0,
     /// round, towards 1, a block.
     /// </summary>
-    public static List<Facet> Lump(Vector3 center, Vector3 radii, Vector3 tilt, int detail, float squareness, float roughness)
+    public static List<Facet> Lump(
+        Vector3 center, Vector3 radii, Vector3 tilt, int detail, float squareness, float roughness)
     {
         Quaternion turn = Rotations.Euler(tilt);
         var facets = new List<Facet>();
@@ -110,12 +111,14 @@ internal static class Shapes
     public static Ring[] Smooth(Ring[] rings, int cuts)
     {
         Ring At(int index) => rings[Math.Clamp(index, 0, rings.Length - 1)];
-        return
-        [
-            .. Enumerable.Range(0, (rings.Length - 1) * cuts).Select(n => Math.DivRem(n, cuts)).Select(n => Ring.Between(
-                At(n.Quotient - 1), At(n.Quotient), At(n.Quotient + 1), At(n.Quotient + 2), (float)n.Remainder / cuts)),
-            rings[^1],
-        ];
+        var smooth = new Ring[(rings.Length - 1) * cuts + 1];
+        for (int i = 0; i < smooth.Length; i++)
+        {
+            (int from, int cut) = Math.DivRem(i, cuts);
+            smooth[i] = Ring.Between(At(from - 1), At(from), At(from + 1), At(from + 2), (float)cut / cuts);
+        }
+
+        return smooth;
     }
 
     // Few sides make a blade with an edge on top; many make a body with a flat back and belly.
