@@ -12,6 +12,7 @@ public static class Catalog
     public static void Register()
     {
         RegisterEmbeddedTexts();
+        MonsterTemplates.Register();
         RegisterWeapons();
     }
 
@@ -22,7 +23,6 @@ public static class Catalog
         {
             Resources.Add("FX/", missile);
         }
-        MonsterTemplates.Register();
     }
 
     /// <summary>The tables, under "Data/", and the SVG sources, under "Sprites/".</summary>

@@ -1,0 +1,112 @@
+using Rubblewake.Content.Screens.Round;
+using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.UI.Guide;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Game.UI.Shop;
+
+namespace Rubblewake.Content.Screens.Lessons;
+
+/// <summary>The tutorial's sixteen steps, laid over screens that have already been built.</summary>
+public sealed class Tutorial
+{
+    private readonly SceneObject root;
+    private readonly UIMain screens;
+    private readonly SceneObject dark;
+    private readonly SceneObject[] nodes = new SceneObject[UIGuideManager.maxNum];
+
+    private Tutorial(SceneObject parent, UIMain screens)
+    {
+        (root, this.screens) = (parent.At("Tutorial"), screens);
+        dark = Hud("GuideBackground");
+    }
+
+    public static void Build(SceneObject parent, UIMain screens)
+    {
+        var tutorial = new Tutorial(parent, screens);
+        tutorial.AddControls();
+        tutorial.AddFury();
+        tutorial.AddUpgrades();
+        tutorial.AddNotices();
+        tutorial.root.Add(
+            new UIGuideManager { guideNode = tutorial.nodes, uiMonster = screens.monster.monsterController });
+    }
+
+    private void AddControls()
+    {
+        (SceneObject pad, SceneObject attack, SceneObject view) = (Hud("Joystick"), Hud("Attack"), Hud("View"));
+        Add(GuideSteps.Move, "TAKE A WALK", "Drag the joystick, or hold W A S D or the arrow keys.", pad)
+            .At(20, 20).InRound(dark, pad).PointAt(pad, 78).Then(3).Step.isClick = false;
+        Add(GuideSteps.Attack, "SMASH IT", "Face a building and hit the attack button, or press SPACE.", attack)
+            .At(-10, 20).InRound(dark, attack).PointAt(attack, 54).Then(2);
+
+        (SceneObject health, SceneObject radar) = (Hud("Health"), Hud("Radar"));
+        Add(GuideSteps.Status, "HEALTH AND RADAR", "Smash the target marked on the radar before your health runs out.")
+            .At(0, -30).InRound(dark, health, radar).PointAt(health, 24).PointAt(radar, 88).Then();
+        Add(GuideSteps.ChangeView, "GET CLOSER", "Hit the view button, or press V, to follow from behind.", view)
+            .At(40, 0).InRound(dark, view).PointAt(view, 28).Then(2);
+        Add(GuideSteps.ChangeViewBack, "AND BACK AGAIN", "Hit it again, or press V. Use whichever view you like.", view)
+            .At(40, 0).InRound(dark, view).PointAt(view, 28);
+    }
+
+    private void AddFury()
+    {
+        (SceneObject button, SceneObject gauge) = (Hud("FuryButton"), Hud("Fury"));
+        Lesson first = Add(
+            GuideSteps.Fury, "UNLEASH YOUR FURY", "Your gauge is full! Hit the fury button, or press F.", button);
+        Lesson reminder = Add(
+            GuideSteps.FuryReminder, "REMEMBER YOUR FURY", "In fury (F) nothing can hurt you, and buildings fall at a touch.");
+        reminder.Step.isHighlightCanClick = false;
+        foreach (Lesson lesson in new[] { first, reminder })
+        {
+            lesson.At(-60, 10).InRound(dark, button, gauge).PointAt(button, 46);
+
+            // The button fades in when the gauge fills, and these steps do not wait for that.
+            lesson.Step.onStarted += button.Require<AlphaTween>().PlayForward;
+        }
+    }
+
+    private void AddUpgrades()
+    {
+        SceneObject monsters = screens.gameOver.monsterButtonOnGameOver;
+        SceneObject upgrade = screens.monster.upgradeButton;
+        UIUpgrade tree = screens.upgrade.upgradeController;
+        SceneObject buy = tree.buyButton.Owner;
+        Add(GuideSteps.SkillPoint, "A GIFT", "Here is a skill point. Click the monster button to spend it.", monsters)
+            .At(0, 30).InMenus(monsters).PointAt(monsters, 44).Then(UIGuideManager.UntilTargetShows);
+        Add(GuideSteps.Upgrade, "GROW STRONGER", "Click UPGRADE to see your monster's skills.", upgrade)
+            .At(-60, 30).InMenus(upgrade).PointAt(upgrade, 44).Then(UIGuideManager.UntilTargetShows);
+        Add(GuideSteps.Buy, "LEARN A SKILL", "Click the buy button. This one costs a point and no cash.", buy)
+            .At(-60, 30).InMenus(buy).PointAt(buy, 44).Then()
+            .Step.isImpossible = () => !tree.buyButton.IsEnabled || tree.noticeGo.IsActive;
+        Add(GuideSteps.OnToStages, "READY TO RAMPAGE", "Every level brings another skill point. On to the next stage!")
+            .InMenus();
+    }
+
+    private void AddNotices()
+    {
+        // The camera decides when this one listens: after it has been round the car.
+        Add(GuideSteps.Police, "HERE COME THE POLICE", "The more you wreck, the more they send. Walk into them to crush them!")
+            .At(0, -130).InRound(darkening: null).Step.delayTimeWaitForTap = 0;
+
+        SceneObject score = Hud("Score");
+        Add(GuideSteps.Endless, "ENDLESS MODE", "There is no finish. Do all the damage you can before the army stops you.")
+            .InRound(dark, score).PointAt(score, 48);
+        Add(GuideSteps.Result, "STARS AND REWARDS", "Each mission pays cash and earns a star. Stars unlock later stages.")
+            .At(0, -110).InMenus();
+
+        (SceneObject radar, SceneObject spot) = (Hud("Radar"), Hud("NoticeHighlight"));
+        Add(GuideSteps.NuclearPlant, "NUCLEAR PLANT", "Smash it, and the blast flattens everything nearby.")
+            .At(-40, -20).InRound(dark, radar).Circle(spot);
+        Add(GuideSteps.Hospital, "HOSPITAL", "Hurt? Smash a hospital to get some health back.")
+            .At(-40, -20).InRound(dark, radar).Circle(spot);
+    }
+
+    private Lesson Add(int number, string title, string text, SceneObject? target = null)
+    {
+        var lesson = new Lesson(root, number, title, text, target);
+        nodes[number] = lesson.Step.Owner;
+        return lesson;
+    }
+
+    private SceneObject Hud(string name) => screens.round.playWindow.Descendants().First(item => item.Name == name);
+}
