@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Rubblewake.Content;
 using Rubblewake.Desktop.Gpu;
+using Rubblewake.Desktop.Host;
 using Rubblewake.Desktop.Rendering;
 
 namespace Rubblewake.Desktop;
@@ -24,7 +25,8 @@ internal static class Application
             WindowIcon.Apply();
             Raylib.SetTargetFPS(HighestFrameRate);
             using var renderer = new Renderer();
-            Play(StartGame(options, log), renderer);
+            var host = new DesktopHost();
+            Play(StartGame(options, host, log), host.Overlay, renderer);
             return 0;
         }
         catch (Exception exception)
@@ -40,7 +42,7 @@ internal static class Application
         return 1;
     }
 
-    private static World StartGame(LaunchOptions options, LogFile log)
+    private static World StartGame(LaunchOptions options, DesktopHost host, LogFile log)
     {
         log.Write(LogLevel.Info, $"Started at {options.Width}x{options.Height}.");
         var world = World.Start(new WorldOptions
@@ -50,6 +52,7 @@ internal static class Application
             ScreenHeight = options.Height,
             MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
             SaveFolder = options.SaveFolder,
+            Host = host,
             LogSink = log.Write,
         });
         Catalog.Register();
@@ -57,13 +60,13 @@ internal static class Application
         return world;
     }
 
-    private static void Play(World world, Renderer renderer)
+    private static void Play(World world, HostOverlay overlay, Renderer renderer)
     {
         // Being told to end, as at a log-out or by Ctrl+C, saves just as closing the window does.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
 
-        var controls = new MouseAndKeys(world);
+        var controls = new MouseAndKeys(world, overlay);
         float aspect = (float)Device.ScreenWidth / Device.ScreenHeight;
         long lastFrame = Stopwatch.GetTimestamp();
         try
@@ -72,9 +75,15 @@ internal static class Application
             {
                 long now = Stopwatch.GetTimestamp();
                 controls.Feed(new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Letterbox(aspect));
-                world.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+                float seconds = (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
                 lastFrame = now;
+                overlay.Step(seconds);
+                if (!overlay.SuspendsGame)
+                {
+                    world.Step(seconds);
+                }
 
+                renderer.Overlay = overlay.BuildDrawList();
                 Raylib.BeginDrawing();
                 renderer.Draw(
                     world, new PixelRect(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()).Letterbox(aspect));

@@ -1,11 +1,12 @@
 using Raylib_cs;
 using Rubblewake.Desktop.Gpu;
+using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Input;
 
 namespace Rubblewake.Desktop;
 
 /// <summary>Passes the mouse, as one finger, and the keys and the window's focus on to a world.</summary>
-internal sealed class MouseAndKeys(World world)
+internal sealed class MouseAndKeys(World world, HostOverlay overlay)
 {
     private const int Finger = 0;
 
@@ -37,10 +38,15 @@ internal sealed class MouseAndKeys(World world)
     public void Feed(PixelRect picture)
     {
         FeedFocus();
-        FeedKeys();
-        if (picture.Width > 0 && picture.Height > 0)
+        Vector2 share = (Raylib.GetMousePosition() - picture.Min) / Vector2.Max(picture.Size, Vector2.One);
+        if (overlay.SuspendsGame)
         {
-            FeedMouse((Raylib.GetMousePosition() - picture.Min) / picture.Size);
+            FeedOverlay(share);
+        }
+        else
+        {
+            FeedKeys();
+            FeedMouse(share);
         }
     }
 
@@ -73,6 +79,20 @@ internal sealed class MouseAndKeys(World world)
         }
 
         world.SetFocus(hasFocus);
+    }
+
+    private void FeedOverlay(Vector2 share)
+    {
+        touchedPixel = null;
+        Input.ReleaseAll();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            overlay.Click(new Vector2(share.X - 0.5f, 0.5f - share.Y) * world.Canvas.Size);
+        }
+        else if (Raylib.GetKeyPressed() == (int)KeyboardKey.Escape)
+        {
+            overlay.Back();
+        }
     }
 
     // Presses come from raylib's queue, because a key's state alone misses a tap that is shorter than a frame.

@@ -1,5 +1,6 @@
 using Rubblewake.Desktop.Gpu;
 using Rubblewake.Desktop.Rendering.Widgets;
+using Rubblewake.Engine.Widgets;
 
 namespace Rubblewake.Desktop.Rendering;
 
@@ -20,6 +21,9 @@ public sealed class Renderer : IDisposable
         scene = new SceneRenderer(assets, stream);
         canvas = new CanvasRenderer(scene, stream);
     }
+
+    /// <summary>Drawn over all of the world's own widgets.</summary>
+    public List<DrawCommand> Overlay { get; set; } = [];
 
     /// <summary>Waits until the graphics card has done all that it was given, so that it can be timed.</summary>
     public static unsafe void Finish() => Gl.Finish();
@@ -61,7 +65,7 @@ public sealed class Renderer : IDisposable
             scene.Draw(world, camera, own, own.Area);
         }
 
-        canvas.Draw(world, surface);
+        canvas.Draw(world, surface, Overlay);
         Gl.Disable(Gl.ScissorTest);
         Rlgl.DisableVertexArray();
         assets.EndFrame();

@@ -18,11 +18,13 @@ internal sealed class CanvasRenderer(SceneRenderer scene, TriangleStream stream)
 
     private float PixelsPerUnit => surface.Area.Height / layout.Height;
 
-    public void Draw(World world, Surface target)
+    public void Draw(World world, Surface target, List<DrawCommand> overlay)
     {
         (layout, surface) = (world.Canvas.Bounds, target);
         Begin(surface.Area);
-        foreach (DrawCommand command in world.Canvas.BuildDrawList())
+        List<DrawCommand> commands = world.Canvas.BuildDrawList();
+        commands.AddRange(overlay);
+        foreach (DrawCommand command in commands)
         {
             PixelRect wanted = command.Clip is { } area ? PixelsOf(area) : surface.Area;
             if (command.Kind == DrawKind.Viewport)

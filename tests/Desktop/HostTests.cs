@@ -1,0 +1,59 @@
+using Microsoft.Extensions.Time.Testing;
+using Rubblewake.Desktop.Host;
+
+namespace Rubblewake.Tests.Desktop;
+
+public sealed class HostTests
+{
+    [Fact]
+    public void TheBonusComesOnceACalendarDayAndSurvivesARelaunch()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        var calendar = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 23, 0, 0, TimeSpan.Zero));
+        using var simulation = new Simulation(new WorldOptions { SaveFolder = folder.FullName, Calendar = calendar });
+        File.WriteAllText(Path.Combine(folder.FullName, "bonus"), "damaged");
+
+        for (int day = 0; day < 9; day++)
+        {
+            var host = new DesktopHost();
+            Assert.Equal(day % 7, host.internalGetBonusDayCount());
+            host.internalSetBonusDay();
+            host.internalSetBonusDay();
+
+            var relaunched = new DesktopHost();
+            Assert.Equal((-1, day), (relaunched.internalGetBonusDayCount(), relaunched.internalGetBonusAlreadyGet()));
+            calendar.Advance(TimeSpan.FromHours(day == 0 ? 2 : 24));
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ASheetAcceptsOnlyOnConfirmAndACardOnlyWhenItsTimeIsUp()
+    {
+        using var simulation = new Simulation();
+        var overlay = new HostOverlay();
+        int accepted = 0;
+
+        overlay.Ask("", "", () => accepted++);
+        overlay.Step(60);
+        overlay.Click(Vector2.Zero);
+        Assert.True(overlay.SuspendsGame);
+        overlay.Click(HostOverlay.CancelButton.Center);
+        overlay.Click(HostOverlay.ConfirmButton.Center);
+        Assert.Equal((0, false), (accepted, overlay.SuspendsGame));
+
+        overlay.Ask("", "", () => accepted++);
+        overlay.Click(HostOverlay.ConfirmButton.Center);
+        Assert.Equal(1, accepted);
+
+        overlay.Hold("", "", 5, () => accepted++);
+        overlay.Back();
+        overlay.Click(HostOverlay.ConfirmButton.Center);
+        overlay.Step(4.9f);
+        Assert.Equal((1, true), (accepted, overlay.SuspendsGame));
+        overlay.Step(0.2f);
+        overlay.Step(10);
+        Assert.Equal((2, false), (accepted, overlay.SuspendsGame));
+    }
+}
