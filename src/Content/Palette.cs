@@ -18,6 +18,20 @@ public static class Palette
     public static readonly Color Teal = Color.Hex(0x5FA8A6);
     public static readonly Color Glass = Color.Hex(0x7FC4E8);
 
+    // Roofs, trim and street details
+    public static readonly Color Chalk = Color.Hex(0xF7F4EC);
+    public static readonly Color Concrete = Color.Hex(0xB4B6BA);
+    public static readonly Color Roofing = Color.Hex(0x687187);
+    public static readonly Color Terracotta = Color.Hex(0xD9774E);
+    public static readonly Color Timber = Color.Hex(0x8E6242);
+    public static readonly Color Navy = Color.Hex(0x3B5A8C);
+    public static readonly Color Rose = Color.Hex(0xE8A69A);
+    public static readonly Color Butter = Color.Hex(0xF2D283);
+    public static readonly Color Coral = Color.Hex(0xE2574C);
+    public static readonly Color Verdigris = Color.Hex(0x74C4A8);
+    public static readonly Color Water = Color.Hex(0x56B4DE);
+    public static readonly Color Lamplight = Color.Hex(0xFFE6A0);
+
     // Air
     public static readonly Color Sky = Color.Hex(0x6FB7F0);
     public static readonly Color Haze = Color.Hex(0xDCEBF5);

@@ -1,0 +1,50 @@
+namespace Rubblewake.Content.Buildings;
+
+/// <summary>What one thing in the city looks like, with its origin on the ground at its middle. Built on first use.</summary>
+public sealed class CityModel(string name, int type, Action<MeshBuilder>? draw = null, Action<MeshBuilder>? ground = null)
+{
+    public const int NoType = -1;
+
+    private const float LowestCollider = 4;
+    private const float GrimeHeight = 14;
+    private const float Grime = 0.3f;
+
+    /// <summary>The resource name, which also keys the building table and the pre-broken models.</summary>
+    public string Name => name;
+
+    public int Type => type;
+
+    /// <summary>A prop has no hit points and falls at the first blow.</summary>
+    public bool IsProp { get; init; }
+
+    /// <summary>How far the ground lies below the origin: buildings are placed a little above their lawns.</summary>
+    public float Drop { get; init; } = 0.3f;
+
+    /// <summary>The separately destructible things of a composite, whose own mesh is empty.</summary>
+    public IReadOnlyList<Part> Parts { get; init; } = [];
+
+    public Mesh Mesh => field ??= DarkenedTowardsGround(Build(draw));
+
+    /// <summary>The forecourt, which stays level while the building falls.</summary>
+    public Mesh? Ground => ground is null ? null : field ??= Build(ground);
+
+    /// <summary>The soft, translucent shade around the foot of the walls.</summary>
+    public Mesh? Shadow => draw is null ? null : field ??= ContactShadow.Under(Mesh, -Drop);
+
+    public Bounds Collider =>
+        new(Mesh.Bounds.Min with { Y = 0 }, Mesh.Bounds.Max with { Y = Math.Max(Mesh.Bounds.Max.Y, LowestCollider) });
+
+    public IReadOnlyList<Piece> Pieces => field ??= Fracture.Cut(Mesh);
+
+    private static Mesh DarkenedTowardsGround(Mesh mesh) => new([.. mesh.Vertices.ToArray().Select(vertex =>
+    {
+        float depth = Maths.InverseLerp(GrimeHeight, 0, vertex.Position.Y) * (1 - Math.Abs(vertex.Normal.Y));
+        return vertex with { Color = Color.Lerp(vertex.Color, vertex.Color * Palette.Slate, depth * Grime) };
+    })]);
+
+    private Mesh Build(Action<MeshBuilder>? model) => MeshBuilder.Build(m =>
+    {
+        using MeshBuilder.Scope scope = m.At(0, -Drop, 0);
+        model?.Invoke(m);
+    });
+}

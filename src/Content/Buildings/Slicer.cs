@@ -1,0 +1,99 @@
+namespace Rubblewake.Content.Buildings;
+
+/// <summary>Cuts a mesh along a plane and closes the wound.</summary>
+internal static class Slicer
+{
+    /// <summary>Cut edges nearer than this belong to one body, as a window does to its wall.</summary>
+    private const float Gap = 0.5f;
+
+    /// <summary>What lies in front of the plane, its cut faces painted <paramref name="core"/>.</summary>
+    public static Mesh Keep(Mesh mesh, Plane plane, Color core)
+    {
+        List<Vertex> kept = [];
+        List<Wound> wounds = [];
+        ReadOnlySpan<Vertex> vertices = mesh.Vertices;
+        for (int i = 0; i < vertices.Length; i += 3)
+        {
+            if (Clip(vertices.Slice(i, 3), plane, kept) is [Vector3 from, Vector3 to])
+            {
+                Join(wounds, new Wound(new Bounds(from, from).Including(to), [from, to]));
+            }
+        }
+
+        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(wound => m.Polygon(Hull(wound.Points, -plane.Normal), core)));
+        return new Mesh([.. kept, .. caps.Vertices]);
+    }
+
+    /// <summary>Keeps the front of a triangle, and gives the points where its edges cross the plane.</summary>
+    private static List<Vector3> Clip(ReadOnlySpan<Vertex> triangle, Plane plane, List<Vertex> kept)
+    {
+        List<Vector3> crossings = [];
+        Span<Vertex> corners = stackalloc Vertex[4];
+        int count = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            (Vertex a, Vertex b) = (triangle[i], triangle[(i + 1) % 3]);
+            (float heightA, float heightB) = (Plane.DotCoordinate(plane, a.Position), Plane.DotCoordinate(plane, b.Position));
+            if (heightA > 0)
+            {
+                corners[count++] = a;
+            }
+
+            if (heightA > 0 != heightB > 0)
+            {
+                float t = heightA / (heightA - heightB);
+                crossings.Add(Vector3.Lerp(a.Position, b.Position, t));
+                corners[count++] = a with { Position = crossings[^1], Color = Color.Lerp(a.Color, b.Color, t) };
+            }
+        }
+
+        for (int i = 2; i < count; i++)
+        {
+            kept.AddRange([corners[0], corners[i - 1], corners[i]]);
+        }
+
+        return crossings;
+    }
+
+    private static void Join(List<Wound> wounds, Wound added)
+    {
+        while (wounds.Find(wound => Touch(wound.Bounds, added.Bounds)) is { } near)
+        {
+            wounds.Remove(near);
+            near.Points.AddRange(added.Points);
+            added = near with { Bounds = near.Bounds.Including(added.Bounds) };
+        }
+
+        wounds.Add(added);
+    }
+
+    private static bool Touch(Bounds a, Bounds b) =>
+        Vector3.LessThanOrEqualAll(Vector3.Max(a.Min, b.Min) - Vector3.Min(a.Max, b.Max), new Vector3(Gap));
+
+    /// <summary>The convex outline of points in a plane, wound to face along the normal.</summary>
+    private static Vector3[] Hull(List<Vector3> points, Vector3 normal)
+    {
+        const float Straight = 0.05f;
+        Vector3 across = Vector3.Cross(normal, new Vector3(0.31f, 0.57f, 0.76f));
+        Vector3[] sorted = [.. points.OrderBy(point => Vector3.Dot(point, across))];
+        return [.. Half(sorted), .. Half(Enumerable.Reverse(sorted))];
+
+        IEnumerable<Vector3> Half(IEnumerable<Vector3> run)
+        {
+            List<Vector3> chain = [];
+            foreach (Vector3 point in run)
+            {
+                while (chain is [.., var a, var b] && Vector3.Dot(Vector3.Cross(b - a, point - a), normal) < Straight)
+                {
+                    chain.RemoveAt(chain.Count - 1);
+                }
+
+                chain.Add(point);
+            }
+
+            return chain.SkipLast(1);
+        }
+    }
+
+    private sealed record Wound(Bounds Bounds, List<Vector3> Points);
+}
