@@ -1,3 +1,5 @@
+using Rubblewake.Engine.Modelling;
+
 namespace Rubblewake.Content.Buildings;
 
 /// <summary>What one thing in the city looks like, with its origin on the ground at its middle. Built on first use.</summary>

@@ -1,3 +1,5 @@
+using Rubblewake.Engine.Modelling;
+
 namespace Rubblewake.Content.Buildings;
 
 /// <summary>Lays a fading skirt of shade along every wall that meets the ground.</summary>

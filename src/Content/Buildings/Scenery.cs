@@ -1,4 +1,5 @@
 using Rubblewake.Content.Buildings.Kit;
+using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings;

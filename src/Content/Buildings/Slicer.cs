@@ -1,3 +1,5 @@
+using Rubblewake.Engine.Modelling;
+
 namespace Rubblewake.Content.Buildings;
 
 /// <summary>Cuts a mesh along a plane and closes the wound.</summary>

@@ -1,3 +1,5 @@
+using Rubblewake.Engine.Modelling;
+
 namespace Rubblewake.Content.Buildings.Kit;
 
 /// <summary>Dresses one storey of one wall, in that wall's frame.</summary>

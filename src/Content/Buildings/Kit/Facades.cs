@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Buildings.Kit.Walls;
 using static Rubblewake.Content.Palette;
 

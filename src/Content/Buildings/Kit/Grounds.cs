@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings.Kit;

@@ -1,3 +1,5 @@
+using Rubblewake.Engine.Modelling;
+
 namespace Rubblewake.Content.Buildings.Kit;
 
 /// <summary>Blocky capitals for signs.</summary>

@@ -1,3 +1,5 @@
+using Rubblewake.Engine.Modelling;
+
 namespace Rubblewake.Content.Buildings.Kit;
 
 /// <summary>One mass of a building, raised storey by storey from its floor plan and finished with a roof.</summary>

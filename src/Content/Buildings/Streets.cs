@@ -1,10 +1,11 @@
 using Rubblewake.Content.Buildings.Kit;
+using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings;
 
 /// <summary>The five tiles of ground. Each side is drawn as if it were the north one, then turned into place.</summary>
-internal static class Roads
+internal static class Streets
 {
     private const float Edge = 75;
     private const float HalfWidth = 16;

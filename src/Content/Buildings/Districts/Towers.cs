@@ -1,0 +1,72 @@
+using Rubblewake.Content.Buildings.Kit;
+using Rubblewake.Engine.Modelling;
+using static Rubblewake.Content.Buildings.Kit.Facades;
+using static Rubblewake.Content.Palette;
+
+namespace Rubblewake.Content.Buildings.Districts;
+
+/// <summary>The skyscrapers: tall, cool and glassy, each with a crown of its own.</summary>
+internal static class Towers
+{
+    private const float Lobby = 9;
+
+    public static void Plaza(MeshBuilder m) => m
+        .Plot(50, 50, Color.Lerp(Pavement, Slate, 0.35f))
+        .Around(4, _ => m.Patch(0, 20, 12, 8, Cream).Planter(20.5f, 20.5f));
+
+    public static void Stepped(MeshBuilder m) => new Wing(m, 34, 34)
+        .AllSides(() => m.Door(0, Navy, Gold, 5)).Storeys(1, Slate, Arched(Cream, 10), Lobby).Ledge(Chalk)
+        .Setback(1).Storeys(6, Cream, Slits).FlatRoof(Chalk, Roofing)
+        .Setback(4).Storeys(3, Cream, Slits).FlatRoof(Chalk, Roofing)
+        .Setback(4).Storeys(1, Cream, Arched(Gold, 4.6f), 9).Ledge(Gold)
+        .HipRoof(Verdigris, 11, 7, eaves: 0).Top(() => m.Mast(0, 0, 12));
+
+    public static void Helipad(MeshBuilder m) => new Wing(m, Outline.Chamfered(35, 35, 6))
+        .AllSides(() => m.Door(0, Navy, Chalk, 5)).Storeys(1, Roofing, Ribbon, Lobby).Ledge(Chalk)
+        .Storeys(5, Chalk, Curtain(Glass.Darken(0.15f))).Ledge(Navy, 0.5f, 2)
+        .Storeys(5, Chalk, Curtain(Glass.Darken(0.08f))).FlatRoof(Navy, Concrete)
+        .Top(() => m.Helipad(2, 2, 11, Teal).Cooler(-5, -13, 2).Mast(-13, -5, 14));
+
+    public static void Round(MeshBuilder m) => new Wing(m, Outline.Circle(18.5f, 12))
+        .AllSides(() => m.Door(0, Navy, Teal)).Storeys(1, Slate, Curtain(Navy), Lobby).Ledge(Chalk, 1.2f)
+        .Setback(2).Storeys(9, Chalk, Curtain(Teal)).Ledge(Teal, 3, 1.4f)
+        .Setback(-1.5f).Storeys(1, Chalk, Ribbon).FlatRoof(Chalk, Teal.Darken(0.2f))
+        .Top(() => m.Lathe([(10, 0), (10, 2)], 12, Chalk).Lathe([(9, 2), (7.5f, 6), (4, 8.5f), (0, 9)], 12, Glass).Mast(0, 0, 22));
+
+    public static void Twins(MeshBuilder m)
+    {
+        float podium = new Wing(m, 37, 32)
+            .Fronts(() => m.Door(0, Navy, Coral, 5)).Storeys(1, Roofing, Curtain(Glass), Lobby).FlatRoof(Chalk, Grass).Level;
+        new Wing(m, 14, 25, -10.5f, 0, podium).Storeys(11, Slate.Lighten(0.25f), Ribbon).FlatRoof(Chalk, Roofing)
+            .Top(() => m.Mast(0, -6, 16).Cooler(0, 5, 2));
+        new Wing(m, 14, 25, 10.5f, 0, podium).Storeys(9, Slate.Lighten(0.25f), Ribbon).FlatRoof(Chalk, Roofing)
+            .Top(() => m.Dish(0, 6).Stairhead(0, -6, Slate));
+        m.Box(new(0, 55, 3), new(7, 5, 12), Coral).Box(new(0, 34, 3), new(7, 5, 12), Coral);
+    }
+
+    public static void Wedge(MeshBuilder m) => new Wing(m, 30, 32)
+        .AllSides(() => m.Door(0, Glass, Chalk, 5)).Storeys(1, Chalk, Slits, Lobby).Ledge(Chalk)
+        .Storeys(9, Navy.Darken(0.15f), Curtain(Color.Lerp(Navy, Sky, 0.45f))).Ledge(Chalk)
+        .Top(() =>
+        {
+            m.Extrude(Outline.Of((-16, 0), (-16, 18), (16, 0)), 30, Navy).Mast(-11, -13, 32);
+            m.Mirrored(() => m.Block(15, -73, 16, 2, 73, 2, Chalk).Block(15, -73, -16, 2, 92, 2, Chalk)
+                .Cylinder(new(15, 0, 16), new(15, 18, -16), 1.3f, Chalk, sides: 4));
+            using MeshBuilder.Scope slope = m.At(0, 9, 0, pitch: 29.4f);
+            foreach (float z in Walls.Bays(35, 7))
+            {
+                using MeshBuilder.Scope row = m.OnFloor(0, 0, z + 3.5f);
+                Curtain(Glass)(m, 28, 7);
+            }
+        });
+
+    public static void Hotel(MeshBuilder m) => new Wing(m, 36, 30)
+        .Storeys(1, Roofing, Shops(Coral), Lobby).Ledge(Chalk)
+        .Setback(1.5f).Storeys(4, Sand, Ribbon).Ledge(Chalk).Storeys(4, Sand, Ribbon).FlatRoof(Chalk, Cream)
+        .Top(() =>
+        {
+            m.Bed(Outline.Rectangle(18, 9).Moved(-4, 6.5f), Water).Parasol(10, 7, Coral);
+            new Wing(m, 29, 11, 0, -6).Storeys(2, Sand, Slits).FlatRoof(Chalk, Roofing)
+                .Fronts(() => m.Sign("HOTEL", 0, 5.5f, Coral, Chalk));
+        });
+}

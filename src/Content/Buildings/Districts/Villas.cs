@@ -1,0 +1,45 @@
+using Rubblewake.Content.Buildings.Kit;
+using Rubblewake.Engine.Modelling;
+using static Rubblewake.Content.Buildings.Kit.Facades;
+using static Rubblewake.Content.Palette;
+
+namespace Rubblewake.Content.Buildings.Districts;
+
+/// <summary>The houses: low, and mostly roof.</summary>
+internal static class Villas
+{
+    public static void Cottage(MeshBuilder m)
+    {
+        new Wing(m, 27, 18, 0, -5).Storeys(1, Cream, Shuttered(Teal), 9).GableRoof(Terracotta, 8.5f)
+            .Top(() => m.Chimney(-8, 3, -5, 2.5f));
+        new Wing(m, 12, 19, 0, 6).Fronts(() => m.Door(0, Teal, Terracotta)).Storeys(1, Cream, Blank, 9)
+            .GableRoof(Terracotta, 5.6f);
+        m.Flowers(10.5f, 7, Coral).Bush(-9.5f, 7);
+    }
+
+    public static void Manor(MeshBuilder m)
+    {
+        new Wing(m, 26, 21, 0, -3).Fronts(() => m.Door(0, Coral, Chalk)).Storeys(2, Butter, Shuttered(Foliage))
+            .HipRoof(Navy, 8, 10.4f, eaves: 1.6f).Top(() => m.Chimney(7, -2, -6, 1).Chimney(-7, -2, -6, 1));
+        m.Block(0, 0, 10.5f, 19, 0.8f, 6, Chalk).Colonnade(12, 20, 0, 7, Chalk, 5)
+            .Extrude(Outline.Of((7.5f, 7), (7.5f, 9), (14.5f, 7.5f), (14.5f, 7)), 21, Navy);
+    }
+
+    public static void Farmhouse(MeshBuilder m)
+    {
+        new Wing(m, 17, 30, -5, 0).Fronts(() => m.Door(0, Navy, Chalk)).Storeys(1, Chalk, Framed(Timber))
+            .Storeys(1, Teal.Lighten(0.2f), Framed(Chalk), 6).GableRoof(Coral.Darken(0.1f), 9).Top(() => m.Chimney(-3, -8, -5, 2));
+        new Wing(m, 12, 16, 9.5f, -4).Fronts(() => m.Pane(0, 0, 8.4f, 5.4f, Slate).Pane(0, 3.6f, 7, 1, Glass, 2))
+            .Storeys(1, Chalk, Blank).HipRoof(Coral.Darken(0.1f), 4, 5.9f);
+        m.Parasol(10, 11, Gold);
+    }
+
+    public static void Chalet(MeshBuilder m)
+    {
+        new Wing(m, 26, 20, -1, -3).Fronts(() => m.Door(0, Timber, Foliage)).Storeys(1, Rose, Shuttered(Chalk), 9)
+            .GableRoof(Teal.Darken(0.2f), 11).Top(() => m.Chimney(-8, -3, -5, 2));
+        new Wing(m, Outline.Circle(6.6f, 6).Moved(9, 8)).Storeys(2, Chalk, Arched(Rose, 4.8f), 7.5f)
+            .HipRoof(Teal.Darken(0.2f), 10, 5.65f);
+        m.Flowers(-9, 10, Gold);
+    }
+}
