@@ -46,7 +46,7 @@ internal static class Towers
 
     public static void Wedge(MeshBuilder m) => new Wing(m, 30, 32)
         .AllSides(() => m.Door(0, Glass, Chalk, 5)).Storeys(1, Chalk, Slits, Lobby).Ledge(Chalk)
-        .Storeys(9, Navy.Darken(0.15f), Curtain(Color.Lerp(Navy, Sky, 0.45f))).Ledge(Chalk)
+        .Storeys(9, Navy.Darken(0.15f), Curtain(Color.Lerp(Navy, Palette.Sky, 0.45f))).Ledge(Chalk)
         .Top(() =>
         {
             m.Extrude(Outline.Of((-16, 0), (-16, 18), (16, 0)), 30, Navy).Mast(-11, -13, 32);

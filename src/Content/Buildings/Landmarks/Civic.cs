@@ -65,8 +65,8 @@ internal static class Civic
     {
         new Wing(m, Outline.Circle(22, 12)).AllSides(() => m.Door(0, Navy, Gold, 5))
             .Storeys(1, Chalk, Curtain(Glass), 10).FlatRoof(Gold, Slate);
-        new Wing(m, Outline.Circle(11, 8), 10).Storeys(6, Chalk, Curtain(Sky)).Ledge(Gold, 1.5f, 2)
-            .Setback(2).Storeys(5, Chalk, Curtain(Sky))
+        new Wing(m, Outline.Circle(11, 8), 10).Storeys(6, Chalk, Curtain(Palette.Sky)).Ledge(Gold, 1.5f, 2)
+            .Setback(2).Storeys(5, Chalk, Curtain(Palette.Sky))
             .Top(() => m.Lathe([(8, -4), (21, 5)], 12, Chalk));
         new Wing(m, Outline.Circle(21, 12), 94).Storeys(1, Navy, Curtain(Glass)).Ledge(Gold, 1.4f, 1.4f)
             .HipRoof(Chalk, 5, 12, eaves: 0).Storeys(1, Coral, Blank, 4).Ledge(Gold)
@@ -84,7 +84,7 @@ internal static class Civic
         Office(66, 36, -6, 2).Top(() => m.Helipad(23, 0, 10, Navy).Cooler(-23, 8, 2).Dish(-26, -8));
         Office(24, 42, -2, 4).Fronts(() => m.Sign("POLICE", -6, 4.6f, Navy, Chalk)).Top(() =>
         {
-            m.Mast(-7, -15, 22).Block(-4, 0, 15, 7, 3.4f, 4, Paint.Glowing(Danger), 0.8f).Block(4, 0, 15, 7, 3.4f, 4, Paint.Glowing(Sky), 0.8f);
+            m.Mast(-7, -15, 22).Block(-4, 0, 15, 7, 3.4f, 4, Paint.Glowing(Danger), 0.8f).Block(4, 0, 15, 7, 3.4f, 4, Paint.Glowing(Palette.Sky), 0.8f);
             using MeshBuilder.Scope badge = m.OnFloor(0, 0, -1);
             m.Decal(Outline.Circle(10, 12), Navy).Decal(Outline.Star(8.5f, 3.8f, 5), Gold, 2);
         });

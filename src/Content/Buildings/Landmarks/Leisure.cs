@@ -8,7 +8,7 @@ namespace Rubblewake.Content.Buildings.Landmarks;
 /// <summary>The playground's rides and what stands in the parks.</summary>
 internal static class Leisure
 {
-    private static readonly Color[] Fairground = [Coral, Gold, Teal, Sky];
+    private static readonly Color[] Fairground = [Coral, Gold, Teal, Palette.Sky];
 
     public static void Playground(MeshBuilder m) => m
         .Lawn(Grounds.BlockSize, Grounds.BlockSize).Disc(0, 0, 15, Cream, 4)
@@ -37,7 +37,7 @@ internal static class Leisure
 
     public static void Carousel(MeshBuilder m)
     {
-        m.Lathe([(14, 0), (14, 1.6f)], 12, Gold).Lathe([(3.5f, 1), (3.5f, 11)], 6, Sky).Flag(0, 0, 26, Gold);
+        m.Lathe([(14, 0), (14, 1.6f)], 12, Gold).Lathe([(3.5f, 1), (3.5f, 11)], 6, Palette.Sky).Flag(0, 0, 26, Gold);
         m.Around(6, i => m.Block(0, 1, 11, 0.6f, 10, 0.6f, Chalk).Box(new(0, 4.5f, 11), new(5, 2, 1.8f), Fairground[i % 4])
             .Block(2.2f, 5, 11, 1.8f, 2.6f, 1.4f, Fairground[i % 4]));
         Vector3[] eaves = Outline.Circle(15, 12).AtHeight(12);
@@ -55,12 +55,12 @@ internal static class Leisure
             Vector2 at = Outline.Bearing(i * 36) * (12 - i * 0.2f);
             return (new Vector3(at.X, 2 + i * 1.05f, at.Y), 1.9f);
         })];
-        m.Stack(0, 0, 9, 30, Teal).Tube(slide, Gold, sides: 4).Lathe([(8.5f, 30), (0, 40)], 10, Coral).Flag(0, 0, 46, Sky);
+        m.Stack(0, 0, 9, 30, Teal).Tube(slide, Gold, sides: 4).Lathe([(8.5f, 30), (0, 40)], 10, Coral).Flag(0, 0, 46, Palette.Sky);
     }
 
     public static void PlayCastle(MeshBuilder m)
     {
-        new Wing(m, 20, 20).Storeys(1, Butter, Arched(Coral, 14), 11).FlatRoof(Coral, Sky);
+        new Wing(m, 20, 20).Storeys(1, Butter, Arched(Coral, 14), 11).FlatRoof(Coral, Palette.Sky);
         m.Around(4, i => new Wing(m, Outline.Circle(4, 6).Moved(10, 10)).Storeys(1, Chalk, Blank, 15).HipRoof(Fairground[i], 7, 3.4f));
     }
 
