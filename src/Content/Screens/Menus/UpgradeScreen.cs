@@ -1,0 +1,142 @@
+using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Game.UI.Shop;
+using Rubblewake.Game.UI.Widgets;
+
+namespace Rubblewake.Content.Screens.Menus;
+
+/// <summary>The four skill trees, laid out from their tables: a row for each branch, with lines to prerequisites.</summary>
+internal static class UpgradeScreen
+{
+    private const float Socket = 64;
+
+    private static readonly Vector2 FirstPlace = new(-140, 104);
+    private static readonly Vector2 Pitch = new(84, -104);
+
+    private static readonly Dictionary<string, string> BranchNames =
+        new() { ["Atk"] = "Attack", ["Def"] = "Defence", ["Dex"] = "Agility", ["Vit"] = "Vitality" };
+
+    /// <summary>For each monster, its branches from the top down, and their skills' icons by level.</summary>
+    private static readonly (string Key, string Icons)[][] Branches =
+    [
+        [("Atk", "power flurry fury blast lucky"), ("Dex", "speed dodge turn"), ("Vit", "regen armour hospital")],
+        [("Atk", "power reach fury regen blast"), ("Def", "armour dodge invincible lucky"), ("Vit", "turn regen armour")],
+        [("Atk", "power fury turn"), ("Def", "armour regen dodge invincible"), ("Dex", "flurry speed reach adrenaline fury")],
+        [
+            ("Atk", "power fury blast cash"), ("Def", "armour hospital turn regen invincible"),
+            ("Dex", "speed dodge flurry adrenaline lucky"),
+        ],
+    ];
+
+    public static UpgradeParts Build(SceneObject parent, UIMonster monsters)
+    {
+        var frame = new MenuFrame(parent, "Skills");
+        SceneObject board = frame.Body.Card(-136, -24, 500, 360);
+        SceneObject detail = frame.Body.Card(256, 8, 260, 296);
+        SceneObject[] trees = [.. GameController.monsterName.Select(name => board.At(name))];
+        var buttons = new SceneObject?[trees.Length * UIUpgrade.SkillsPerMonster];
+        foreach ((int monster, SceneObject tree) in trees.Index())
+        {
+            BuildTree(tree, monster).CopyTo(buttons, monster * UIUpgrade.SkillsPerMonster);
+        }
+
+        var points = new Dialog(frame.Window, "SKILL POINTS", 420, 250);
+        points.Card.Line("Buy the points that this skill still needs?", 0, 66, 380);
+        points.Card.Art("ui_skill", -120, 8, 48);
+        var restore = new Dialog(frame.Window, "RESET SKILLS", 420, 250);
+        restore.Card.Paragraph("Forget all of this monster's skills and get their points back?", 0, 56, 360, 56);
+        restore.Card.Heading($"$ {UIUpgrade.RestorePrice}", 0, 0, 200, 32).Tinted(Palette.Gold);
+        (SceneObject buyYes, SceneObject buyNo) = points.Choice();
+        (SceneObject restoreYes, SceneObject restoreNo) = restore.Choice();
+
+        UIUpdateLabel spLabel = frame.Counter("ui_skill", UIType.Sp);
+        spLabel.isSpecial = true;
+        MenuButton buy = MenuButton.Main(frame.Body, "LEARN", 256, -176, 260);
+        Sprite portrait = detail.Art("skill_power", 0, 100, 64);
+        UIUpgrade upgrade = frame.Window.Add(new UIUpgrade
+        {
+            uiMonster = monsters,
+            monsterWindow = trees,
+            skillButton = buttons,
+            curSkillTrans = board.Art("ui_skill_cur", 0, 0, 78).Owner.Pulsing(),
+            skillName = detail.Heading("", 0, 46, 232, 24).Tinted(Palette.Gold),
+            skillDetail = detail.Paragraph("", 0, -18, 228, 92),
+            skillPrice = detail.Heading("", 0, -88, 200, 28),
+            noticeGo = detail.Line("Not enough skill points", 0, -122, 232, 16).Tinted(Palette.Danger.Lighten(0.3f)).Owner,
+            buyButton = buy.Button,
+            spUpdateLabel = spLabel,
+            coinUpdateLabel = frame.Cash,
+            buySpWindow = points.Window,
+            buySpTween = points.Tween,
+            buySpYesButton = buyYes,
+            buySpNoButton = buyNo,
+            spNumLabel = points.Card.Heading("", -88, 8, 60, 32, Side.Left),
+            spPriceLabel = points.Card.Heading("", 150, 8, 170, 32, Side.Right).Tinted(Palette.Gold),
+            restoreSpButton = new MenuButton(board, "Reset", -186, -180, 104, 42, MenuButton.Blue),
+            restoreSpWindow = restore.Window,
+            restoreSpTween = restore.Tween,
+            restoreSpYesButton = restoreYes,
+            restoreSpNoButton = restoreNo,
+        });
+        upgrade.Refreshed += () =>
+        {
+            portrait.SpriteName = upgrade.curSkillTrans.Parent!.Find("Icon")!.Require<Sprite>().SpriteName;
+            buy.Label.Text = upgrade.IsUnlocked(upgrade.curSkillName) ? "LEARNT" : "LEARN";
+        };
+        return new UpgradeParts
+        {
+            upgradeWindow = frame.Window,
+            upgradeTween = frame.Tweens,
+            upgradeController = upgrade,
+            upgradeReturnButton = frame.Title("SKILLS"),
+            upgradeSettingButton = frame.Settings,
+            upgradeCoinButton = frame.Shop,
+        };
+    }
+
+    private static SceneObject[] BuildTree(SceneObject tree, int monster)
+    {
+        Dictionary<string, SkillInfo> table = DataReader.LoadTable<SkillInfo>("Data/" + tree.Name, true, ',');
+        SceneObject links = tree.At("Links");
+        List<SceneObject> buttons = [];
+        foreach ((int row, (string branch, string icons)) in Branches[monster].Index())
+        {
+            tree.Heading(BranchNames[branch], -238, FirstPlace.Y + row * Pitch.Y, 64, 16, Side.Left).Tinted(MenuKit.Muted);
+            buttons.AddRange(icons.Split(' ').Select((icon, column) =>
+                SkillButton(tree, $"{branch} Lv{column + 1}", icon, FirstPlace + Pitch * new Vector2(column, row))));
+        }
+
+        foreach (SceneObject button in buttons)
+        {
+            foreach (string prior in new[] { table[button.Name].unlock1, table[button.Name].unlock2 }.OfType<string>())
+            {
+                Link(links, tree.Find(prior)!, button);
+            }
+        }
+
+        return [.. buttons];
+    }
+
+    private static SceneObject SkillButton(SceneObject tree, string key, string icon, Vector2 place)
+    {
+        Sprite socket = tree.Art("ui_skill_locked", place.X, place.Y, Socket).Named(key);
+        Sprite glyph = socket.Owner.Art("skill_" + icon, 0, 0, 46).Named("Icon");
+        socket.Owner.Add(new Follower(() => glyph.Color = socket.Color));
+        socket.Owner.Art("ui_skill", -10, -46, 18);
+        socket.Owner.Heading("", 2, -46, 28, 16, Side.Left).Named("Label");
+        return socket.Owner;
+    }
+
+    /// <summary>A line that lights up once the skill it comes from has been learnt.</summary>
+    private static void Link(SceneObject links, SceneObject from, SceneObject to)
+    {
+        Vector3 span = to.LocalPosition - from.LocalPosition;
+        Vector3 middle = from.LocalPosition + span / 2;
+        Sprite line = links.Art("menu_solid", middle.X, middle.Y, span.Length(), 6);
+        line.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(span.Y, span.X));
+        Sprite source = from.Require<Sprite>();
+        line.Owner.Add(new Follower(() => line.Color = source.SpriteName == "ui_skill_unlocked" ? Palette.Gold : Palette.Slate));
+    }
+}
