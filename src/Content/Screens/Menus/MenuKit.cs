@@ -83,11 +83,18 @@ internal static class MenuKit
 
     public static ProgressBar Bar(this SceneObject parent, float x, float y, float width, Color color)
     {
+        Sprite fill = parent.Track(x, y, width, color);
+        return fill.Owner.Parent!.Add(new ProgressBar { Foreground = fill });
+    }
+
+    /// <summary>A groove with a filling in it. Returns the filling.</summary>
+    public static Sprite Track(this SceneObject parent, float x, float y, float width, Color color)
+    {
         SceneObject track = parent.Art("menu_track", x, y, width, 16).Owner;
         track.Require<Sprite>().Border = new Insets(8, 0, 8, 0);
         Sprite fill = track.Art("menu_fill", 0, 0, width, 16).Tinted(color);
         fill.Border = new Insets(8, 0, 8, 0);
-        return track.Add(new ProgressBar { Foreground = fill });
+        return fill;
     }
 
     /// <summary>A hidden, screen-filling window that lets no touch through to what lies under it.</summary>

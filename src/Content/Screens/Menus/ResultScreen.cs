@@ -1,5 +1,5 @@
 using Rubblewake.Engine.Widgets;
-using Rubblewake.Game.UI.Hud;
+using Rubblewake.Game.Core;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Widgets;
 
@@ -20,7 +20,6 @@ internal static class ResultScreen
         SceneObject right = body.Card(220, -10, 300, 240);
 
         Label[] missions = [.. Enumerable.Range(0, Missions).Select(i => left.Line("", -150, 90 - i * 42, 340, 18, Side.Left))];
-        left.Add(new Follower(() => { }));
         SceneObject totals = left.Well(0, -68, 396, 82);
         SceneObject reward = left.Sliced("menu_well", 0, 0, 220, 36).Owner.Hidden();
         SceneObject points = right.At("Points", 0, -84);
@@ -94,7 +93,7 @@ internal static class ResultScreen
         dialog.Card.At("View", 0, 30).Add(new Viewport { Camera = booth.Camera, Size = new Vector2(400, 270) });
         SceneObject stand = booth.Stand(0);
         dialog.Window.Add(new UIEvolutionary { monsterRoot = booth.Root.Hidden(), parent = stand });
-        dialog.Window.Add(new Follower(() => PreviewBooth.Size(stand, Game.Core.GameController.current)));
+        dialog.Window.Add(new Follower(() => PreviewBooth.Size(stand, GameController.current)));
         return (dialog.Window, MenuButton.Main(dialog.Card, "OK", 0, -146, 180));
     }
 }

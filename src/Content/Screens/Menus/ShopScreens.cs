@@ -73,7 +73,7 @@ internal static class ShopScreens
         };
     }
 
-    public static UIBonus BuildBonus(SceneObject parent)
+    public static (SceneObject Window, UIBonus Controller) BuildBonus(SceneObject parent)
     {
         var dialog = new Dialog(parent, "DAILY BONUS", 760, 330, hasBackdrop: true);
         SceneObject card = dialog.Card;
@@ -107,6 +107,6 @@ internal static class ShopScreens
             today.Alpha = bonus.DayOnOffer is null ? 0 : 1;
             today.Owner.LocalPosition = days[bonus.DayOnOffer ?? 0].LocalPosition;
         }));
-        return bonus;
+        return (dialog.Window, bonus);
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class UIGameOver : Singleton<UIGameOver>
     public required Label elapsedTime;
     public required Label damage;
     public required Sprite[] starSprite;
+    public required Label[] missionDescription;
     public required Label missionLabel;
     public required Label restartLabel;
     public required SceneObject spTip;
@@ -148,6 +149,7 @@ public sealed partial class UIGameOver : Singleton<UIGameOver>
         for (int i = 0; i < starSprite.Length; i++)
         {
             UIMission.UpdateState(i);
+            missionDescription[i].Text = UIMission.GetDescription(i);
 
             // The first stage gives its stars away.
             bool isFulfilled = UIMission.missionState[i] |= Stage == 1;

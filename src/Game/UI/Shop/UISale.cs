@@ -28,6 +28,9 @@ public sealed partial class UISale : Component
 
     private float countTime;
 
+    /// <summary>Told the pack whenever the window is filled with one.</summary>
+    public event Action<int>? PackShown;
+
     /// <summary>The pack that the window shows, which is the one its button sells.</summary>
     public int ShownPack { get; private set; } = -1;
 
@@ -51,6 +54,7 @@ public sealed partial class UISale : Component
         saleUITexture.Texture = Resources.Load<Artwork>($"UITexture/ui_sale{number}");
         skillUITexture.Texture = Resources.Load<Artwork>($"UITexture/ui_sale_skill{number}");
         monsterUITexture.Texture = Resources.Load<Artwork>($"UITexture/ui_sale_m{number}");
+        PackShown?.Invoke(current);
     }
 
     public void UpdateUI()
