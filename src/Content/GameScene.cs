@@ -17,6 +17,7 @@ public static partial class GameScene
         AddCore(root);
         AddMonster(root);
         AddMilitary(root);
+        AddScreens();
 
         World.Current.Scene.Add(root, Canvas.Current.Root);
     }
