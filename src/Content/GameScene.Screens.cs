@@ -1,6 +1,8 @@
+using Rubblewake.Content.Screens.Lessons;
 using Rubblewake.Content.Screens.Menus;
 using Rubblewake.Content.Screens.Round;
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Content;
 
@@ -10,7 +12,8 @@ public static partial class GameScene
     {
         SceneObject canvas = Canvas.Current.Root;
         var round = new RoundDisplay(canvas);
-        MenuScreens.Build(canvas, round.Parts);
+        UIMain main = MenuScreens.Build(canvas, round.Parts);
         NoticeLayer.Build(canvas);
+        Tutorial.Build(canvas, main);
     }
 }
