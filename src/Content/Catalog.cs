@@ -22,6 +22,14 @@ public static class Catalog
         foreach (Template missile in Missiles.All)
         {
             Resources.Add("FX/", missile);
+        RegisterEffects();
+    }
+
+    private static void RegisterEffects()
+    {
+        foreach (Template effect in Effects.CityEffects.All.Concat(Effects.MonsterEffects.All))
+        {
+            Resources.Add("FX/", effect);
         }
     }
 
