@@ -14,6 +14,7 @@ public static class Catalog
         RegisterEmbeddedTexts();
         MonsterTemplates.Register();
         RegisterWeapons();
+        RegisterEffects();
     }
 
     private static void RegisterWeapons()
@@ -22,7 +23,7 @@ public static class Catalog
         foreach (Template missile in Missiles.All)
         {
             Resources.Add("FX/", missile);
-        RegisterEffects();
+        }
     }
 
     private static void RegisterEffects()

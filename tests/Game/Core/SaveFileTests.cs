@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using CsCheck;
+using Keelwick;
+using Rubblewake.Game.Core.Save;
+
+namespace Rubblewake.Tests.Game.Core;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private const string Cash = "cNN : 750 : System.Int32";
+
+    private readonly SavingSimulation sim = new(new WorldOptions { DeviceId = "abcdef" });
+
+    private string LegacyFile => Path.Combine(sim.SaveFolder, "sedata");
+
+    public void Dispose() => sim.Dispose();
+
+    [Fact]
+    public void AnyTableSurvivesAWriteAndAReadUnderACommaCulture()
+    {
+        Gen<string> text = Gen.String[Gen.Char["a é\\;:,\n"], 0, 8];
+        Gen<object> value = Gen.OneOf(
+            Boxed(text), Boxed(Gen.Int), Boxed(Gen.UInt), Boxed(Gen.Long), Boxed(Gen.ULong), Boxed(Gen.Bool),
+            Boxed(Gen.Int[-99999, 99999].Select(thousandths => thousandths / 1000f)));
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+        Gen.Select(text, value).Array[0, 12].Sample(entries =>
+        {
+            CultureInfo.CurrentCulture = comma;
+            Dictionary<string, object> table = entries.DistinctBy(entry => entry.Item1).ToDictionary();
+            Dictionary<string, object> read = [];
+            Assert.True(SaveFormat.Deserialize(SaveFormat.Serialize(table), read));
+            Assert.Equal(table, read);
+        });
+
+        static Gen<object> Boxed<T>(Gen<T> values) => values.Select(item => (object)item!);
+    }
+
+    [Fact]
+    public void TheFileHoldsEscapedEntriesOnOneLineAndOnlyWhatWasFlushed()
+    {
+        PlayerPrefs.SetString(@"a\:b", "x;y");
+        PlayerPrefs.GetFloat("Sound", 0.5f);
+        PlayerPrefs.GetInt("absent");
+        PlayerPrefs.Flush();
+        PlayerPrefs.SetInt("late", 1);
+        Assert.Equal(@"a\\\:b : x\;y : System.String ; Sound : 0.5 : System.Single", File.ReadAllText(sim.SaveFile));
+
+        sim.Relaunch();
+        Assert.Equal(("x;y", false), (PlayerPrefs.GetString(@"a\:b"), PlayerPrefs.HasKey("late")));
+    }
+
+    [Theory]
+    [InlineData("", 100, false)]
+    [InlineData(Cash + "\r\n", 750, false)]
+    [InlineData("cNN : many : System.String", 100, false)]
+    [InlineData(Cash + " ; lv_0 : 3 : System.In", 750, true)]
+    [InlineData("Sound : NaN : System.Single ; stray ; " + Cash + " ; cNN : 1 : System.Int32", 750, true)]
+    [InlineData("\0\u0001\u00ff\u00fe : \0", 100, true)]
+    public void ADamagedSaveLoadsWhatItCanAndIsKept(string text, int cash, bool isKept)
+    {
+        byte[] bytes = Encoding.Latin1.GetBytes(text);
+        File.WriteAllBytes(sim.SaveFile, bytes);
+        GameData.LoadData();
+        Assert.Equal(cash, GameData.coinNum);
+
+        GameData.SetCoin(5);
+        GameData.SetCoin(6);
+        Assert.Equal(isKept ? [bytes] : [], Directory.GetFiles(sim.SaveFolder, "data.*").Select(File.ReadAllBytes));
+        sim.Relaunch();
+        Assert.Equal(6, PlayerPrefs.GetInt("cNN"));
+    }
+
+    [Fact]
+    public void ValuesThatWouldIndexOutOfATableLoadAsTheNearestValidOnes()
+    {
+        (string, int)[] stored = [("lv_0", 12), ("lv_1", -3), ("lv_3", 99), ("curStg", 900), ("acheNo_0_2", 77), ("acheNo_0_5", 1)];
+        Array.ForEach(stored, entry => PlayerPrefs.SetInt(entry.Item1, entry.Item2));
+        GameData.LoadData();
+        Assert.Equal([12, 1, 1, 20], GameData.level);
+        Assert.Equal(60, GameData.curStage);
+        Assert.Equal(Enumerable.Range(0, 10), GameData.achievementProgress[0].Select(entry => entry.No));
+    }
+
+    [Fact]
+    public void ALegacySaveWinsAndIsDeletedOnlyOnceItsSuccessorIsWritten()
+    {
+        WriteLegacySave();
+        File.WriteAllText(sim.SaveFile, "cNN : 1 : System.Int32");
+        GameData.LoadData();
+        Assert.Equal(750, GameData.coinNum);
+
+        // A folder in the draft's place makes the write fail, even for a user whom no permission stops.
+        DirectoryInfo obstacle = Directory.CreateDirectory(sim.SaveFile + ".tmp");
+        GameData.SaveData();
+        Assert.Contains("PlayerPrefs::Flush() opening file for writing failed: " + sim.SaveFolder + "/data", sim.Complaints);
+        Assert.Equal(("cNN : 1 : System.Int32", true), (File.ReadAllText(sim.SaveFile), File.Exists(LegacyFile)));
+
+        obstacle.Delete();
+        GameData.SaveData();
+        Assert.Contains(Cash, File.ReadAllText(sim.SaveFile));
+        Assert.False(File.Exists(LegacyFile));
+    }
+
+    [Fact]
+    public void AnUnreadableLegacySaveFallsBackToThePlainOneAndStays()
+    {
+        File.WriteAllText(LegacyFile, "not base64!");
+        File.WriteAllText(sim.SaveFile, Cash);
+        GameData.LoadData();
+        GameData.SaveData();
+        Assert.Equal((750, true), (GameData.coinNum, File.Exists(LegacyFile)));
+    }
+
+    [Fact]
+    public void ARelaunchKeepsWhatWasSavedAndNothingElse()
+    {
+        GameData.LoadData();
+        GameData.SetLock(2, false);
+        GameData.SetCoin(4321);
+        GameData.SetSP(0, 9);
+        GameData.lastDailyOnlineProgress[0] = 0.5f;
+
+        sim.Relaunch();
+        GameData.LoadData();
+        Assert.Equal((4321, 0f), (GameData.coinNum, GameData.lastDailyOnlineProgress[0]));
+        Assert.Equal([false, true, false, true], GameData.isLocked);
+        Assert.Equal([0, 1, 1, 1], GameData.sp);
+    }
+
+    private void WriteLegacySave()
+    {
+        AppContext.SetData(LegacyCipher.KeySetting, "test");
+        using var cipher = DES.Create();
+        cipher.Key = "testabcd"u8.ToArray();
+        File.WriteAllText(LegacyFile, Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(Cash), cipher.Key)));
+    }
+}
