@@ -1,4 +1,5 @@
 using System.Reflection;
+using Rubblewake.Content.City;
 using Rubblewake.Content.Monsters;
 using Rubblewake.Content.Units;
 
@@ -12,6 +13,7 @@ public static class Catalog
     public static void Register()
     {
         RegisterEmbeddedTexts();
+        CityTemplates.Register();
         MonsterTemplates.Register();
         RegisterWeapons();
         RegisterEffects();

@@ -16,6 +16,7 @@ public static partial class GameScene
         var root = new SceneObject("Game");
         AddCore(root);
         AddMonster(root);
+        AddCity(root);
         AddMilitary(root);
         AddScreens();
 

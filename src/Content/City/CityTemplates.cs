@@ -1,0 +1,125 @@
+using Rubblewake.Content.Buildings;
+using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Physics;
+using Rubblewake.Game;
+using Rubblewake.Game.City;
+
+namespace Rubblewake.Content.City;
+
+/// <summary>Turns the city's models into templates, with the colliders and components that the rules look for.</summary>
+public static class CityTemplates
+{
+    /// <summary>Turns the blast into a speed that keeps the pieces on their own block.</summary>
+    private const float PieceMass = 7;
+
+    /// <summary>Pieces collide as boxes a little smaller than they look, so that none starts inside another.</summary>
+    private const float PieceFit = 0.8f;
+
+    /// <summary>By <see cref="RoadShape"/>.</summary>
+    public static Template[] Roads => [.. CityModels.Roads.Select(Road)];
+
+    /// <summary>By <see cref="District"/>.</summary>
+    public static Template[][] Districts =>
+    [
+        [.. CityModels.Skyscrapers.Select(Single)],
+        [.. CityModels.Apartments.Select(Single)],
+        [.. CityModels.Houses.Select(Single)],
+        [.. CityModels.Malls.Select(Single)],
+    ];
+
+    public static Template[] Specials =>
+        [.. CityModels.Specials.Select(model => model.Parts.Count > 0 ? Composite(model) : Single(model))];
+
+    public static void Register()
+    {
+        Register("Lawn/", CityModels.Lawns, Scenery);
+        Register("Debris/", CityModels.Rubble, Scenery);
+        Register("Ornament/", CityModels.Ornaments, Prop);
+        Register(FracturedManager.Folder, CityModels.Breakable, Broken);
+    }
+
+    private static void Register(string folder, IEnumerable<CityModel> models, Func<CityModel, Template> make)
+    {
+        foreach (CityModel model in models)
+        {
+            Resources.Add(folder, make(model));
+        }
+    }
+
+    private static Template Road(CityModel model) => new(model.Name, root =>
+    {
+        AddScenery(root, model);
+        root.Add(new Tile());
+    });
+
+    private static Template Scenery(CityModel model) => new(model.Name, root => AddScenery(root, model));
+
+    private static Template Prop(CityModel model) => new(model.Name, root =>
+    {
+        AddMesh(root, "Ground", model.Ground);
+        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        MakeDestructible(root, model, isSingle: false);
+    });
+
+    // The forecourt and the shade hang on the root, so that they lie still while the building falls.
+    private static Template Single(CityModel model) => new(model.Name, root =>
+    {
+        MakeDestructible(root.AddChild(model.Name), model, isSingle: true);
+        AddMesh(root, "Ground", model.Ground);
+        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+    });
+
+    private static Template Composite(CityModel model) => new(model.Name, root =>
+    {
+        root.Add(new KeepLayoutInChildren());
+        AddScenery(root, model);
+        foreach (Part part in model.Parts)
+        {
+            Quaternion rotation = Rotations.Yaw(part.Yaw);
+            AddMesh(root, "Ground", part.Model.Ground)?.Place(root.TransformPoint(part.Offset), rotation);
+            SceneObject item = root.AddChild(part.Model.Name, part.Offset);
+            item.LocalRotation = rotation;
+            AddMesh(item, "Shadow", part.Model.Shadow, Material.Translucent);
+            MakeDestructible(item, part.Model, isSingle: false);
+        }
+    });
+
+    private static Template Broken(CityModel model) => new(model.Name, root =>
+    {
+        root.Add(new KeepLayoutInChildren());
+        root.Add(new FracturedExplosion());
+        root.Add(new Crumbling());
+        foreach (Piece piece in model.Pieces)
+        {
+            SceneObject item = root.AddChild("Piece", piece.Offset);
+            item.Add(new MeshRenderer(piece.Mesh));
+            item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
+        }
+    });
+
+    private static void MakeDestructible(SceneObject item, CityModel model, bool isSingle)
+    {
+        item.Layer = model.IsProp ? Layers.Prop : Layers.Building;
+        item.Add(new MeshRenderer(model.Mesh));
+        item.Add(BoxCollider.Around(model.Collider));
+        item.Add(new Building { isSingle = isSingle, buildingType = model.Type, debrisType = HeapOf(model.Type) });
+    }
+
+    /// <summary>Which of <see cref="CityModels.Rubble"/> a building leaves.</summary>
+    private static int HeapOf(int buildingType) => buildingType switch
+    {
+        BuildingType.House => 0,
+        BuildingType.Apartment => 1,
+        BuildingType.Skyscraper => 2,
+        _ => 3,
+    };
+
+    private static void AddScenery(SceneObject root, CityModel model)
+    {
+        AddMesh(root, "Model", model.Mesh);
+        AddMesh(root, "Ground", model.Ground);
+    }
+
+    private static SceneObject? AddMesh(SceneObject parent, string name, Mesh? mesh, Material? material = null) =>
+        mesh is { TriangleCount: > 0 } ? parent.AddChild(name).Add(new MeshRenderer(mesh, material)).Owner : null;
+}
