@@ -49,8 +49,11 @@ internal static class Grounds
     public static MeshBuilder Hedge(this MeshBuilder m, float x, float z, float width, float depth) =>
         m.Block(x, 0, z, width, 2.4f, depth, Paint.ByFace(Color.Lerp(Foliage, Grass, 0.3f), Foliage), taper: 0.92f);
 
-    public static MeshBuilder Bush(this MeshBuilder m, float x, float z, float radius = 2.4f, Color? color = null) =>
-        m.Ellipsoid(new(x, radius * 0.6f, z), new(radius), color ?? Foliage, sides: 6, bands: 3);
+    public static MeshBuilder Bush(this MeshBuilder m, float x, float z, float radius = 2.4f, Color? color = null)
+    {
+        using MeshBuilder.Scope scope = m.At(x, 0, z, yaw: x * 40, scale: radius);
+        return m.Lathe([(0.75f, 0), (1, 0.6f), (0.75f, 1.25f), (0, 1.55f)], 6, color ?? Foliage, Caps.None);
+    }
 
     public static MeshBuilder Flowers(this MeshBuilder m, float x, float z, Color color) =>
         m.Bush(x, z, 1.5f, color).Bush(x + 2.4f, z + 0.6f, 1.2f, Chalk).Bush(x - 2.3f, z + 0.4f, 1.3f, color.Lighten(0.25f));
