@@ -17,6 +17,7 @@ public static class Catalog
         MonsterTemplates.Register();
         RegisterWeapons();
         RegisterEffects();
+        Sounds.SoundBank.Register();
     }
 
     private static void RegisterWeapons()

@@ -66,6 +66,7 @@ internal static class Application
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
 
+        using var speakers = new Speakers();
         var controls = new MouseAndKeys(world, overlay);
         float aspect = (float)Device.ScreenWidth / Device.ScreenHeight;
         long lastFrame = Stopwatch.GetTimestamp();
@@ -77,6 +78,7 @@ internal static class Application
                 controls.Feed(new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Letterbox(aspect));
                 float seconds = (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
                 lastFrame = now;
+                speakers.Follow(world);
                 overlay.Step(seconds);
                 if (!overlay.SuspendsGame)
                 {

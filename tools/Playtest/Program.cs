@@ -1,8 +1,10 @@
 using System.CommandLine;
+using Rubblewake.Playtest;
 using Rubblewake.Playtest.Photography;
 
 var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")
 {
     ShotsCommand.Create(),
+    SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();

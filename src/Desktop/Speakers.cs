@@ -1,0 +1,50 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Rubblewake.Content.Sounds;
+using Rubblewake.Engine.Audio;
+
+namespace Rubblewake.Desktop;
+
+/// <summary>Plays a world through the sound device. Without a device it does nothing.</summary>
+internal sealed unsafe class Speakers : IDisposable
+{
+    // The device's callback carries no context of its own.
+    private static readonly Mixer Mixer = new();
+
+    private readonly AudioStream? stream;
+
+    public Speakers()
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            return;
+        }
+
+        _ = SoundBank.SynthesiseAsync();
+        stream = Raylib.LoadAudioStream(AudioClip.SampleRate, sampleSize: 32, channels: 1);
+        Raylib.SetAudioStreamCallback(stream.Value, &Fill);
+        Raylib.PlayAudioStream(stream.Value);
+    }
+
+    public void Follow(World world)
+    {
+        if (stream is not null)
+        {
+            Mixer.Follow(world.AudioSources);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (stream is { } open)
+        {
+            Raylib.UnloadAudioStream(open);
+            Raylib.CloseAudioDevice();
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames) => Mixer.Mix(new Span<float>(buffer, (int)frames));
+}

@@ -1,0 +1,62 @@
+using System.Reflection;
+using Rubblewake.Content.Sounds;
+using Rubblewake.Engine.Audio;
+using Rubblewake.Game.Effects;
+
+namespace Rubblewake.Tests.Content;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly Simulation sim = new();
+
+    public void Dispose() => sim.Dispose();
+
+    [Fact]
+    public void EveryNameIsItsOwnClipThatIsNeitherSilentNorClippedAndDoesNotClick()
+    {
+        SoundBank.Register();
+        AudioManager player = sim.Spawn().Add(new AudioManager());
+        string[] names = [.. typeof(AudioManager).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .SelectMany(field => field.GetValue(null) as string[] ?? [(string)field.GetValue(null)!]).Distinct()];
+        Assert.All(names, name =>
+        {
+            float[] samples = Assert.IsType<AudioClip>(player.GetAudioClip(name)).Samples;
+            Assert.InRange(samples.Max(Math.Abs), 0.2f, 0.99f);
+            Assert.InRange(samples.Average(Math.Abs), 0.01f, 0.5f);
+            Assert.InRange(Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0, 0.001f);
+        });
+        Assert.Distinct(names.Select(name => player.GetAudioClip(name)!.Samples[2000]));
+    }
+
+    [Fact]
+    public void TheMusicLastsAMinuteAndLoopsWithoutAJumpOrAGap()
+    {
+        SoundBank.Register();
+        float[] samples = Resources.Require<AudioClip>("Audio/music/" + MusicManager.MUSIC).Samples;
+        Assert.True(samples.Length >= 60 * AudioClip.SampleRate);
+        Assert.Equal(samples[^1], samples[0], 0.01f);
+        Assert.True(samples[^1000..].Max(Math.Abs) > 0.02f && samples[..1000].Max(Math.Abs) > 0.02f);
+    }
+
+    [Fact]
+    public void TheTenLoudestSoundsOverTheMusicDoNotClipAndStoppingGivesSilence()
+    {
+        var mixer = new Mixer();
+        List<AudioSource> sources = [.. SoundEffects.All.OrderByDescending(clip => clip.Samples.Max()).Take(10)
+            .Append(Music.March).Select(clip => sim.Spawn().Add(new AudioSource { Clip = clip }))];
+        sources.ForEach(source => source.Play());
+        Assert.InRange(PeakOfNext(1), 0.8f, 0.99f);
+
+        sources.ForEach(source => source.Stop());
+        Assert.True(PeakOfNext(0.02f) > 0, "A sound that is cut off fades, so as not to click.");
+        Assert.Equal(0, PeakOfNext(0.1f));
+
+        float PeakOfNext(float seconds)
+        {
+            float[] output = new float[(int)(seconds * AudioClip.SampleRate)];
+            mixer.Follow(sim.World.AudioSources);
+            mixer.Mix(output);
+            return output.Max(Math.Abs);
+        }
+    }
+}
