@@ -31,7 +31,7 @@ public static class SoundEffects
         Clip(ATTACK, 0.6f, 0.45f, mix => mix
             .Add(Whoosh(1500, 400, 0.14f), 0.5f).Add(Crack(1200, 0.09f), at: 0.05f).Add(Thump(66, 0.3f), at: 0.05f)
             .Add(Rubble(16, 0.45f), 0.4f, at: 0.08f)),
-        Clip(WALK[0], 0.5f, 0.28f, mix => mix.Add(Thump(48, 0.35f)).Add(Crack(380, 0.08f), 0.45f).Add(Rubble(6, 0.25f), 0.1f)),
+        Clip(WALK[0], 0.5f, 0.22f, mix => mix.Add(Thump(48, 0.35f)).Add(Crack(380, 0.08f), 0.45f).Add(Rubble(6, 0.25f), 0.1f)),
         Clip(WALK[2], 0.45f, 0.26f, mix => mix.Add(Hoof(470)).Add(Hoof(390), 0.8f, at: 0.1f)),
         Clip(WALK[3], 0.6f, 0.24f, mix => mix.Add(Whoosh(620, 150, 0.45f)).Add(Thump(58, 0.22f), 0.4f, at: 0.14f)),
         Clip(GS_FIRE, 1.6f, 0.55f, mix => mix

@@ -68,7 +68,7 @@ public sealed class SaveFileTests : IDisposable
 
         GameData.SetCoin(5);
         GameData.SetCoin(6);
-        Assert.Equal(isKept ? [bytes] : [], Directory.GetFiles(sim.SaveFolder, "data.*").Select(File.ReadAllBytes));
+        Assert.Equal(isKept ? [bytes] : [], Directory.GetFiles(sim.SaveFolder, "*.damaged*").Select(File.ReadAllBytes));
         sim.Relaunch();
         Assert.Equal(6, PlayerPrefs.GetInt("cNN"));
     }
