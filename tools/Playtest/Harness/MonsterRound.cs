@@ -1,0 +1,61 @@
+using Keelwick;
+using Rubblewake.Engine;
+using Rubblewake.Engine.Physics;
+using Rubblewake.Engine.Scene;
+using Rubblewake.Game.City;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Screens;
+
+namespace Rubblewake.Playtest.Harness;
+
+/// <summary>The shortest way to a chosen monster standing in the city, with the round running.</summary>
+public static class MonsterRound
+{
+    public static HeadlessGame Start(int monster, WorldOptions? options = null, bool isTopView = true)
+    {
+        var game = new HeadlessGame(options, () =>
+        {
+            HeadlessGame.SkipTutorial();
+            for (int index = 0; index < GameController.MonsterCount; index++)
+            {
+                GameData.SetLock(index, false);
+            }
+
+            PlayerPrefs.SetInt(GameController.MONSTER_INDEX, monster);
+            GameData.SetCameraView(isTopView);
+        });
+        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
+        UIMain.Instance.PlayStage(1);
+        game.RunUntil(() => GameController.CurState == GameState.Playing && !ScreenTransition.IsRunning);
+        return game;
+    }
+
+    /// <summary>Grants a skill or takes it away, and starts the monster's round status afresh.</summary>
+    public static void SetSkill(string key, bool isOwned = true)
+    {
+        DataManager.unlockedDict[key] = isOwned;
+        SkillManager.Recompute(GameController.current);
+        CharacterStatus.Instance.Init();
+    }
+
+    public static void StartFury()
+    {
+        CharacterStatus.Instance.Fp = CharacterStatus.maxFp;
+        CharacterStatus.Instance.Fury();
+    }
+
+    /// <summary>Stands the monster within reach of the nearest sturdy building, facing it.</summary>
+    public static Building FaceBuilding(this Simulation game)
+    {
+        SceneObject monster = PlayerController.Instance.character;
+        Building building = game.World.Scene.FindAll<Building>()
+            .Where(item => item is { IsBuilding: true, IsWeak: false, IsFalling: false, IsTarget: false })
+            .MinBy(item => Vector3.Distance(item.Owner.Position, monster.Position))!;
+        Bounds walls = building.Owner.Require<Collider>().WorldBounds;
+        monster.Place(new Vector3(walls.Center.X, 0, walls.Min.Z - 16), Quaternion.Identity);
+        return building;
+    }
+}
