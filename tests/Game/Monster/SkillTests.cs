@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Animation;
+using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Military;
@@ -24,6 +25,7 @@ public sealed class SkillTests
         Times("Dex Lv30", "50%", Turn, 1.5f),
         Plus("Vit Lv10", "1 point of health every 15", game => Healed(() => game.Run(15.1f)), 1),
         Plus("Vit Lv20", "1% chance to cut a hit by 10", Hurt, -0.1f),
+        Plus("Vit Lv30", "10%", game => Healed(() => Fell(game, BuildingType.Hospital)) / Status.MaxHp, 0.1f),
 
         Times("Atk Lv11", "6%", Attack, 1.06f, slack: 0.02f),
         Times("Atk Lv21", "25%", _ => Status.AtkRange, 1.25f, slack: 0.02f),
@@ -54,6 +56,7 @@ public sealed class SkillTests
         Times("Atk Lv13", "20%", Attack, 1.2f),
         Plus("Atk Lv23", "1 point", FuryGain, 1),
         Plus("Atk Lv33", "in ten", _ => SkillManager.IsMonster3LivingSmash ? 1 : 0, 1),
+        Times("Atk Lv43", "twice", CashDrop, 2),
         Times("Def Lv13", "5%", Hurt, 0.95f),
         Plus("Def Lv23", "Infantry", _ => SkillManager.IsIgnoreArmyAtk ? 1 : 0, 1),
         Times("Def Lv33", "50%", Turn, 1.5f),
@@ -135,6 +138,24 @@ public sealed class SkillTests
         Status.Hp = Status.MaxHp / 2;
         action();
         return Status.Hp - Status.MaxHp / 2;
+    }
+
+    private static void Fell(HeadlessGame game, int buildingType)
+    {
+        Building building = game.FaceBuilding();
+        building.buildingType = buildingType;
+        building.OnFinished(building.Owner.Position, isFromPlayer: true, isFury: false);
+    }
+
+    private static float CashDrop(HeadlessGame game)
+    {
+        foreach (BuildingInfo row in DataManager.buildingDict.Values)
+        {
+            row.cashDrop = 1;
+        }
+
+        Fell(game, BuildingType.None);
+        return Status.coinGain;
     }
 
     private static float SpeedWhenHit(HeadlessGame game)

@@ -1,0 +1,126 @@
+using Rubblewake.Engine.Input;
+using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Military;
+using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Guide;
+using Rubblewake.Game.UI.Screens;
+
+namespace Rubblewake.Tests.Game.UI;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly HeadlessGame game = new();
+    private readonly Pupil pupil;
+
+    public TutorialTests() => pupil = new Pupil(game);
+
+    public static TheoryData<int> Steps => [.. Enumerable.Range(0, UIGuideManager.maxNum)];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryStepFreezesTheWorldAndIsFinishedByTouch()
+    {
+        foreach (int step in pupil.AllSteps())
+        {
+            Assert.True(GameController.IsPaused, $"The world runs during step {step}.");
+        }
+
+        Assert.True(GameData.IsAllGuideFinished);
+        Assert.True(DataManager.GetLockState("Atk Lv10"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void QuittingAtAnyStepLeavesAGameThatCanBePlayed(int step)
+    {
+        PlayTo(step);
+        game.World.Quit();
+        game.Relaunch();
+        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
+        if (GameData.IsFirstNodeGuideFinished)
+        {
+            UIMain.Instance.PlayStage(1);
+        }
+
+        AnswerWhateverComes(seconds: 12);
+        pupil.Fall();
+        AnswerWhateverComes(seconds: 8);
+        Assert.True(GameData.IsFirstNodeGuideFinished && GameData.IsSixthNodeGuideFinished);
+        Assert.False(UIGuideManager.IsGuiding);
+    }
+
+    [Fact]
+    public void TheDarkeningBlocksOtherControlsAndTheirKeys()
+    {
+        PlayTo(GuideSteps.Attack);
+        game.Press(Key.Q);
+        game.Press(Key.Shift);
+        game.Back();
+        Assert.Equal([0, 0, 0], CharacterStatus.Instance.skillNum);
+        Assert.Equal(UIState.Playing, UIManager.Peek());
+        game.Press(Key.Space);
+        Assert.True(GameData.GetGuideFinished(GuideSteps.Attack));
+    }
+
+    [Fact]
+    public void AStoppedStepIsUndoneAndStartsAfreshWhenShownAgain()
+    {
+        PlayTo(GuideSteps.Attack);
+        UIGuideTap step = UIGuideManager.Instance.GetUIGuideTap(GuideSteps.Attack)!;
+        Widget button = step.target[0].Require<Widget>();
+        UIGuideManager.Instance.StopAllGuides();
+        Assert.Equal((0, false, false), (button.Depth, step.background!.IsActive, GameController.IsPaused));
+        game.Press(Key.Space);
+        Assert.False(GameData.GetGuideFinished(GuideSteps.Attack));
+
+        UIGuideManager.Instance.GuideStart(GuideSteps.Attack);
+        game.Step();
+        Assert.Equal((16, true, true), (button.Depth, step.background.IsActive, GameController.IsPaused));
+    }
+
+    [Fact]
+    public void TheWorldStaysFrozenBehindTheResult()
+    {
+        PlayTo(GuideSteps.Result);
+        pupil.Answer();
+        Assert.True(GameController.IsPaused);
+    }
+
+    [Fact]
+    public void TheBuyStepGivesWayWhenTheSkillIsAlreadyOwned()
+    {
+        PlayTo(GuideSteps.Upgrade);
+        DataManager.unlockedDict["Atk Lv10"] = true;
+        pupil.Answer();
+        pupil.WaitFor(GuideSteps.OnToStages);
+    }
+
+    [Fact]
+    public void AStageWonDuringTheCloseUpsFadeStillEnds()
+    {
+        PlayTo(GuideSteps.Fury);
+        pupil.Answer();
+        game.RunUntil(() => !CharacterStatus.Instance.IsFury);
+        CharacterStatus.Instance.UpdateWantedValue(50);
+        game.RunUntil(() => VehicleManager.Instance.IsCloseUpGuideNow);
+        StageManager.Instance.GameOver();
+        game.RunUntil(() => GameController.CurState == GameState.GameOver, 5);
+        Assert.False(GameData.IsFourthNodeGuideFinished);
+        Assert.Equal(CameraManager.NormalZoom, Rubblewake.Engine.Graphics.Camera.Main!.OrthographicSize);
+    }
+
+    private void PlayTo(int step) => Assert.Equal(step, pupil.AllSteps().First(shown => shown == step));
+
+    private void AnswerWhateverComes(float seconds)
+    {
+        while (game.TryRunUntil(() => UIGuideManager.Current >= 0, seconds))
+        {
+            pupil.WaitFor(UIGuideManager.Current);
+            pupil.Answer();
+        }
+    }
+}
