@@ -13,7 +13,7 @@ public sealed partial class CameraManager
     private const float ZoomOutRate = 0.3f;
     private const float ZoomInRate = 0.5f;
 
-    /// <summary>The zoom closes a share of what is left in each frame. The shares are meant for this frame rate.</summary>
+    /// <summary>The zoom closes a share of what is left each frame, as measured at this frame rate.</summary>
     private const float ZoomFramesPerSecond = 60;
 
     private const float CloseUpZoom = 40;

@@ -35,7 +35,7 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     public Vector3 initFpsOffset = new(0, 60, -30);
     public float initFpsXRotation = 22;
 
-    /// <summary>By monster, a chase offset to suit its size. Without these, all share <see cref="initFpsOffset"/>.</summary>
+    /// <summary>By monster, a chase offset to suit its size, in place of <see cref="initFpsOffset"/>.</summary>
     public Vector3[]? monsterFpsOffset;
 
     private readonly Quaternion tpsRotation = Rotations.Euler(TopPitch, ScreenMovementSpace, 0);

@@ -169,7 +169,8 @@ public sealed partial class CharacterStatus
 
         // A stage won in the meantime has made the monster invincible for the rest of the round.
         MyAction.After(
-            ShieldSeconds, () => isInvincible = GameController.IsStageMode && StageManager.Instance.IsAllTargetFinished);
+            ShieldSeconds,
+            () => isInvincible = GameController.IsStageMode && StageManager.Instance.IsAllTargetFinished);
     }
 
     private void SpeedUpForHpDecrease()

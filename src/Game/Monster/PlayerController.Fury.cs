@@ -122,7 +122,8 @@ public sealed partial class PlayerController
             Scheduler.Shared.Run(CameraManager.Instance.AnimCameraFarly());
         }
 
-        smashVehicleTask = VehicleManager.Instance.SmashVehicle(origin, characterStatus.CritRange + BreathExtraBlastRange);
+        float range = characterStatus.CritRange + BreathExtraBlastRange;
+        smashVehicleTask = VehicleManager.Instance.SmashVehicle(origin, range);
     }
 
     private IEnumerator<Wait> GsFuryFireAtk(Vector3 origin)

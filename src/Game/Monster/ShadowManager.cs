@@ -3,7 +3,7 @@ using Rubblewake.Game.Core;
 
 namespace Rubblewake.Game.Monster;
 
-/// <summary>Keeps its object, from which the shadow is cast, at a fixed offset in world axes from the monster.</summary>
+/// <summary>Keeps the object that casts the shadow at a fixed offset in world axes from the monster.</summary>
 public sealed class ShadowManager : Component
 {
     /// <summary>A monster that is this far ahead has been put there, and is not followed but joined.</summary>

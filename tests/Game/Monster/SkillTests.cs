@@ -51,7 +51,7 @@ public sealed class SkillTests
         Times("Dex Lv22", "8%", Speed, 1.08f, slack: 0.02f),
         Times("Dex Lv32", "20%", game => InFury(game, () => Player.speed), 1.2f),
         Times("Dex Lv42", "5% faster for each quarter", SpeedWhenHit, 1.1f),
-        Plus("Dex Lv52", "6 strides instead of 4", game => InFury(game, () => PlayerAnimation.Instance.maxFuryCount), 2),
+        Plus("Dex Lv52", "6 strides", game => InFury(game, () => PlayerAnimation.Instance.maxFuryCount), 2),
 
         Times("Atk Lv13", "20%", Attack, 1.2f),
         Plus("Atk Lv23", "1 point", FuryGain, 1),
@@ -100,7 +100,8 @@ public sealed class SkillTests
         }
     }
 
-    private static Claim Times(string key, string says, Func<HeadlessGame, float> probe, float factor, float slack = 0.01f) =>
+    private static Claim Times(
+        string key, string says, Func<HeadlessGame, float> probe, float factor, float slack = 0.01f) =>
         new(key, says, probe, factor, IsFactor: true, slack);
 
     private static Claim Plus(string key, string says, Func<HeadlessGame, float> probe, float amount) =>

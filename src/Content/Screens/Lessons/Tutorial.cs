@@ -54,7 +54,7 @@ public sealed class Tutorial
         Lesson first = Add(
             GuideSteps.Fury, "UNLEASH YOUR FURY", "Your gauge is full! Hit the fury button, or press F.", button);
         Lesson reminder = Add(
-            GuideSteps.FuryReminder, "REMEMBER YOUR FURY", "In fury (F) nothing can hurt you, and buildings fall at a touch.");
+            GuideSteps.FuryReminder, "REMEMBER YOUR FURY", "With a full gauge, press F. Nothing can hurt you in fury.");
         reminder.Step.isHighlightCanClick = false;
         foreach (Lesson lesson in new[] { first, reminder })
         {
@@ -85,13 +85,13 @@ public sealed class Tutorial
     private void AddNotices()
     {
         // The camera decides when this one listens: after it has been round the car.
-        Add(GuideSteps.Police, "HERE COME THE POLICE", "The more you wreck, the more they send. Walk into them to crush them!")
+        Add(GuideSteps.Police, "POLICE!", "The more you wreck, the more they send. Walk into them to crush them!")
             .At(0, -130).InRound(darkening: null).Step.delayTimeWaitForTap = 0;
 
         SceneObject score = Hud("Score");
-        Add(GuideSteps.Endless, "ENDLESS MODE", "There is no finish. Do all the damage you can before the army stops you.")
+        Add(GuideSteps.Endless, "ENDLESS MODE", "Do all the damage you can before the army stops you.")
             .InRound(dark, score).PointAt(score, 48);
-        Add(GuideSteps.Result, "STARS AND REWARDS", "Each mission pays cash and earns a star. Stars unlock later stages.")
+        Add(GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
             .At(0, -110).InMenus();
 
         (SceneObject radar, SceneObject spot) = (Hud("Radar"), Hud("NoticeHighlight"));

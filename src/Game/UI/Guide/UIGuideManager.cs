@@ -32,7 +32,7 @@ public sealed class UIGuideManager : Singleton<UIGuideManager>
     /// <summary>The step on show.</summary>
     public static int Current { get; set; } = GuideSteps.None;
 
-    /// <summary>A step, or the gap between two of a group, has the floor: nothing else may interrupt the player.</summary>
+    /// <summary>A step, or the gap between two of a group, has the floor: nothing else may interrupt.</summary>
     public static bool IsGuiding { get; set; }
 
     public static bool IsGuideEnable { get; set; } = true;

@@ -11,7 +11,7 @@ using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Game.UI.Guide;
 
-/// <summary>One tutorial step. While its object is shown it holds the world still and waits for a tap or a drag.</summary>
+/// <summary>One tutorial step. While shown, it holds the world still and waits for a tap or a drag.</summary>
 public sealed partial class UIGuideTap : Component
 {
     public required int current;
