@@ -40,10 +40,9 @@ public sealed class TutorialTests : IDisposable
         PlayTo(step);
         game.World.Quit();
         game.Relaunch();
-        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
         if (GameData.IsFirstNodeGuideFinished)
         {
-            UIMain.Instance.PlayStage(1);
+            game.LoadIntoStage(1);
         }
 
         AnswerWhateverComes(seconds: 12);

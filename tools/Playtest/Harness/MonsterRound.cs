@@ -18,7 +18,7 @@ public static class MonsterRound
     {
         var game = new HeadlessGame(options, () =>
         {
-            HeadlessGame.SkipTutorial();
+            HeadlessGame.SkipOffers();
             for (int index = 0; index < GameController.MonsterCount; index++)
             {
                 GameData.SetLock(index, false);
@@ -27,10 +27,22 @@ public static class MonsterRound
             PlayerPrefs.SetInt(GameController.MONSTER_INDEX, monster);
             GameData.SetCameraView(isTopView);
         });
-        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
-        UIMain.Instance.PlayStage(1);
-        game.RunUntil(() => GameController.CurState == GameState.Playing && !ScreenTransition.IsRunning);
+        game.LoadIntoStage(1);
         return game;
+    }
+
+    /// <summary>Goes from loading, past any offer, into a stage, whether or not that has been unlocked.</summary>
+    public static void LoadIntoStage(this HeadlessGame game, int number)
+    {
+        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
+        if (UIManager.Peek() != UIState.Home)
+        {
+            game.GoBack(UIState.Home);
+        }
+
+        game.Go("STAGES", UIState.Stage);
+        UIMain.Instance.PlayStage(number);
+        game.Reach(UIState.Playing);
     }
 
     /// <summary>Grants a skill or takes it away, and starts the monster's round status afresh.</summary>

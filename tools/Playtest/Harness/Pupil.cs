@@ -99,9 +99,7 @@ public sealed class Pupil(HeadlessGame game)
         game.RunUntil(() => !ScreenTransition.IsRunning);
         GameData.SaveData();
         game.Relaunch();
-        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
-        UIMain.Instance.PlayStage(number);
-        WaitForControl();
+        game.LoadIntoStage(number);
     }
 
     private void Approach(int stage, Func<UIRadar, Action<Vector3>> report)
