@@ -5,20 +5,26 @@ namespace Rubblewake.Content;
 public static partial class GameScene
 {
     private const float ChasePitch = 22;
+    private const float TopViewReach = 130;
+
+    // How far ahead of the monster the fog begins, and where it is complete.
+    private const float ClearAhead = 110;
+    private const float HiddenAhead = 370;
 
     /// <summary>The player's camera. The monster itself is made by the game controller, from its template.</summary>
     private static void AddMonster(SceneObject root)
     {
         CameraManager rig = AddManager(root, new CameraManager
         {
-            initTpsOffset = new Vector3(130, 212, 130),
+            // Any slacker, and a charging monster outruns the top view.
+            smoothTime = 0.12f,
             initFpsXRotation = ChasePitch,
-            monsterFpsOffset =
+            framings =
             [
-                ChaseOffset(above: 85, behind: 85),
-                ChaseOffset(above: 105, behind: 130),
-                ChaseOffset(above: 100, behind: 115),
-                ChaseOffset(above: 140, behind: 145),
+                Frame(middle: 28, above: 90, behind: 90),
+                Frame(middle: 42, above: 105, behind: 125),
+                Frame(middle: 44, above: 100, behind: 112),
+                Frame(middle: 76, above: 140, behind: 165),
             ],
         });
 
@@ -27,7 +33,12 @@ public static partial class GameScene
         Daylight.Apply(lens.Add(new Camera { IsMain = true }));
     }
 
-    /// <summary>A place behind the monster's feet, in the axes of the pitched chase camera.</summary>
-    private static Vector3 ChaseOffset(float above, float behind) =>
-        Rotations.Euler(-ChasePitch, 0, 0).Rotate(new Vector3(0, above, -behind));
+    /// <param name="middle">The height on the monster that the top view is centred on.</param>
+    /// <param name="above">How high over the monster's feet the chase camera is.</param>
+    /// <param name="behind">How far behind them it is.</param>
+    private static Framing Frame(float middle, float above, float behind) => new(
+        new Vector3(TopViewReach, TopViewReach * MathF.Sqrt(2) + middle, TopViewReach),
+        Rotations.Euler(-ChasePitch, 0, 0).Rotate(new Vector3(0, above, -behind)),
+        behind + ClearAhead,
+        behind + HiddenAhead);
 }

@@ -35,7 +35,6 @@ public static class MonsterTemplates
     private static void BuildPlayed(int index, SceneObject root)
     {
         root.Layer = Layers.Monster;
-        root.Tag = Layers.PlayerTag;
         MonsterRig rig = MonsterModels.Build(index, root);
         root.Add(new CharacterController
         {

@@ -35,8 +35,8 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     public Vector3 initFpsOffset = new(0, 60, -30);
     public float initFpsXRotation = 22;
 
-    /// <summary>By monster, a chase offset to suit its size, in place of <see cref="initFpsOffset"/>.</summary>
-    public Vector3[]? monsterFpsOffset;
+    /// <summary>By monster. When given, these take the place of the two offsets.</summary>
+    public Framing[]? framings;
 
     private readonly Quaternion tpsRotation = Rotations.Euler(TopPitch, ScreenMovementSpace, 0);
     private Camera mCamera = null!;
@@ -134,7 +134,11 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     private void TakeMonster(SceneObject monster)
     {
         character = monster;
-        initFpsOffset = monsterFpsOffset?[GameController.current] ?? initFpsOffset;
+        if (framings is not null)
+        {
+            Fog fog = World.Current.Graphics.Fog;
+            (initTpsOffset, initFpsOffset, fog.Start, fog.End) = framings[GameController.current];
+        }
     }
 
     private void Zoom(float amount)

@@ -1,6 +1,7 @@
 using Rubblewake.Engine.Animation;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
+using Rubblewake.Engine.Physics;
 using Rubblewake.Engine.Tasks;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
@@ -40,13 +41,13 @@ public sealed class MonsterPlayTests
         building.SetTargetHp(2.5f * SkillManager.attack[monster]);
         for (int blow = 0; blow < 3; blow++)
         {
-            Assert.Equal(0, FallenWhereItStood());
+            Assert.False(HasFallen());
             game.Press(Key.Space);
             game.RunUntil(() => Player.CurState == PlayerState.Attacking, 0.2f);
             game.RunUntil(() => Player.CurState == PlayerState.Idle, 2);
         }
 
-        game.RunUntil(() => FallenWhereItStood() == 1, 1);
+        game.RunUntil(HasFallen, 1);
 
         game.Press(Key.Q);
         game.RunUntil(() => !Player.IsCanCrit, 0.3f);
@@ -62,7 +63,7 @@ public sealed class MonsterPlayTests
             PlayerAnimation.Instance.furyCount);
         Assert.True(InputManager.Instance.joystick.IsEnabled && GameController.IsPauseEnable);
 
-        int FallenWhereItStood() => building.IsFalling || !building.Owner.IsActiveInHierarchy ? 1 : 0;
+        bool HasFallen() => building.IsFalling || !building.Owner.IsActiveInHierarchy;
     }
 
     [Theory]
@@ -80,8 +81,9 @@ public sealed class MonsterPlayTests
     public void OneLethalHitIsSurvivedAndTheNextEndsTheRound()
     {
         using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        float before = Status.Hp;
         Status.UpdateHp(-1000);
-        Assert.Equal(Status.MaxHp, Status.Hp);
+        Assert.Equal(before, Status.Hp);
         Status.UpdateHp(-1000);
         Assert.Equal(GameState.GameOver, GameController.CurState);
     }
@@ -145,7 +147,7 @@ public sealed class MonsterPlayTests
             game.Press(Key.W, holdSeconds: 1);
             game.Run(1.5f);
 
-            Bounds body = Player.character.Find("Hit box")!.Require<Rubblewake.Engine.Physics.Collider>().WorldBounds;
+            Bounds body = Player.character.Find("Hit box")!.Require<Collider>().WorldBounds;
             foreach (float height in new[] { 0, body.Max.Y })
             {
                 Vector3 seen = Camera.Main!.WorldToViewportPoint(body.Center with { Y = height });

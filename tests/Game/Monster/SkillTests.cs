@@ -81,6 +81,8 @@ public sealed class SkillTests
     public void EverySkillDoesWhatItsDescriptionSays(int monster)
     {
         using HeadlessGame game = MonsterRound.Start(monster);
+        TileManager.Instance.DespawnTurret();
+        MissileManager.Instance.Clear();
         Assert.All(DataManager.skillDict[monster], skill =>
         {
             Claim claim = Assert.Single(Claims, claim => claim.Key == skill.Key + monster);
@@ -95,6 +97,7 @@ public sealed class SkillTests
         {
             Player.KillTasks();
             Player.ResetData();
+            VehicleManager.Instance.ResetData();
             MonsterRound.SetSkill(claim.Key, isOwned);
             return claim.Probe(game);
         }
@@ -118,7 +121,7 @@ public sealed class SkillTests
     private static float AttackRate(HeadlessGame game) =>
         PlayerAnimation.Instance.Owner.Require<Animator>()[PlayerAnimation.attackAnim[1]].Speed;
 
-    private static float MissedShare(HeadlessGame game) => Mean(() => Vehicle.GetTargetPos(Vector3.Zero).X > 0 ? 1 : 0);
+    private static float MissedShare(HeadlessGame game) => Mean(() => Vehicle.Aim(Vector3.Zero).X > 0 ? 1 : 0);
 
     private static float FuryGain(HeadlessGame game) => Mean(() =>
     {
@@ -143,7 +146,8 @@ public sealed class SkillTests
 
     private static void Fell(HeadlessGame game, int buildingType)
     {
-        Building building = game.FaceBuilding();
+        Building building = game.World.Scene.FindAll<Building>()
+            .First(item => item.isSingle && item.Owner.Name.Split('(')[0].EndsWith('2'));
         building.buildingType = buildingType;
         building.OnFinished(building.Owner.Position, isFromPlayer: true, isFury: false);
     }

@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
@@ -109,7 +110,7 @@ public sealed class TutorialTests : IDisposable
         StageManager.Instance.GameOver();
         game.RunUntil(() => GameController.CurState == GameState.GameOver, 5);
         Assert.False(GameData.IsFourthNodeGuideFinished);
-        Assert.Equal(CameraManager.NormalZoom, Rubblewake.Engine.Graphics.Camera.Main!.OrthographicSize);
+        Assert.Equal(CameraManager.NormalZoom, Camera.Main!.OrthographicSize);
     }
 
     private void PlayTo(int step) => Assert.Equal(step, pupil.AllSteps().First(shown => shown == step));

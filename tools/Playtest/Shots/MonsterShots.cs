@@ -9,7 +9,11 @@ namespace Rubblewake.Playtest.Shots;
 internal static class MonsterShots
 {
     [Shot("monster-views")]
-    private static void Views(Shot shot) => InBothViews(shot, game => game.Press(Key.W, holdSeconds: 2.5f));
+    private static void Views(Shot shot) => InBothViews(shot, game =>
+    {
+        game.Run(2.5f);
+        game.Press(Key.W, holdSeconds: 0.3f);
+    });
 
     [Shot("monster-furies")]
     private static void Furies(Shot shot) => InBothViews(shot, game =>

@@ -35,17 +35,17 @@ public sealed class Tutorial
     {
         (SceneObject pad, SceneObject attack, SceneObject view) = (Hud("Joystick"), Hud("Attack"), Hud("View"));
         Add(GuideSteps.Move, "TAKE A WALK", "Drag the joystick, or hold W A S D or the arrow keys.", pad)
-            .At(20, 20).InRound(dark, pad).PointAt(pad, 78).Then(3).Step.isClick = false;
+            .At(0, 110).InRound(dark, pad).PointAt(pad, 78).Then(3).Step.isClick = false;
         Add(GuideSteps.Attack, "SMASH IT", "Face a building and hit the attack button, or press SPACE.", attack)
-            .At(-10, 20).InRound(dark, attack).PointAt(attack, 54).Then(2);
+            .At(0, 110).InRound(dark, attack).PointAt(attack, 54).Then(2);
 
         (SceneObject health, SceneObject radar) = (Hud("Health"), Hud("Radar"));
         Add(GuideSteps.Status, "HEALTH AND RADAR", "Smash the target marked on the radar before your health runs out.")
-            .At(0, -30).InRound(dark, health, radar).PointAt(health, 24).PointAt(radar, 88).Then();
+            .At(0, -70).InRound(dark, health, radar).PointAt(health, 24).PointAt(radar, 88).Then();
         Add(GuideSteps.ChangeView, "GET CLOSER", "Hit the view button, or press V, to follow from behind.", view)
-            .At(40, 0).InRound(dark, view).PointAt(view, 28).Then(2);
+            .At(40, -110).InRound(dark, view).PointAt(view, 28).Then(2);
         Add(GuideSteps.ChangeViewBack, "AND BACK AGAIN", "Hit it again, or press V. Use whichever view you like.", view)
-            .At(40, 0).InRound(dark, view).PointAt(view, 28);
+            .At(40, -110).InRound(dark, view).PointAt(view, 28);
     }
 
     private void AddFury()
@@ -58,7 +58,7 @@ public sealed class Tutorial
         reminder.Step.isHighlightCanClick = false;
         foreach (Lesson lesson in new[] { first, reminder })
         {
-            lesson.At(-60, 10).InRound(dark, button, gauge).PointAt(button, 46);
+            lesson.At(-40, 110).InRound(dark, button, gauge).PointAt(button, 46);
 
             // The button fades in when the gauge fills, and these steps do not wait for that.
             lesson.Step.onStarted += button.Require<AlphaTween>().PlayForward;
@@ -71,12 +71,12 @@ public sealed class Tutorial
         SceneObject upgrade = screens.monster.upgradeButton;
         UIUpgrade tree = screens.upgrade.upgradeController;
         SceneObject buy = tree.buyButton.Owner;
-        Add(GuideSteps.SkillPoint, "A GIFT", "Here is a skill point. Click the monster button to spend it.", monsters)
+        Add(GuideSteps.SkillPoint, "A GIFT", "Here is a skill point. Click Monsters to spend it.", monsters)
             .At(0, 30).InMenus(monsters).PointAt(monsters, 44).Then(UIGuideManager.UntilTargetShows);
         Add(GuideSteps.Upgrade, "GROW STRONGER", "Click UPGRADE to see your monster's skills.", upgrade)
-            .At(-60, 30).InMenus(upgrade).PointAt(upgrade, 44).Then(UIGuideManager.UntilTargetShows);
-        Add(GuideSteps.Buy, "LEARN A SKILL", "Click the buy button. This one costs a point and no cash.", buy)
-            .At(-60, 30).InMenus(buy).PointAt(buy, 44).Then()
+            .At(190, 20).InMenus(upgrade).PointAt(upgrade, 44).Then(UIGuideManager.UntilTargetShows);
+        Add(GuideSteps.Buy, "LEARN A SKILL", "Click LEARN. This skill costs a point and no cash.", buy)
+            .At(-60, -30).InMenus(buy).PointAt(buy, 44).Then()
             .Step.isImpossible = () => !tree.buyButton.IsEnabled || tree.noticeGo.IsActive;
         Add(GuideSteps.OnToStages, "READY TO RAMPAGE", "Every level brings another skill point. On to the next stage!")
             .InMenus();
@@ -92,7 +92,7 @@ public sealed class Tutorial
         Add(GuideSteps.Endless, "ENDLESS MODE", "Do all the damage you can before the army stops you.")
             .InRound(dark, score).PointAt(score, 48);
         Add(GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
-            .At(0, -110).InMenus();
+            .At(0, -120).InMenus();
 
         (SceneObject radar, SceneObject spot) = (Hud("Radar"), Hud("NoticeHighlight"));
         Add(GuideSteps.NuclearPlant, "NUCLEAR PLANT", "Smash it, and the blast flattens everything nearby.")
