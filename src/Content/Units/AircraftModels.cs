@@ -33,7 +33,7 @@ public static class AircraftModels
             .Box(new(0, 0, RotorRadius - 1), new(1.1f, 0.2f, 2), Palette.Gold)));
 
     public static Mesh RotorBlur => field ??= MeshBuilder.Build(m =>
-        m.Sheet(Outline.Circle(RotorRadius, 20).AtHeight(-0.2f), Palette.Haze.WithAlpha(0.16f)));
+        m.Sheet(Outline.Circle(RotorRadius, 20).AtHeight(-0.2f), Palette.Haze.WithAlpha(0.09f)));
 
     public static Mesh Fighter => field ??= MeshBuilder.Build(m =>
     {

@@ -9,7 +9,7 @@ internal static class GunFire
     public static SceneObject Add(SceneObject parent, Vector3 at, float size, float reach)
     {
         const float tracerSpeed = 130;
-        SceneObject fire = parent.AddChild("fire", at);
+        SceneObject fire = parent.AddChild("fire", at + Vector3.UnitZ * (size / 3));
         fire.IsActive = false;
         fire.Add(new ParticleSystem(new Emitter
         {
