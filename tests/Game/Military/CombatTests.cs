@@ -1,0 +1,125 @@
+using Rubblewake.Content.Units;
+using Rubblewake.Engine.Physics;
+using Rubblewake.Game;
+using Rubblewake.Game.City;
+using Rubblewake.Game.Military;
+using static Rubblewake.Playtest.Harness.Battle;
+
+namespace Rubblewake.Tests.Game.Military;
+
+public sealed class CombatTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryAttackerHurtsTheMonster(int monster)
+    {
+        using HeadlessGame game = Start(monster);
+        RaiseWantedLevel(3);
+        foreach (Template template in UnitTemplates.Hostile)
+        {
+            Hurts(template.Name, () => PlacePursuer(template, new Vector3(0, 0, -80)));
+        }
+
+        Hurts("squad", () => Insist(Spawner.SpawnArmy));
+        Hurts("helicopter", Spawner.SpawnHelicopter);
+        Hurts("fighter", Spawner.SpawnFighter);
+        Hurts("turret", () => TileManager.Instance.SpawnTurret(new Vector3(-75, 0, -150)));
+
+        void Hurts(string attacker, Action send)
+        {
+            ClearBattlefield();
+            Status.Hp = Status.MaxHp;
+            send();
+            Assert.True(game.TryRunUntil(() => Status.Hp < Status.MaxHp, 40), $"The {attacker} did no harm.");
+        }
+    }
+
+    [Fact]
+    public void EveryKindCanBeSmashedAndIsCountedOnce()
+    {
+        using HeadlessGame game = Start();
+        ClearBattlefield();
+        foreach (Template template in UnitTemplates.Hostile)
+        {
+            PlacePursuer(template, new Vector3(0, 0, 200));
+        }
+
+        Spawner.nonHostilePrefab = [UnitTemplates.Civil.Single(template => template.Name == "armyTruck")];
+        Spawner.inactiveNonHostile.Clear();
+        Insist(() => Spawner.SpawnNonHostile(false));
+        Insist(Spawner.SpawnArmy);
+        Spawner.SpawnHelicopter();
+        Spawner.SpawnFighter();
+        game.Step();
+
+        Spawner.SmashVehicle(Vector3.Zero, 600);
+        Spawner.SmashVehicle(Vector3.Zero, 600);
+        game.Run(1);
+
+        Assert.Empty(Units);
+        Assert.Equal((1, 1, 8), (Status.destroyedCar, Status.destroyedMilitary, Status.destroyedArmy));
+        Assert.Equal((5, 1), (Status.destroyedChariot, Status.destroyedPolice));
+        Assert.Equal([1, 1, 2], Status.destroyedHostile);
+        Assert.Equal((2, 1), (Status.destroyedAirplane, Status.destroyedHelicopter));
+        Assert.Equal(8, Spawner.activeDeadArmy.Count);
+        game.Run(5);
+        Assert.Empty(Spawner.activeDeadArmy);
+    }
+
+    [Theory]
+    [InlineData(-60, 1)]
+    [InlineData(60, 0)]
+    public void APoliceCarHurtsOnlyFromBehind(float z, float harm)
+    {
+        using HeadlessGame game = Start();
+        ClearBattlefield();
+        PlacePursuer(UnitTemplates.Hostile[0], new Vector3(0, 0, z));
+
+        game.RunUntil(() => Status.destroyedPolice == 1);
+
+        Assert.Equal(Status.MaxHp - harm, Status.Hp);
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    [InlineData(5, 3)]
+    public void AHomingMissileTakesAimAgainAsOftenAsTheWantedLevelAllows(int level, int times)
+    {
+        using HeadlessGame game = Start();
+        RaiseWantedLevel(level);
+        ClearBattlefield();
+        Monster.GetAllInChildren<Collider>().ForEach(collider => collider.Enabled = false);
+        var start = new Vector3(0, 20, 90);
+        Missile missile = MissileManager.Instance.Spawn(MissileKind.Rocket, start, Quaternion.Identity)!;
+        missile.Init(start, Vehicle.GetTargetPos(Vector3.Zero), 60, 1, isTrackable: true, isLinear: false);
+
+        game.RunUntil(() => missile.isDespawned, 5);
+
+        Assert.Equal(times, missile.count);
+        Assert.Equal([missile], MissileManager.Instance.inactiveRocket);
+    }
+
+    /// <summary>An open field with the monster at its middle, facing north.</summary>
+    private static void ClearBattlefield()
+    {
+        ClearStreets();
+        MissileManager.Instance.Clear();
+        TileManager.Instance.Enabled = false;
+        TileManager.Instance.DespawnTurret();
+        Monster.Place(Vector3.Zero, Quaternion.Identity);
+        List<Collider> obstacles = [];
+        Physics.OverlapSphere(Vector3.Zero, 1000, Layers.BuildingMask | Layers.PropMask, obstacles);
+        obstacles.ForEach(obstacle => obstacle.Enabled = false);
+    }
+
+    private static void PlacePursuer(Template template, Vector3 position)
+    {
+        HostileVehicle pursuer = template.Instantiate(position, Rotations.Look(-position)).Require<HostileVehicle>();
+        pursuer.Reset();
+        Spawner.activeHostile.Add(pursuer);
+    }
+}
