@@ -1,3 +1,4 @@
+using Rubblewake.Content.Buildings;
 using Rubblewake.Content.Units;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game;
@@ -31,7 +32,6 @@ public sealed class CombatTests
         void Hurts(string attacker, Action send)
         {
             ClearBattlefield();
-            Status.Hp = Status.MaxHp;
             send();
             Assert.True(game.TryRunUntil(() => Status.Hp < Status.MaxHp, 40), $"The {attacker} did no harm.");
         }
@@ -103,6 +103,28 @@ public sealed class CombatTests
         Assert.Equal([missile], MissileManager.Instance.inactiveRocket);
     }
 
+    [Fact]
+    public void TheTargetTurretsMuzzleSwingsClearOfEveryLandmark()
+    {
+        using var world = new Simulation();
+        SceneObject gun = Turrets.Target.Draft().GetInChildren<TurretTrigger>()!.mTrans;
+        for (int yaw = 0; yaw < 360; yaw += 10)
+        {
+            gun.LocalRotation = Rotations.Yaw(yaw);
+            Vector3 muzzle = gun.TransformPoint(TurretTrigger.Muzzle);
+            foreach (CityModel landmark in CityModels.Specials)
+            {
+                Assert.All(Boxes(landmark), box => Assert.True(
+                    Vector3.Distance(muzzle, Vector3.Clamp(muzzle, box.Min, box.Max)) > 3, landmark.Name));
+            }
+        }
+
+        static IEnumerable<Bounds> Boxes(CityModel model) => model.Parts
+            .Select(part => part.Model.Collider.Transformed(
+                Matrix4x4.CreateFromQuaternion(Rotations.Yaw(part.Yaw)) * Matrix4x4.CreateTranslation(part.Offset)))
+            .Append(model.Collider);
+    }
+
     /// <summary>An open field with the monster at its middle, facing north.</summary>
     private static void ClearBattlefield()
     {
@@ -110,6 +132,7 @@ public sealed class CombatTests
         MissileManager.Instance.Clear();
         TileManager.Instance.Enabled = false;
         TileManager.Instance.DespawnTurret();
+        Status.Hp = Status.MaxHp;
         Monster.Place(Vector3.Zero, Quaternion.Identity);
         List<Collider> obstacles = [];
         Physics.OverlapSphere(Vector3.Zero, 1000, Layers.BuildingMask | Layers.PropMask, obstacles);

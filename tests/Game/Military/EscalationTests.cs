@@ -1,7 +1,6 @@
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Military;
-using Rubblewake.Game.Monster;
 using static Rubblewake.Playtest.Harness.Battle;
 
 namespace Rubblewake.Tests.Game.Military;

@@ -27,7 +27,6 @@ public sealed class RoadTests
                 ListsAgree();
             }
 
-            TestContext.Current.SendDiagnosticMessage($"{moved} of {seen}");
             Assert.InRange(moved, seen * 0.8, seen);
             ClearStreets();
             Assert.Empty(Units);

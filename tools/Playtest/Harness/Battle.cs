@@ -1,5 +1,4 @@
 using Keelwick;
-using Rubblewake.Game.City;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
@@ -27,19 +26,16 @@ public static class Battle
     {
         var game = new HeadlessGame(options, () =>
         {
-            HeadlessGame.SkipTutorial();
+            HeadlessGame.SkipOffers();
+            while (GameData.stageStar < UIEndlessLock.StarsNeeded)
+            {
+                GameData.SetStageStar();
+            }
+
             GameData.SetLock(monster, false);
             PlayerPrefs.SetInt("mstind", monster);
         });
-        game.RunUntil(() => TileManager.Instance.IsInit && UIManager.Current != UIState.Loading);
-        game.Run(1);
-        while (UIManager.Current != UIState.Home)
-        {
-            game.Back();
-            game.Run(1);
-        }
-
-        UIEndlessLock.isEnabled = true;
+        game.Reach(UIState.Home);
         UIMain.Instance.OnClickEndlessButton(null);
         game.RunUntil(() => Spawner.IsInit);
         game.Run(3);
