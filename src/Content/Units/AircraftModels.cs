@@ -12,15 +12,16 @@ public static class AircraftModels
 
     public static Mesh Helicopter => field ??= MeshBuilder.Build(m =>
     {
-        m.Ellipsoid(new(0, 0, 1), new(3.4f, 3.4f, 7), Livery.Olive);
+        // It is seen over roofs and treetops, where only a loud colour stands out.
+        m.Ellipsoid(new(0, 0, 1), new(3.4f, 3.4f, 7), Palette.FireRed);
         m.Ellipsoid(new(0, 1, 4.2f), new(2.5f, 2.3f, 3.6f), Palette.Glass, bands: 4);
-        m.Tube([(new(0, 0.4f, -3), 2.1f), (new(0, 1.2f, -9), 1), (new(0, 1.6f, -15), 0.7f)], Livery.Olive);
-        m.Extrude(Outline.Of((-12.6f, 1), (-15, 6), (-16.8f, 6), (-15.6f, 0)), 0.6f, Palette.Danger);
+        m.Tube([(new(0, 0.4f, -3), 2.1f), (new(0, 1.2f, -9), 1), (new(0, 1.6f, -15), 0.7f)], Palette.FireRed);
+        m.Extrude(Outline.Of((-12.6f, 1), (-15, 6), (-16.8f, 6), (-15.6f, 0)), 0.6f, Livery.Gunmetal);
         m.Box(new(0, 1.5f, -12), new(6.4f, 0.4f, 1.9f), Palette.Gold);
-        m.Block(0, 2.4f, -0.8f, 3.6f, 2, 5.4f, Palette.Army, 0.7f);
-        m.Box(new(0, -0.8f, 0.6f), new(12, 0.6f, 3), Palette.Army);
+        m.Block(0, 2.4f, -0.8f, 3.6f, 2, 5.4f, Livery.Gunmetal, 0.7f);
+        m.Box(new(0, -0.8f, 0.6f), new(12, 0.6f, 3), Livery.Gunmetal);
         m.Mirrored(() => m
-            .Cylinder(GunMuzzle with { Z = -1.4f }, GunMuzzle with { Z = 3 }, 1.2f, Livery.Khaki, sides: 6)
+            .Cylinder(GunMuzzle with { Z = -1.4f }, GunMuzzle with { Z = 3 }, 1.2f, Livery.Steel, sides: 6)
             .Cylinder(GunMuzzle with { Z = 3 }, GunMuzzle, 0.5f, Livery.Rubber, sides: 4, caps: Caps.Top)
             .Box(new(2.6f, -4.4f, 1), new(0.6f, 0.5f, 10), Livery.Rubber)
             .Cylinder(new(1.6f, -2, 1), new(2.6f, -4.4f, 1), 0.4f, Livery.Rubber, sides: 4, caps: Caps.None));

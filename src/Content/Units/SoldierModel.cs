@@ -12,8 +12,10 @@ public static class SoldierModel
 
     private static readonly string[] Joints = ["hips", "legL", "legR", "arms", "muzzle"];
     private static readonly Vector3 Shoulders = new(0, 2.9f, 0);
-    private static readonly Color Uniform = Livery.Olive.Lighten(0.1f);
-    private static readonly Color Skin = Palette.Sand.Lighten(0.2f);
+
+    // Desert kit, because olive is lost among the lawns and hedges.
+    private static readonly Color Uniform = Color.Lerp(Palette.Sand, Palette.Gold, 0.3f);
+    private static readonly Color Skin = Color.Lerp(Palette.Sand, Palette.Brick, 0.45f);
 
     public static Mesh Body => field ??= MeshBuilder.Build(m =>
     {
@@ -41,10 +43,11 @@ public static class SoldierModel
     private static Mesh Trunk => field ??= MeshBuilder.Build(m => m
         .BevelledBox(new(0, 1.7f, 0), new(3.5f, 3.8f, 2.4f), 0.5f, Uniform)
         .Box(new(0, 0.5f, 0), new(3.6f, 0.6f, 2.5f), Livery.Rubber)
-        .Box(new(0, 2.1f, -1.7f), new(2.6f, 2.6f, 1.3f), Livery.Khaki)
+        .Box(new(0, 2.1f, -1.7f), new(2.6f, 2.6f, 1.3f), Palette.Army)
         .Box(new(0, 4.5f, 0.1f), new(2.3f, 2, 2.2f), Skin)
         .Box(new(0, 4.75f, 1.15f), new(1.9f, 0.5f, 0.3f), Livery.Rubber)
-        .Lathe([(2.2f, 5.1f), (1.8f, 5.5f), (1.5f, 6.5f), (0.7f, 7)], 8, Livery.Olive.Lighten(0.2f)));
+        .Lathe([(2.2f, 5.1f), (1.75f, 5.7f)], 8, Palette.Danger, Caps.Bottom)
+        .Lathe([(1.75f, 5.7f), (1.5f, 6.5f), (0.7f, 7)], 8, Uniform.Lighten(0.3f), Caps.Top));
 
     private static Mesh Leg => field ??= MeshBuilder.Build(m => m
         .Box(new(0, -1.3f, 0), new(1.4f, 2.8f, 1.5f), Palette.Army)

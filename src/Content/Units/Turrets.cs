@@ -7,7 +7,7 @@ namespace Rubblewake.Content.Units;
 /// <summary>The gun that guards a mission target, and the destructible one that the turret manager keeps.</summary>
 public static class Turrets
 {
-    private const float Reach = 160;
+    private const float Reach = 120;
 
     /// <summary>The street corner of the target's block that faces the top view, clear of the building.</summary>
     private static readonly Vector3 GuardPost = new(61, 0, 61);

@@ -21,7 +21,10 @@ public static class UnitTemplates
         Car("armyTruck", () => CarModels.ArmyTruck, 24, isMilitary: true),
     ];
 
-    /// <summary>The names of the trucks and tanks choose their missiles and their mission counters.</summary>
+    /// <summary>
+    /// The names of the trucks and tanks choose their missiles and their mission counters. Their ranges are short
+    /// enough that they stop inside the top view.
+    /// </summary>
     public static Template[] Hostile { get; } =
     [
         new("police", root =>
@@ -32,10 +35,10 @@ public static class UnitTemplates
             lights.Add(new AnimationUV());
             root.Add(new HostileVehicle { hostileType = HostileKind.Police, isRanged = false, turnWidth = TurnWidth });
         }),
-        Gun("huojianche2", () => ArmourModels.RocketTruck, HostileKind.RocketTruck, range: 130, damage: 1.5f),
-        Gun("huojianche1", () => ArmourModels.BatteryTruck, HostileKind.RocketTruck, range: 120, damage: 1.5f),
-        Gun("tank1", () => ArmourModels.Tank, HostileKind.Tank, range: 110, damage: 2),
-        Gun("tank2", () => ArmourModels.HeavyTank, HostileKind.Tank, range: 100, damage: 2.5f),
+        Gun("huojianche2", () => ArmourModels.RocketTruck, HostileKind.RocketTruck, range: 100, damage: 1.5f),
+        Gun("huojianche1", () => ArmourModels.BatteryTruck, HostileKind.RocketTruck, range: 92, damage: 1.5f),
+        Gun("tank1", () => ArmourModels.Tank, HostileKind.Tank, range: 84, damage: 2),
+        Gun("tank2", () => ArmourModels.HeavyTank, HostileKind.Tank, range: 74, damage: 2.5f),
     ];
 
     public static Template Helicopter { get; } = new("helicopter", root =>

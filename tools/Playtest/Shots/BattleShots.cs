@@ -15,19 +15,18 @@ internal static class BattleShots
         using HeadlessGame game = Start();
         game.Run(20);
         NonHostileVehicle busiest = Spawner.activeNonHostile.MaxBy(car => CarsNear(car.prevTile!))!;
-        Camera(busiest.prevTile!.position);
+        CameraManager.Instance.Owner.Position += busiest.prevTile!.position - Monster.Position;
         shot.Save();
 
         static int CarsNear(Tile tile) =>
             Spawner.activeNonHostile.Count(car => Vector3.Distance(car.Owner.Position, tile.position) < 80);
-
-        static void Camera(Vector3 focus) => CameraManager.Instance.Owner.Position += focus - Monster.Position;
     }
 
     [Shot("squad")]
     private static void Squad(Shot shot)
     {
         using HeadlessGame game = Start();
+        Status.isInvincible = true;
         RaiseWantedLevel(1);
         game.TryRunUntil(() => Spawner.activeArmy.Count(soldier => soldier.state == AIState.Shooting) >= 5, 40);
         game.Run(0.5f);
@@ -40,7 +39,7 @@ internal static class BattleShots
         using HeadlessGame game = Start();
         Status.isInvincible = true;
         RaiseWantedLevel(5);
-        game.Run(15);
+        game.Run(24);
         game.TryRunUntil(() => MissileManager.Instance.activeFighter.Exists(missile => missile.countTime > 0.4f));
         shot.Save("top");
         CameraManager.Instance.AlterView();
