@@ -92,7 +92,7 @@ public static class ArmourModels
         float end = length / 2 - 0.5f;
         m.Tracks(width, length, color.Darken(0.15f));
         m.Extrude(
-            Outline.Of((1 - end, 1.2f), (-end, 4), (1 - end, 5.2f), (end - 3.4f, 5.2f), (end, 3.2f), (end - 1.5f, 1.2f)),
+            Outline.Of((1 - end, 1.2f), (-end, 4), (1 - end, 5.2f), (end - 3.4f, 5.2f), (end, 3.2f), (end - 2, 1.2f)),
             width - 3, color);
         m.Mirrored(() => m.Block(width / 2 - 1.3f, 4, end - 1.6f, 1.1f, 0.8f, 0.8f, Livery.Headlamp));
     }

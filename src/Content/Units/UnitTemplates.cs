@@ -86,7 +86,9 @@ public static class UnitTemplates
         root.Add(new HostileVehicle { hostileType = kind, range = range, damage = damage, turnWidth = TurnWidth });
     });
 
-    /// <summary>The box is centred and as long as the hull, measured to the rear: a gun barrel does not count.</summary>
+    /// <summary>
+    /// The box is centred and as long as the hull, measured to the rear: a gun barrel does not count.
+    /// </summary>
     private static void Chassis(SceneObject root, Mesh mesh)
     {
         Vector3 size = mesh.Bounds.Size with { Z = -2 * mesh.Bounds.Min.Z };

@@ -7,7 +7,9 @@ using Rubblewake.Game.Framework;
 
 namespace Rubblewake.Game.Military;
 
-/// <summary>One soldier. He marches with his squad, runs at the monster once it engages, and fires from close by.</summary>
+/// <summary>
+/// One soldier. He marches with his squad, runs at the monster once it engages, and fires from close by.
+/// </summary>
 public sealed class Army : Vehicle
 {
     /// <summary>Soldiers keep to the kerb, outside the traffic's lane.</summary>
@@ -73,7 +75,9 @@ public sealed class Army : Vehicle
         }
     }
 
-    /// <summary>Followers take the leader's heading, but each steps on from the junction that he is at himself.</summary>
+    /// <summary>
+    /// Followers take the leader's heading, but each steps on from the junction that he is at himself.
+    /// </summary>
     public void UpdateDirection(Vector3 playerPos)
     {
         if (isMaster)

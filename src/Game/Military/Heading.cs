@@ -1,13 +1,15 @@
+using Rubblewake.Game.City;
+
 namespace Rubblewake.Game.Military;
 
 /// <summary>The four ways along the road grid, as the units drive them.</summary>
 public static class Heading
 {
-    public const int South = 0;
-    public const int East = 1;
-    public const int North = 2;
-    public const int West = 3;
-    public const int Count = 4;
+    public const int South = Compass.South;
+    public const int East = Compass.East;
+    public const int North = Compass.North;
+    public const int West = Compass.West;
+    public const int Count = Compass.Count;
 
     /// <summary>A unit step on the ground; zero for a number that is no heading.</summary>
     public static Vector3 Ahead(int heading) => heading switch

@@ -179,7 +179,9 @@ public sealed class HostileVehicle : Vehicle
     }
 
     private bool CanFire() =>
-        isRanged && sqrMagnitude < sqrRange && (sqrMagnitude < sqrSlowDownRange || !IsBlockInFront(false, StopDistance));
+        isRanged
+        && sqrMagnitude < sqrRange
+        && (sqrMagnitude < sqrSlowDownRange || !IsBlockInFront(false, StopDistance));
 
     private void StandAndFire()
     {

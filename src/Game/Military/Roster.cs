@@ -1,6 +1,8 @@
 namespace Rubblewake.Game.Military;
 
-/// <summary>The units or missiles of one kind: those that are out, and the hidden ones that wait to be reused.</summary>
+/// <summary>
+/// The units or missiles of one kind: those that are out, and the hidden ones that wait to be reused.
+/// </summary>
 public sealed class Roster<T>(Func<T, SceneObject> objectOf)
     where T : class
 {
@@ -46,7 +48,9 @@ public sealed class Roster<T>(Func<T, SceneObject> objectOf)
         return true;
     }
 
-    /// <summary>Takes one back but leaves it listed as active, for a caller that walks that list and then clears it.</summary>
+    /// <summary>
+    /// Takes one back but leaves it listed as active, for a caller that walks that list and then clears it.
+    /// </summary>
     public bool Recall(T item)
     {
         bool isOut = Find(item) >= 0;

@@ -5,7 +5,9 @@ namespace Rubblewake.Game.Military;
 
 public abstract partial class Vehicle
 {
-    /// <summary>Pursuers, and the missiles whose speed is not their own, are this much faster than the monster.</summary>
+    /// <summary>
+    /// Pursuers, and the missiles whose speed is not their own, are this much faster than the monster.
+    /// </summary>
     private const float PursuitFactor = 1.2f;
     private const float Monster0DodgeChance = 0.5f;
     private const float Monster3DodgeChance = 0.15f;

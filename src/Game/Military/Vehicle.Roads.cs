@@ -66,7 +66,9 @@ public abstract partial class Vehicle
         Owner.Position += Heading.Ahead(direction) * ((1 - index) * QueueSpacing);
     }
 
-    /// <summary>Drives round a corner. A left turn first gives way to anything within a radius of the junction.</summary>
+    /// <summary>
+    /// Drives round a corner. A left turn first gives way to anything within a radius of the junction.
+    /// </summary>
     public virtual IEnumerator<Wait> TurnVehicle(float radius)
     {
         Turn turn = PlanTurn();

@@ -11,7 +11,9 @@ using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Game.Military;
 
-/// <summary>The base of everything that drives, marches or flies: its size, how it is crushed and how it leaves.</summary>
+/// <summary>
+/// The base of everything that drives, marches or flies: its size, how it is crushed and how it leaves.
+/// </summary>
 public abstract partial class Vehicle : Component
 {
     public const int vehicleLayerMask = Layers.UnitMask;
@@ -59,7 +61,9 @@ public abstract partial class Vehicle : Component
     public BuildingInfo? carInfo;
     public Vector3 playerPos;
 
-    /// <summary>A skill has marked this unit: it is crushed from as far away as the monster's own crush radius.</summary>
+    /// <summary>
+    /// A skill has marked this unit: it is crushed from as far away as the monster's own crush radius.
+    /// </summary>
     public bool isBigCheckExplode;
     public TaskHandle? turnCoroutine;
 
@@ -81,7 +85,9 @@ public abstract partial class Vehicle : Component
         };
     }
 
-    /// <summary>Hands the unit back to the spawner, once. Only the monster's doing raises the round's counters.</summary>
+    /// <summary>
+    /// Hands the unit back to the spawner, once. Only the monster's doing raises the round's counters.
+    /// </summary>
     public void Despawn(bool isFromPlayer)
     {
         if (!Leave())

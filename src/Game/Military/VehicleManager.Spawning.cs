@@ -82,7 +82,9 @@ public sealed partial class VehicleManager
         fighter.Init(playerPos);
     }
 
-    /// <summary>The tile at a point or, beyond the city's edge, one beside it; null unless that tile has a road.</summary>
+    /// <summary>
+    /// The tile at a point or, beyond the city's edge, one beside it; null unless that tile has a road.
+    /// </summary>
     private static Tile? FindRoad(Vector3 point)
     {
         Tile? tile = Vehicle.GetTile(point);

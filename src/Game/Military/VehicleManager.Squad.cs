@@ -32,7 +32,8 @@ public sealed partial class VehicleManager
     private static ArmyManager Squad => ArmyManager.Instance;
 
     /// <summary>A column's way off the centre line, its yaw, and whether it marches up (1) or down its axis.</summary>
-    public static void GetArmyInitPositionOffset(int direction, out Vector3 offset, out float rotation, out int positive)
+    public static void GetArmyInitPositionOffset(
+        int direction, out Vector3 offset, out float rotation, out int positive)
     {
         offset = Heading.Right(direction) * Army.MarchOffset;
         rotation = Heading.Yaw(direction);

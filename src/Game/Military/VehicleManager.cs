@@ -6,7 +6,9 @@ using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Game.Military;
 
-/// <summary>Fills the streets round the monster with traffic, and sends in the army as the wanted level rises.</summary>
+/// <summary>
+/// Fills the streets round the monster with traffic, and sends in the army as the wanted level rises.
+/// </summary>
 public sealed partial class VehicleManager : Singleton<VehicleManager>
 {
     public const float nonHostileIntervalTime = 0.2f;

@@ -104,6 +104,23 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void AManagedTurretFiresAtOnceAndEveryThreeSecondsUntilItFalls()
+    {
+        using HeadlessGame game = Start();
+        ClearBattlefield();
+        TurretManager.Instance.Spawn(Vector3.Zero);
+
+        game.Run(2.9f);
+        Assert.Equal(Status.MaxHp - 4 * 4, Status.Hp);
+        SceneObject felled = TurretManager.Instance.turret[0];
+        felled.Require<Turret>().Attack(true, false);
+        game.Run(2.9f);
+
+        Assert.False(felled.IsActive);
+        Assert.InRange(Status.MaxHp - Status.Hp, 7 * 4, 8 * 4);
+    }
+
+    [Fact]
     public void TheTargetTurretsMuzzleSwingsClearOfEveryLandmark()
     {
         using var world = new Simulation();

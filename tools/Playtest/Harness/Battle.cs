@@ -52,7 +52,9 @@ public static class Battle
         }
     }
 
-    /// <summary>Empties the streets and stops the spawner's schedule, so that only units placed by hand are out.</summary>
+    /// <summary>
+    /// Empties the streets and stops the spawner's schedule, so that only units placed by hand are out.
+    /// </summary>
     public static void ClearStreets() => Spawner.ResetData();
 
     /// <summary>Tries a spawn until it finds a free road.</summary>
