@@ -9,11 +9,14 @@ namespace Rubblewake.Content.City;
 /// <summary>Turns the city's models into templates, with the colliders and components that the rules look for.</summary>
 public static class CityTemplates
 {
-    /// <summary>Turns the blast into a speed that keeps the pieces on their own block.</summary>
-    private const float PieceMass = 7;
+    /// <summary>Turns the blast into a speed that scatters the pieces about as wide as their building was.</summary>
+    private const float PieceMass = 5.5f;
 
-    /// <summary>Pieces collide as boxes a little smaller than they look, so that none starts inside another.</summary>
-    private const float PieceFit = 0.8f;
+    /// <summary>A building this wide gets the usual blast, and a wider one up to half as much again.</summary>
+    private const float UsualWidth = 45;
+
+    /// <summary>Pieces collide as boxes smaller than they look, or they would prop each other up.</summary>
+    private const float PieceFit = 0.62f;
 
     /// <summary>By <see cref="RoadShape"/>.</summary>
     public static Template[] Roads => [.. CityModels.Roads.Select(Road)];
@@ -33,7 +36,7 @@ public static class CityTemplates
     public static void Register()
     {
         Register("Lawn/", CityModels.Lawns, Scenery);
-        Register("Debris/", CityModels.Rubble, Scenery);
+        Register("Debris/", CityModels.Rubble, Heap);
         Register("Ornament/", CityModels.Ornaments, Prop);
         Register(FracturedManager.Folder, CityModels.Breakable, Broken);
     }
@@ -53,6 +56,12 @@ public static class CityTemplates
     });
 
     private static Template Scenery(CityModel model) => new(model.Name, root => AddScenery(root, model));
+
+    private static Template Heap(CityModel model) => new(model.Name, root =>
+    {
+        AddScenery(root, model);
+        root.Add(new PilingUp());
+    });
 
     private static Template Prop(CityModel model) => new(model.Name, root =>
     {
@@ -87,7 +96,8 @@ public static class CityTemplates
     private static Template Broken(CityModel model) => new(model.Name, root =>
     {
         root.Add(new KeepLayoutInChildren());
-        root.Add(new FracturedExplosion());
+        FracturedExplosion blast = root.Add(new FracturedExplosion());
+        blast.force = (int)(blast.force * Math.Clamp(model.Collider.Size.X / UsualWidth, 1, 1.5f));
         root.Add(new Crumbling());
         foreach (Piece piece in model.Pieces)
         {

@@ -73,6 +73,26 @@ public sealed class StreamingTests
         }
     }
 
+    [Theory]
+    [InlineData(Compass.South)]
+    [InlineData(Compass.East)]
+    [InlineData(Compass.North)]
+    [InlineData(Compass.West)]
+    public void DeadEndIsDrawnTowardsItsOnlyExit(int exit)
+    {
+        using HeadlessGame game = CityWalk.Launch();
+        var gap = new Vector2(50, 50);
+        for (int side = 0; side < Compass.Count; side++)
+        {
+            City.CreateTile(gap + Compass.Step(side));
+            City.GetTile(gap + Compass.Step(side))!.tileTag[Compass.Opposite(side)] = side == exit;
+        }
+
+        City.CreateTile(gap);
+
+        AssertRoadsJoin(gap, City.GetTile(gap)!);
+    }
+
     private static IEnumerable<SceneObject> Held(Tile tile) =>
         new[] { tile.buildingTrans, tile.debrisTrans, tile.grassTrans, tile.treeTrans }
             .SelectMany(slots => new[] { slots.x, slots.y, slots.z, slots.w })

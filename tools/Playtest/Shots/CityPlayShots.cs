@@ -9,6 +9,9 @@ namespace Rubblewake.Playtest.Shots;
 /// <summary>The streamed city and its falls, in the real game.</summary>
 internal static class CityPlayShots
 {
+    private const float FallZoom = 80;
+
+    private static readonly float[] FallMoments = [0.1f, 0.4f, 0.8f, 1.3f, 1.8f, 3.2f];
     private static readonly WorldOptions Options = new() { Seed = 3 };
 
     [Shot("city-views")]
@@ -25,24 +28,36 @@ internal static class CityPlayShots
     private static void Falls(Shot shot)
     {
         using HeadlessGame game = Launch();
-        Fell(BuildingType.Apartment, Building.DestroyType.VerticleDown, "sink");
-        Fell(BuildingType.Apartment, Building.DestroyType.Fractured, "fracture");
-        Fell(BuildingType.Skyscraper, Building.DestroyType.SlopeDown, "tip-over");
-        shot.SaveSheet(columns: 6);
 
-        void Fell(int type, Building.DestroyType fall, string caption)
+        // The dice choose between a sink and a fracture, which takes the building away at once.
+        Building sinking;
+        do
         {
-            Building building = game.Standing()
-                .Where(candidate => candidate.buildingType == type)
-                .MinBy(candidate => candidate.Owner.Position.Length())!;
-            Watch(game, building.Owner.Position, size: 90);
-
-            // Passing it off as a prop for the blow keeps the dice from choosing another fall.
-            (building.destroyType, building.IsBuilding) = (fall, false);
-            building.Attack(true, false);
-            building.IsBuilding = true;
-            Strip(game, shot, caption, 0.1f, 0.4f, 0.7f, 1.1f, 1.7f, 3.2f);
+            sinking = Nearest(BuildingType.Apartment);
+            Watch(game, sinking.Owner.Position, FallZoom);
+            sinking.Attack(true, false);
+            game.Run(sinking.IsRunning ? 0 : 4);
         }
+        while (!sinking.IsRunning);
+
+        Strip(game, shot, "sink", FallMoments);
+
+        Building weak = Nearest(BuildingType.Apartment);
+        Watch(game, weak.Owner.Position, FallZoom);
+        weak.IsWeak = true;
+        weak.Attack(1, true, false);
+        Strip(game, shot, "fracture", FallMoments);
+
+        Building tower = Nearest(BuildingType.Skyscraper);
+        Watch(game, tower.Owner.Position, FallZoom);
+        tower.destroyType = Building.DestroyType.SlopeDown;
+        tower.Attack(true, false);
+        Strip(game, shot, "tip-over", FallMoments);
+        shot.SaveSheet(columns: FallMoments.Length);
+
+        Building Nearest(int type) => game.Standing()
+            .Where(building => building.buildingType == type)
+            .MinBy(building => building.Owner.Position.Length())!;
     }
 
     [Shot("city-nuclear-blast")]
