@@ -18,14 +18,16 @@ public sealed class CityTemplateTests
         IEnumerable<Template> ornaments = Resources.Paths
             .Where(path => path.StartsWith("Ornament/", StringComparison.Ordinal))
             .Select(Resources.Require<Template>);
-        Assert.All([.. City.districtTemplates.SelectMany(set => set), .. City.specialTemplates, .. ornaments], template =>
+        Template[] all = [.. City.districtTemplates.SelectMany(set => set), .. City.specialTemplates, .. ornaments];
+        Assert.All(all, template =>
         {
             Assert.True(template.Rotation.IsIdentity);
             Assert.All(template.Instantiate().GetAllInChildren<Building>(), AssertFitToFall);
         });
 
-        foreach ((int id, Template template) in City.specialTemplates.Index().Where(it => Special.CanBeTarget(it.Index)))
+        foreach (int id in Enumerable.Range(0, City.specialTemplates.Length).Where(Special.CanBeTarget))
         {
+            Template template = City.specialTemplates[id];
             SceneObject root = template.Instantiate();
             bool isComposite = id is Special.FuelStation or Special.TankFarm or Special.Playground;
             List<Building> counted = root.GetAllInChildren<Building>()
@@ -57,7 +59,8 @@ public sealed class CityTemplateTests
                 var outward = new Vector3(Compass.Step(side).X, 0, Compass.Step(side).Y);
                 for (int along = 0; along <= 75; along += 5)
                 {
-                    Physics.OverlapSphere(tile.position + outward * along + Vector3.UnitY * 2, 15, Layers.BuildingMask, found);
+                    Vector3 lane = tile.position + outward * along + Vector3.UnitY * 2;
+                    Physics.OverlapSphere(lane, 15, Layers.BuildingMask, found);
                     Assert.Empty(found.Select(collider => collider.Owner.Name));
                 }
             }

@@ -6,7 +6,9 @@ using Rubblewake.Game.City;
 
 namespace Rubblewake.Content.City;
 
-/// <summary>Turns the city's models into templates, with the colliders and components that the rules look for.</summary>
+/// <summary>
+/// Turns the city's models into templates, with the colliders and components that the rules look for.
+/// </summary>
 public static class CityTemplates
 {
     /// <summary>Turns the blast into a speed that scatters the pieces about as wide as their building was.</summary>

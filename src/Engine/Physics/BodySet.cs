@@ -7,7 +7,9 @@ using SolverBody = Jitter2.Dynamics.RigidBody;
 
 namespace Rubblewake.Engine.Physics;
 
-/// <summary>The loose rigid bodies of a world, on endless ground at height 0, and the fixed step that moves them.</summary>
+/// <summary>
+/// The loose rigid bodies of a world, on endless ground at height 0, and the fixed step that moves them.
+/// </summary>
 internal sealed class BodySet
 {
     /// <summary>The solver is tuned for things about a metre across.</summary>

@@ -2,7 +2,9 @@ using Rubblewake.Engine.Scene;
 
 namespace Rubblewake.Engine.Physics;
 
-/// <summary>A volume that rays, overlaps, triggers and walkers find on its object's layer while it is running.</summary>
+/// <summary>
+/// A volume that rays, overlaps, triggers and walkers find on its object's layer while it is running.
+/// </summary>
 public abstract class Collider : Component
 {
     private protected Collider() => Entry = new ColliderEntry(this);
@@ -18,7 +20,9 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>A trigger reports the colliders that enter and leave it. It stops nothing and no query finds it.</summary>
+    /// <summary>
+    /// A trigger reports the colliders that enter and leave it. It stops nothing and no query finds it.
+    /// </summary>
     public bool IsTrigger { get; init; }
 
     public Bounds WorldBounds => Measure().Bounds;

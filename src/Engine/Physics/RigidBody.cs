@@ -84,7 +84,9 @@ public sealed class RigidBody : Component
 
     internal void RememberPose() => (lastPosition, lastRotation) = (body!.Position, body.Orientation);
 
-    /// <summary>Puts the object part of the way through the last step, so that motion is smooth at any frame rate.</summary>
+    /// <summary>
+    /// Puts the object part of the way through the last step, so that motion is smooth at any frame rate.
+    /// </summary>
     internal void ShowPose(float fraction)
     {
         Quaternion rotation = Rotations.Lerp(lastRotation, body!.Orientation, fraction);

@@ -53,7 +53,9 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
         return isHit;
     }
 
-    /// <summary>The shortest level move that takes an upright cylinder clear of the solid; zero when it is clear.</summary>
+    /// <summary>
+    /// The shortest level move that takes an upright cylinder clear of the solid; zero when it is clear.
+    /// </summary>
     public Vector3 LevelPush(Vector3 axis, float radius)
     {
         Vector3 local = ToLocal(axis with { Y = Center.Y });

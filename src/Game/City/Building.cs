@@ -18,7 +18,9 @@ public partial class Building : Component
 
     public DestroyType destroyType;
 
-    /// <summary>The only building under a pooled root that fills one slot of a tile, not a part of a composite.</summary>
+    /// <summary>
+    /// The only building under a pooled root that fills one slot of a tile, not a part of a composite.
+    /// </summary>
     public bool isSingle;
 
     public int debrisType = 3;

@@ -1,6 +1,8 @@
 namespace Rubblewake.Game.City;
 
-/// <summary>The values of <see cref="Tile.buildingTag"/>. Their order is not that of <see cref="BuildingType"/>.</summary>
+/// <summary>
+/// The values of <see cref="Tile.buildingTag"/>. Their order is not that of <see cref="BuildingType"/>.
+/// </summary>
 public static class District
 {
     public const int HighRise = 0;

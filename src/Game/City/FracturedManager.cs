@@ -4,7 +4,9 @@ using Rubblewake.Game.Framework;
 
 namespace Rubblewake.Game.City;
 
-/// <summary>The pool of pre-broken models, each named after the building it replaces. Low-end devices have none.</summary>
+/// <summary>
+/// The pool of pre-broken models, each named after the building it replaces. Low-end devices have none.
+/// </summary>
 public sealed class FracturedManager : SharedPool<FracturedManager>
 {
     public const string Folder = "FracturedObject/";
@@ -31,7 +33,9 @@ public sealed class FracturedManager : SharedPool<FracturedManager>
 
     public SceneObject? Spawn(string name, Vector3 position) => Spawn(name, position, Quaternion.Identity);
 
-    /// <summary>Bursts a model apart. Null for an unknown name. The identity stands for the template's rotation.</summary>
+    /// <summary>
+    /// Bursts a model apart. Null for an unknown name. The identity stands for the template's rotation.
+    /// </summary>
     public SceneObject? Spawn(string name, Vector3 position, Quaternion rot)
     {
         if (!fracturedDict.TryGetValue(name, out Template? template)

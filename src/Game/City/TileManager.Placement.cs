@@ -76,7 +76,8 @@ public sealed partial class TileManager
         if (GetTile(index) is { } tile)
         {
             Release(ref tile.debrisTrans, quadrant);
-            tile.debrisTrans[quadrant] = buildingManager.Spawn(debrisTemplates[debrisType], position, Quaternion.Identity);
+            tile.debrisTrans[quadrant] =
+                buildingManager.Spawn(debrisTemplates[debrisType], position, Quaternion.Identity);
         }
     }
 

@@ -104,7 +104,9 @@ public sealed partial class TileManager
         PatchBuilding(shape, rotation);
     }
 
-    /// <summary>Spreads the known districts over their blocks, and gives the other blocks districts not yet here.</summary>
+    /// <summary>
+    /// Spreads the known districts over their blocks, and gives the other blocks districts not yet here.
+    /// </summary>
     private void PatchBuilding(int shape, int rotation)
     {
         int[] blocks = buildingTagNode[shape][rotation / QuarterTurn];

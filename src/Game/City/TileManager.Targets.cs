@@ -58,9 +58,11 @@ public sealed partial class TileManager
 
     public void DespawnTurret() => turretGo?.IsActive = false;
 
-    private static bool IsInTargetDirection(Vector2 anchor) =>
-        StageManager.IsFirstGenerated
-        || Maths.Angle((CenterOf(anchor) - MonsterPosition).ToVector2xz(), UIRadar.Instance.initDirection) <= TargetCone;
+    private static bool IsInTargetDirection(Vector2 anchor)
+    {
+        Vector2 direction = (CenterOf(anchor) - MonsterPosition).ToVector2xz();
+        return StageManager.IsFirstGenerated || Maths.Angle(direction, UIRadar.Instance.initDirection) <= TargetCone;
+    }
 
     private void LoadTurret()
     {

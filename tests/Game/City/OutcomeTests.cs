@@ -81,10 +81,24 @@ public sealed class OutcomeTests : IDisposable
     }
 
     [Fact]
+    public void SpecialThatIsAlreadyFallingIsPassedOverAsATarget()
+    {
+        GameController.IsStageMode = false;
+        Vector2 doomed = City.Specials.Keys.First(anchor => anchor.Manhattan() >= 2);
+        Building hospital = Put(2, doomed).Building;
+        Assert.True(hospital.Attack(1000, false, false));
+
+        Assert.True(City.GenTarget());
+
+        Assert.NotEqual(doomed, City.curTargetIndex);
+    }
+
+    [Fact]
     public void LostStageTargetComesBackInTheDirectionItWasShown()
     {
         Vector2[] far = [.. City.Specials.Keys.Where(anchor => anchor.Manhattan() >= 2)];
-        Vector2 ahead = far.First(anchor => TileManager.specBuildingType[City.Specials[anchor]] != BuildingType.Hospital);
+        Vector2 ahead = far.First(
+            anchor => TileManager.specBuildingType[City.Specials[anchor]] != BuildingType.Hospital);
         Vector2 behind = far.First(anchor => Maths.Angle(anchor, ahead) > 45);
         int id = City.Specials[behind];
         SceneObject wanted = City.GetTile(behind)!.buildingTrans[TileManager.CornerSlot]!;
@@ -101,9 +115,9 @@ public sealed class OutcomeTests : IDisposable
         Assert.NotEqual(id, City.Specials[behind]);
     }
 
-    private static (Vector2 Anchor, Building Building) Put(int id)
+    private static (Vector2 Anchor, Building Building) Put(int id, Vector2? at = null)
     {
-        Vector2 anchor = City.Specials.Keys.MinBy(index => index.Length());
+        Vector2 anchor = at ?? City.Specials.Keys.MinBy(index => index.Length());
         City.DespawnBuildingOnly(anchor, TileManager.CornerSlot);
         City.GenSpecBuilding(anchor, TileManager.CornerSlot, id);
         return (anchor, City.GetTile(anchor)!.buildingTrans[TileManager.CornerSlot]!.GetInChildren<Building>()!);
