@@ -1,0 +1,148 @@
+using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Game.UI.Shop;
+
+namespace Rubblewake.Tests.Game.UI;
+
+public sealed class PurchaseTests
+{
+    [Theory]
+    [InlineData(18000, true)]
+    [InlineData(17999, false)]
+    public void AMonsterIsBoughtForItsPriceAndTooLittleCashOpensTheShop(int cash, bool isBought)
+    {
+        using HeadlessGame game = AtMonsters(cash);
+        game.Tap("Next");
+        game.Go("UPGRADE", isBought ? UIState.Monster : UIState.Coin);
+
+        game.Relaunch();
+        Assert.Equal((isBought, isBought ? 0 : cash), (!GameData.GetLock(1), GameData.coinNum));
+    }
+
+    [Fact]
+    public void PointsASkillAndAResetEachSurviveAKill()
+    {
+        using HeadlessGame game = AtMonsters(cash: 20000);
+        game.Go("UPGRADE", UIState.Upgrade);
+        game.Tap("Dex Lv1");
+        game.Go("LEARN", UIState.BuySP);
+        game.Go("YES", UIState.Upgrade);
+        KillAndReturn();
+        Assert.Equal((1, 1, 15000), (GameData.sp[0], GameData.spTimePurchased[0], GameData.coinNum));
+
+        int price = DataManager.skillDict[0]["Dex Lv1"].coinCost;
+        game.Tap("Dex Lv2");
+        game.Tap("LEARN");
+        game.Tap("Dex Lv1");
+        game.Tap("LEARN");
+        KillAndReturn();
+        Assert.Equal((true, false), (DataManager.GetLockState("Dex Lv10"), DataManager.GetLockState("Dex Lv20")));
+        Assert.Equal((0, 15000 - price), (GameData.sp[0], GameData.coinNum));
+
+        game.Go("LEARN", UIState.BuySP);
+        Assert.Contains("$ 5500", game.ShownTexts());
+        game.Go("NO", UIState.Upgrade);
+        game.Go("Reset", UIState.RestoreSP);
+        game.Go("YES", UIState.Upgrade);
+        KillAndReturn();
+        Assert.Equal((false, 1, 13000 - price), (DataManager.GetLockState("Dex Lv10"), GameData.sp[0], GameData.coinNum));
+
+        void KillAndReturn()
+        {
+            game.Relaunch();
+            game.Reach(UIState.Home);
+            game.Go("icon_monster", UIState.Monster);
+            game.Go("UPGRADE", UIState.Upgrade);
+        }
+    }
+
+    [Fact]
+    public void AfterASkillPurchaseTheMonsterScreenReturnsToStageSelect()
+    {
+        using HeadlessGame game = AtMonsters(cash: 5000);
+        GameData.SetSP(0, 1);
+        game.Go("UPGRADE", UIState.Upgrade);
+        game.Tap("LEARN");
+        game.GoBack(UIState.Monster);
+        game.GoBack(UIState.Stage);
+        Assert.Equal([UIState.Home, UIState.Stage], UIManager.States);
+    }
+
+    [Fact]
+    public void EachSalePackSurvivesAKillAndTheLastEndsTheSale()
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipOffers);
+        foreach ((int pack, int points) in new[] { 9, 13, 17 }.Index())
+        {
+            game.Reach(UIState.Home);
+            game.Go("SALE", UIState.Sale);
+            game.Tap("BUY");
+            Confirm(game, UISale.FirstProduct + pack);
+            Assert.Equal([UIState.Home], UIManager.States);
+
+            game.Relaunch();
+            Assert.Equal((false, points), (GameData.GetLock(pack + 1), GameData.sp[pack + 1]));
+        }
+
+        game.Reach(UIState.Home);
+        Assert.True(GameData.IsSaleEnd);
+        Assert.False(UIMain.Instance.home.saleButton.IsAlive());
+    }
+
+    [Fact]
+    public void ALateConfirmationMarksItsOwnPackAndClosesNoOtherScreen()
+    {
+        using HeadlessGame game = AtMonsters(cash: 0);
+        game.Calendar.Advance(TimeSpan.FromDays(2.5));
+        UISale.UpdateIndex();
+        Confirm(game, UISale.FirstProduct);
+        game.Run(1);
+
+        Assert.Equal([UIState.Home, UIState.Monster], UIManager.States);
+        Assert.Equal((1, false, true), (UISale.current, GameData.GetLock(1), GameData.GetLock(2)));
+    }
+
+    [Fact]
+    public void AClaimPaysOnceSurvivesAKillAndTheBadgeFollows()
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipOffers);
+        game.Reach(UIState.Home);
+        SceneObject badge = UIAchievementNotify.Instance.Owner;
+        Assert.False(badge.IsActive);
+
+        game.Go("STAGES", UIState.Stage);
+        game.FramesPerSecond = 20;
+        game.Run(181);
+        game.GoBack(UIState.Home);
+        Assert.True(badge.IsActive);
+
+        game.Go("icon_trophy", UIState.Achievement);
+        game.Tap(UIMain.Instance.achievement.achievementController.rows[0].claimButton.Owner);
+        game.Tap(UIMain.Instance.achievement.achievementController.rows[0].claimButton.Owner);
+        game.GoBack(UIState.Home);
+        Assert.False(badge.IsActive);
+
+        game.Relaunch();
+        Assert.Equal((300, true), (GameData.coinNum, GameData.achievementProgress[0][^1].Claimed));
+    }
+
+    private static void Confirm(HeadlessGame game, int product)
+    {
+        game.World.Post(() => Platform.Instance.OnPurchaseSuccess(Platform.coinSku[product]));
+        game.Step();
+    }
+
+    private static HeadlessGame AtMonsters(int cash)
+    {
+        var game = new HeadlessGame(prepareSave: () =>
+        {
+            HeadlessGame.SkipOffers();
+            GameData.SetCoin(cash);
+        });
+        game.Reach(UIState.Home);
+        game.Go("icon_monster", UIState.Monster);
+        return game;
+    }
+}

@@ -1,0 +1,82 @@
+using Rubblewake.Desktop.Host;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Playtest.Harness;
+using Rubblewake.Playtest.Photography;
+
+namespace Rubblewake.Playtest.Shots;
+
+/// <summary>A walk through every menu, for a new and a far-advanced player, on three shapes of screen.</summary>
+public static class MenuShots
+{
+    private const int SheetWidth = 1920;
+
+    [Shot("menus-new")]
+    private static void NewPlayer(Shot shot) => Tour(shot, 1280, 720, isVeteran: false);
+
+    [Shot("menus-veteran")]
+    private static void Veteran(Shot shot) => Tour(shot, 1280, 720, isVeteran: true);
+
+    [Shot("menus-narrow")]
+    private static void Narrow(Shot shot) => TourBoth(shot, 1024, 768);
+
+    [Shot("menus-wide")]
+    private static void Wide(Shot shot) => TourBoth(shot, 2560, 1080);
+
+    private static void TourBoth(Shot shot, int width, int height)
+    {
+        Tour(shot, width, height, isVeteran: false, "new");
+        Tour(shot, width, height, isVeteran: true, "veteran");
+    }
+
+    private static void Tour(Shot shot, int width, int height, bool isVeteran, string suffix = "")
+    {
+        using var game = new HeadlessGame(
+            new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() },
+            isVeteran ? HeadlessGame.Veteran : HeadlessGame.SkipOffers);
+        Look("loading", seconds: 0);
+        game.Reach(UIState.Bonus);
+        Look("bonus");
+        game.GoBack(UIState.Home);
+        Look("home");
+        Visit("STAGES", UIState.Stage);
+        Visit("icon_plus", UIState.Coin);
+        Visit("SALE", UIState.Sale);
+        Visit("icon_settings", UIState.Setting, () => Visit("Credits", UIState.Credit));
+        Visit("icon_trophy", UIState.Achievement, () => Visit("Statistics", UIState.Statistic));
+        Visit("icon_monster", UIState.Monster, () =>
+        {
+            Visit("UPGRADE", UIState.Upgrade, () =>
+            {
+                Visit("Reset", UIState.RestoreSP);
+                if (GameData.sp[0] == 0)
+                {
+                    Visit("LEARN", UIState.BuySP);
+                }
+            });
+            for (int monster = 1; monster < GameData.level.Length; monster++)
+            {
+                game.Tap("Next");
+                Look($"monster {monster}", seconds: 1);
+            }
+        });
+        game.GoBack(UIState.Quit);
+        Look("quit");
+        shot.SaveSheet(columns: 3, suffix);
+
+        void Look(string caption, float seconds = 0.2f)
+        {
+            game.Run(seconds);
+            shot.Add(caption, SheetWidth / 3, SheetWidth / 3 * height / width);
+        }
+
+        void Visit(string button, UIState state, Action? inside = null)
+        {
+            UIState from = UIManager.Peek();
+            game.Go(button, state);
+            Look(state.ToString());
+            inside?.Invoke();
+            game.GoBack(from);
+        }
+    }
+}
