@@ -12,7 +12,7 @@ internal sealed class Carousel
         pitch = width;
         SceneObject area = parent.At("Carousel", x, y);
         area.Rays(0, 0, height * 1.25f, Palette.Shade.WithAlpha(0.5f));
-        area.Art("monster_stage", 0, -height * 0.37f, height, height * 0.27f);
+        area.Art("monster_stage", 0, -height * 0.36f, height, height * 0.3f);
         Corners = [area.At("Top left", -width / 2, height / 2), area.At("Bottom right", width / 2, -height / 2)];
 
         SceneObject view = area.At("View");

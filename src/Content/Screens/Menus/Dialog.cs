@@ -11,6 +11,7 @@ internal sealed class Dialog
     {
         corner = new Vector2(width, height) / 2;
         Window = parent.Window(title);
+        Window.Add(new Panel { Depth = 1 });
         _ = hasBackdrop ? Window.Backdrop() : Window.Scrim();
         Card = Window.Fitted("Body").Card(0, -8, width, height);
         Card.Sliced("menu_face", 0, corner.Y, Math.Min(width - 110, 320), 48).Tinted(Palette.Brick).Owner

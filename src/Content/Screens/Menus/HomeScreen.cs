@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core;
 using Rubblewake.Game.Effects;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
@@ -29,9 +30,10 @@ internal static class HomeScreen
         frame.FadeIn(frame.Background.Backdrop("home_backdrop").Owner);
         frame.Counter("ui_star_2", UIType.Star);
         SceneObject body = frame.Body;
-        body.Art("home_hero", -190, 199 - Canvas.Height / 2 / MenuKit.Fit, 420, 400);
-        body.Art("logo", 190, 112, 380, 114);
+        BuildHero(body);
+        body.Art("logo", 190, 122, 380, 114);
 
+        body.Card(190, -66, 324, 264);
         MenuButton monsters = MenuButton.Square(body, "icon_monster", 76, -130, 64);
         MenuButton trophies = MenuButton.Square(body, "icon_trophy", 152, -130, 64);
         MenuButton bonus = MenuButton.Square(body, "icon_gift", 228, -130, 64);
@@ -73,6 +75,21 @@ internal static class HomeScreen
         var button = new MenuButton(parent, "SALE", x, y, 144, 48, Palette.Danger, "icon_sale");
         button.Label.Owner.Add(new UISaleTiming());
         return button;
+    }
+
+    /// <summary>The monster in play, alive on a heap of its own making.</summary>
+    private static void BuildHero(SceneObject body)
+    {
+        var booth = new PreviewBooth(place: 2);
+        body.Art("home_rubble", -190, -184, 440, 130);
+        SceneObject view = body.At("Hero", -190, -12);
+        view.Add(new Viewport { Camera = booth.Camera, Size = new Vector2(520, 440) });
+        SceneObject[] models = booth.PoseAll(view);
+        view.Add(new Follower(() =>
+        {
+            booth.LookAtStand(GameController.current);
+            models[GameController.current].Require<UIEquip>().Init();
+        }));
     }
 
     private static SceneObject EndlessButton(SceneObject body)

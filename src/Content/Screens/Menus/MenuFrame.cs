@@ -26,7 +26,7 @@ internal sealed class MenuFrame
         }
 
         Settings = MenuButton.Square(Bar, "icon_settings", Edge - 36, BarY);
-        SceneObject purse = Bar.Well(Edge - 156, BarY, 176, 40);
+        SceneObject purse = Bar.Card(Edge - 156, BarY, 176, 40);
         purse.Art("icon_cash", -66, 0, 34);
         Cash = purse.Heading("0", 0, 1, 92, 20).Named("Cash").Owner
             .Add(new UIUpdateLabel { uiType = UIType.Coin, isInitData = true });
@@ -62,7 +62,7 @@ internal sealed class MenuFrame
     /// <summary>A second saved number, beside the cash.</summary>
     public UIUpdateLabel Counter(string icon, UIType type)
     {
-        SceneObject well = Bar.Well(Edge - 304, BarY, 104, 40);
+        SceneObject well = Bar.Card(Edge - 304, BarY, 104, 40);
         well.Art(icon, -30, 0, 32);
         return well.Heading("0", 16, 1, 56, 20).Named(type.ToString()).Owner.Add(new UIUpdateLabel { uiType = type });
     }

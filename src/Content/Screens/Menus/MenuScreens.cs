@@ -8,7 +8,7 @@ namespace Rubblewake.Content.Screens.Menus;
 public static class MenuScreens
 {
     /// <summary>The panel depth of the dialogs that open over any screen.</summary>
-    public const int DialogDepth = 50;
+    private const int DialogDepth = 50;
 
     private static readonly string[] SalePictures = ["ui_sale", "ui_sale_skill", "ui_sale_m"];
 

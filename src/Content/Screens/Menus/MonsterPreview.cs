@@ -1,5 +1,4 @@
 using Rubblewake.Engine.Widgets;
-using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
 
@@ -12,9 +11,8 @@ internal static class MonsterPreview
     {
         SceneObject window = parent.At("Preview").Hidden();
         var booth = new PreviewBooth(place: 0);
-        SceneObject[] models = [.. GameController.monsterName.Select((monster, index) => Pose(booth, monster, index))];
+        SceneObject[] models = booth.PoseAll(window);
         window.Add(new Follower(() => booth.LookAtStand((monsters.View.IsRunning ? monsters : achievements).Place)));
-        window.Add(new Companion(booth.Root.Hidden()));
         window.Add(new UIViewportSelection
         {
             viewport = window.Add(new Viewport { Camera = booth.Camera }),
@@ -25,23 +23,5 @@ internal static class MonsterPreview
             anim = [.. models.Select(model => model.Require<Anim>())],
         });
         return window;
-    }
-
-    private static SceneObject Pose(PreviewBooth booth, string monster, int index)
-    {
-        SceneObject stand = booth.Stand(index);
-        PreviewBooth.Size(stand, index);
-        SceneObject model = Resources.Require<Template>("UI/" + monster).Draft();
-        model.SetLayerDeep(stand.Layer);
-        model.SetParent(stand, keepWorldPose: false);
-        return model;
-    }
-
-    /// <summary>Shows an object outside the canvas for as long as its own is shown.</summary>
-    private sealed class Companion(SceneObject other) : Component
-    {
-        protected override void OnEnable() => other.IsActive = true;
-
-        protected override void OnDisable() => other.IsActive = false;
     }
 }

@@ -65,7 +65,6 @@ internal static class MonsterScreens
         SceneObject list = frame.Body.At("List", 136, -26);
         list.Add(new Panel { ClipSize = new Vector2(496, 390) });
         var statistics = new Dialog(frame.Window, "STATISTICS", 460, 380);
-        statistics.Window.Add(new Panel { Depth = 1 });
         statistics.Window.Add(new UIAchievementStatistic
         {
             damage = Figure(statistics.Card, "skill_lucky", "Best damage", 128, 420),

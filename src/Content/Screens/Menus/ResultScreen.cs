@@ -67,7 +67,7 @@ internal static class ResultScreen
             levelupGo = right.Tip("LEVEL UP!", 0, 96, 140),
             spGo = spGo,
             spTip = body.Tip("Spend your skill points!", -170, -218, 200),
-            guideBg = frame.Window.Scrim().Owner.Hidden(),
+            guideBg = frame.Window.At("Guide background").Hidden(),
             restartLabel = restart.Label,
             evolutionaryWindwow = evolution,
             evolvedButton = evolved,

@@ -12,8 +12,8 @@ internal static class UpgradeScreen
 {
     private const float Socket = 64;
 
-    private static readonly Vector2 FirstPlace = new(-140, 104);
-    private static readonly Vector2 Pitch = new(84, -104);
+    private static readonly Vector2 FirstPlace = new(-130, 126);
+    private static readonly Vector2 Pitch = new(82, -92);
 
     private static readonly Dictionary<string, string> BranchNames =
         new() { ["Atk"] = "Attack", ["Def"] = "Defence", ["Dex"] = "Agility", ["Vit"] = "Vitality" };
@@ -42,6 +42,7 @@ internal static class UpgradeScreen
             BuildTree(tree, monster).CopyTo(buttons, monster * UIUpgrade.SkillsPerMonster);
         }
 
+        board.Line("Each skill needs the one before it.", 232, -146, 330, 16, Side.Right).Tinted(MenuKit.Muted);
         var points = new Dialog(frame.Window, "SKILL POINTS", 420, 250);
         points.Card.Line("Buy the points that this skill still needs?", 0, 66, 380);
         points.Card.Art("ui_skill", -120, 8, 48);
@@ -74,7 +75,7 @@ internal static class UpgradeScreen
             buySpNoButton = buyNo,
             spNumLabel = points.Card.Heading("", -88, 8, 60, 32, Side.Left),
             spPriceLabel = points.Card.Heading("", 150, 8, 170, 32, Side.Right).Tinted(Palette.Gold),
-            restoreSpButton = new MenuButton(board, "Reset", -186, -180, 104, 42, MenuButton.Blue),
+            restoreSpButton = new MenuButton(board, "Reset", -180, -146, 116, 44, MenuButton.Blue),
             restoreSpWindow = restore.Window,
             restoreSpTween = restore.Tween,
             restoreSpYesButton = restoreYes,
@@ -124,8 +125,11 @@ internal static class UpgradeScreen
         Sprite socket = tree.Art("ui_skill_locked", place.X, place.Y, Socket).Named(key);
         Sprite glyph = socket.Owner.Art("skill_" + icon, 0, 0, 46).Named("Icon");
         socket.Owner.Add(new Follower(() => glyph.Color = socket.Color));
-        socket.Owner.Art("ui_skill", -10, -46, 18);
-        socket.Owner.Heading("", 2, -46, 28, 16, Side.Left).Named("Label");
+
+        // The cost lies over the selection frame, which joins the button as its last child.
+        socket.Owner.Sliced("menu_panel", 0, -36, 44, 24).Depth = 1;
+        socket.Owner.Art("ui_skill", -9, -37, 16).Depth = 1;
+        socket.Owner.Heading("", 2, -36, 18, 16, Side.Left).Named("Label").Depth = 1;
         return socket.Owner;
     }
 
