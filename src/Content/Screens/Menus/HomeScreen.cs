@@ -81,8 +81,9 @@ internal static class HomeScreen
     private static void BuildHero(SceneObject body)
     {
         var booth = new PreviewBooth(place: 2);
-        body.Art("home_rubble", -190, -184, 440, 130);
-        SceneObject view = body.At("Hero", -190, -12);
+        SceneObject ground = body.At("Ground", -190, -Canvas.Height / 2 / MenuKit.Fit);
+        ground.Art("home_rubble", 0, 56, 440, 130);
+        SceneObject view = ground.At("Hero", 0, 228);
         view.Add(new Viewport { Camera = booth.Camera, Size = new Vector2(520, 440) });
         SceneObject[] models = booth.PoseAll(view);
         view.Add(new Follower(() =>

@@ -26,7 +26,7 @@ internal static class StageScreen
         view.Add(new ScrollView { IsHorizontal = true, Padding = 2, WheelStep = Pitch });
 
         // The rules shift the list left by the screen's shape; this row is as wide on every screen.
-        SceneObject list = view.At("Row", 260 * UIScreen.Scale - 280).At("List");
+        SceneObject list = view.At("Row", 260 * UIScreen.Scale - 296).At("List");
         for (int i = 0; i < UIStage.maxNum; i++)
         {
             BuildCard(list.At($"Card{i}", i * Pitch));

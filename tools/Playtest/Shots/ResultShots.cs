@@ -1,0 +1,71 @@
+using Rubblewake.Desktop.Host;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Playtest.Harness;
+using Rubblewake.Playtest.Photography;
+
+namespace Rubblewake.Playtest.Shots;
+
+/// <summary>The windows that interrupt and follow a round, on three shapes of screen.</summary>
+public static class ResultShots
+{
+    private const int CellWidth = 640;
+
+    [Shot("results")]
+    private static void Results(Shot shot)
+    {
+        foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
+        {
+            Play(shot, new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() });
+            shot.SaveSheet(columns: 3, $"{width}x{height}");
+        }
+    }
+
+    private static void Play(Shot shot, WorldOptions options)
+    {
+        using var game = new HeadlessGame(options, () =>
+        {
+            HeadlessGame.SkipOffers();
+            GameData.SetCurStage(3);
+            GameData.SetLevel(GameController.evolutionLevel[0, 0] - 1);
+            GameData.SetExp(GameController.levelExp[GameData.level[0]] - 1);
+        });
+        game.Reach(UIState.Bonus);
+        game.GoBack(UIState.Home);
+        game.Tap("ENDLESS");
+        Look("endless is locked", seconds: 1);
+        game.Go("STAGES", UIState.Stage);
+        game.Go("Card2", UIState.Mission);
+        game.Reach(UIState.Playing);
+        game.GoBack(UIState.Paused);
+        Look("pause", seconds: 0);
+        game.GoBack(UIState.Playing);
+
+        CharacterStatus.Instance.UpdateHp(-1e6f);
+        game.Reach(UIState.Rating);
+        Look("rating", seconds: 0);
+        game.Go("LATER", UIState.GameOver);
+        Look("defeat", seconds: 0);
+
+        game.Go("Play Again", UIState.Mission);
+        game.Reach(UIState.Playing);
+        (CharacterStatus.Instance.destroyedBuilding, CharacterStatus.Instance.destroyedCar) = (128, 46);
+        while (!StageManager.Instance.IsAllTargetFinished)
+        {
+            StageManager.Instance.SetTargetFinished();
+        }
+
+        game.Reach(UIState.GameOver);
+        Look("evolution", seconds: 0.5f);
+        game.Tap("OK");
+        Look("victory", seconds: 1.7f);
+
+        void Look(string caption, float seconds)
+        {
+            game.Run(seconds);
+            shot.Add(caption, CellWidth, CellWidth * options.ScreenHeight / options.ScreenWidth);
+        }
+    }
+}
