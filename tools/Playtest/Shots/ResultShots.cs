@@ -43,7 +43,12 @@ public static class ResultShots
         Look("pause", seconds: 0);
         game.GoBack(UIState.Playing);
 
-        CharacterStatus.Instance.UpdateHp(-1e6f);
+        while (GameController.CurState == GameState.Playing)
+        {
+            CharacterStatus.Instance.UpdateHp(-CharacterStatus.Instance.MaxHp);
+            game.Step();
+        }
+
         game.Reach(UIState.Rating);
         Look("rating", seconds: 0);
         game.Go("LATER", UIState.GameOver);
