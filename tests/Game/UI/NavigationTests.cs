@@ -134,14 +134,16 @@ public sealed class NavigationTests
         [
             "stage_current", "stage_locked", "icon_endless", "ui_skill_unlocked", "ui_achieve_cash2",
             .. new[] { "time", "building", "weapon", "lv" }.SelectMany(kind => Numbered($"ui_achieve_{kind}", 2)),
-            .. new[] { "", "_di", "_dollar", "_skill", "_m" }.SelectMany(kind => Numbered($"ui_sale{kind}", UISale.maxNum)),
+            .. new[] { "", "_di", "_dollar", "_skill", "_m" }
+                .SelectMany(kind => Numbered($"ui_sale{kind}", UISale.maxNum)),
         ];
         IEnumerable<string> placed = game.World.Canvas.Root.GetAllInChildren<Sprite>(includeHidden: true)
             .Select(sprite => sprite.SpriteName).Where(name => name.Length > 0);
 
         Assert.Empty(placed.Union(swappedIn).Where(name => !Resources.Paths.Contains("Sprites/" + name)).ToList());
 
-        static IEnumerable<string> Numbered(string stem, int count) => Enumerable.Range(1, count).Select(n => $"{stem}{n}");
+        static IEnumerable<string> Numbered(string stem, int count) =>
+            Enumerable.Range(1, count).Select(n => $"{stem}{n}");
     }
 
     private static HeadlessGame AtHome(WorldOptions? options = null)

@@ -47,7 +47,8 @@ public sealed class PurchaseTests
         game.Go("Reset", UIState.RestoreSP);
         game.Go("YES", UIState.Upgrade);
         KillAndReturn();
-        Assert.Equal((false, 1, 13000 - price), (DataManager.GetLockState("Dex Lv10"), GameData.sp[0], GameData.coinNum));
+        Assert.False(DataManager.GetLockState("Dex Lv10"));
+        Assert.Equal((1, 13000 - price), (GameData.sp[0], GameData.coinNum));
 
         void KillAndReturn()
         {

@@ -39,5 +39,6 @@ internal sealed class Dialog
         new MenuButton(Card, "", corner.X - 10, corner.Y - 10, 44, 46, Palette.Danger, "icon_close");
 
     public (SceneObject Yes, SceneObject No) Choice(string yes = "YES", string no = "NO") =>
-        (MenuButton.Main(Card, yes, 88, 48 - corner.Y, 160), new MenuButton(Card, no, -88, 48 - corner.Y, 160, 56, MenuButton.Blue));
+        (MenuButton.Main(Card, yes, 88, 48 - corner.Y, 160),
+            new MenuButton(Card, no, -88, 48 - corner.Y, 160, 56, MenuButton.Blue));
 }

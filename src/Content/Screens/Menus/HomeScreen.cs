@@ -48,7 +48,8 @@ internal static class HomeScreen
         games.Owner.Art("badge", 26, 26, 24).Owner.Pulsing().Add(new UIMoreGames());
 
         (SceneObject video, SceneObject noVideo) = MenuButton.Video(frame.Bar, 76 - MenuFrame.Edge, -32, 128);
-        SceneObject saleSlot = frame.Bar.At("Sale slot", 264 - MenuFrame.Edge - SaleButtonX, -32).At("Sale", SaleButtonX);
+        SceneObject saleSlot =
+            frame.Bar.At("Sale slot", 264 - MenuFrame.Edge - SaleButtonX, -32).At("Sale", SaleButtonX);
         return new HomeParts
         {
             homeWindow = frame.Window,
@@ -96,7 +97,7 @@ internal static class HomeScreen
     private static SceneObject EndlessButton(SceneObject body)
     {
         var button = new MenuButton(body, "ENDLESS", 190, -62, 292, 56, MenuButton.Blue);
-        SceneObject notice = body.At("Notice", 190, -50).Hidden();
+        SceneObject notice = body.At("Notice", 190, -120).Hidden();
         SceneObject plate = notice.Card(0, 0, 340, 48);
         plate.Heading($"Earn {UIEndlessLock.StarsNeeded} stars to unlock endless mode", 0, 1, 316, 18);
         plate.Add(new PositionTween { Duration = 2, Curve = Ease.Out });
@@ -106,7 +107,8 @@ internal static class HomeScreen
             uiTexture = button.Face.At("Icon", -112).Add(new Picture { Size = new Vector2(38) }),
             enabledTexture = new Artwork("icon_endless"),
             disabledTexutre = new Artwork("icon_lock"),
-            notify = body.Add(new UINotify { notifyWindow = notice, notify = plate.Add(new UINotifyBase { clone = notice }) }),
+            notify = body.Add(
+                new UINotify { notifyWindow = notice, notify = plate.Add(new UINotifyBase { clone = notice }) }),
         });
         return button;
     }

@@ -2,7 +2,7 @@ using Rubblewake.Engine.Widgets;
 
 namespace Rubblewake.Content.Screens.Menus;
 
-/// <summary>A fat button whose face sinks on to its lip. It is named after its text or, without one, its icon.</summary>
+/// <summary>A fat button whose face sinks on to its lip. It is named after its text, or else its icon.</summary>
 internal sealed class MenuButton
 {
     public static readonly Color Blue = Color.Hex(0x4F7BD9);

@@ -73,8 +73,8 @@ internal sealed class MenuFrame
         Join(item.Add(new AlphaTween()));
     }
 
-    private void SlideIn(SceneObject item, Vector3 from) =>
-        Join(item.Add(new PositionTween { From = item.LocalPosition + from, To = item.LocalPosition, Curve = Ease.Out }));
+    private void SlideIn(SceneObject item, Vector3 from) => Join(item.Add(
+        new PositionTween { From = item.LocalPosition + from, To = item.LocalPosition, Curve = Ease.Out }));
 
     /// <summary>A screen may be shown a moment before it plays in, so it waits at its start.</summary>
     private void Join(Tween tween)

@@ -2,7 +2,7 @@ using Rubblewake.Engine.Widgets;
 
 namespace Rubblewake.Content.Screens.Menus;
 
-/// <summary>The pieces that every menu is put together from. Places are layout units from the parent's centre.</summary>
+/// <summary>The pieces that every menu is made of. Places are layout units from the parent's centre.</summary>
 internal static class MenuKit
 {
     public static readonly Color Muted = Palette.Shade.Lighten(0.3f);
@@ -19,7 +19,8 @@ internal static class MenuKit
         return item;
     }
 
-    public static Sprite Art(this SceneObject parent, string sprite, float x, float y, float width, float? height = null) =>
+    public static Sprite Art(
+        this SceneObject parent, string sprite, float x, float y, float width, float? height = null) =>
         parent.At(sprite, x, y).Add(new Sprite { SpriteName = sprite, Size = new Vector2(width, height ?? width) });
 
     public static T Tinted<T>(this T widget, Color color)
@@ -53,7 +54,8 @@ internal static class MenuKit
 
     /// <summary>One line that shrinks to its width. <paramref name="x"/> is the end it is aligned to.</summary>
     public static Label Line(
-        this SceneObject parent, string text, float x, float y, float width, float size = 17, Side align = Side.Center) =>
+        this SceneObject parent, string text, float x, float y, float width, float size = 17,
+        Side align = Side.Center) =>
         parent.At("Text", x, y).Add(new Label
         {
             Font = Fonts.Body,
@@ -107,7 +109,8 @@ internal static class MenuKit
     }
 
     public static Sprite Scrim(this SceneObject parent, float alpha = 0.75f) =>
-        parent.Art("menu_solid", 0, 0, Canvas.Current.Size.X + 8, Canvas.Height + 8).Tinted(Palette.Ink.WithAlpha(alpha));
+        parent.Art("menu_solid", 0, 0, Canvas.Current.Size.X + 8, Canvas.Height + 8)
+            .Tinted(Palette.Ink.WithAlpha(alpha));
 
     /// <summary>A painting that is cropped at the sides, not squeezed, to cover the screen.</summary>
     public static Sprite Backdrop(this SceneObject parent, string sprite = "menu_backdrop") =>

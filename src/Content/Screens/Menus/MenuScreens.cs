@@ -4,7 +4,7 @@ using Rubblewake.Game.UI.Shop;
 
 namespace Rubblewake.Content.Screens.Menus;
 
-/// <summary>Builds every screen round the round display, from the back to the front, and hands them to the rules.</summary>
+/// <summary>Builds the screens from the back to the front, and hands them to the rules.</summary>
 public static class MenuScreens
 {
     /// <summary>The panel depth of the dialogs that open over any screen.</summary>
@@ -48,7 +48,8 @@ public static class MenuScreens
 
     private static void RegisterSalePictures()
     {
-        foreach (string name in SalePictures.SelectMany(stem => Enumerable.Range(1, UISale.maxNum).Select(n => $"{stem}{n}")))
+        IEnumerable<int> packs = Enumerable.Range(1, UISale.maxNum);
+        foreach (string name in SalePictures.SelectMany(stem => packs.Select(pack => $"{stem}{pack}")))
         {
             Resources.Add("UITexture/" + name, () => new Artwork(name));
         }

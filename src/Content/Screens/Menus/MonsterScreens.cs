@@ -3,7 +3,7 @@ using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Content.Screens.Menus;
 
-/// <summary>The two screens that are built round the carousel of monsters: their details, and their achievements.</summary>
+/// <summary>The two screens built round the carousel of monsters: their details and their achievements.</summary>
 internal static class MonsterScreens
 {
     /// <summary>Where the rules expect the card of details to stand in its parent.</summary>
@@ -19,7 +19,8 @@ internal static class MonsterScreens
         var achievements = new Carousel(achievementFrame.Body, -254, 0, 260, 240);
         Label name = achievementFrame.Body.Heading("", -254, 144, 250, 30).Tinted(Palette.Gold);
         SceneObject preview = MonsterPreview.Build(parent, monsters, achievements, name.Owner);
-        return (Details(monsterFrame, monsters, preview), Achievements(achievementFrame, achievements, preview, name), preview);
+        return (Details(monsterFrame, monsters, preview),
+            Achievements(achievementFrame, achievements, preview, name), preview);
     }
 
     private static MonsterParts Details(MenuFrame frame, Carousel carousel, SceneObject preview)

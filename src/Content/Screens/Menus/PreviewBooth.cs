@@ -15,7 +15,8 @@ internal sealed class PreviewBooth
     /// <param name="place">Keeps one booth out of another's view.</param>
     public PreviewBooth(int place)
     {
-        Root = new SceneObject("Preview booth") { Layer = Layer, LocalPosition = new Vector3(0, -5000 - 1000 * place, 0) };
+        Root = new SceneObject("Preview booth") { Layer = Layer };
+        Root.LocalPosition = new Vector3(0, -5000 - 1000 * place, 0);
         SceneObject eye = Root.AddChild("Camera", new Vector3(0, 52, 150));
         eye.LocalRotation = Rotations.Euler(8, 180, 0);
         Camera = eye.Add(new Camera { FieldOfView = 30, CullingMask = 1 << Layer, FarClip = 400 });

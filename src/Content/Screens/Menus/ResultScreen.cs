@@ -19,9 +19,10 @@ internal static class ResultScreen
         SceneObject left = body.Card(-160, -10, 420, 240);
         SceneObject right = body.Card(220, -10, 300, 240);
 
-        Label[] missions = [.. Enumerable.Range(0, Missions).Select(i => left.Line("", -150, 90 - i * 42, 340, 18, Side.Left))];
+        Label[] missions =
+            [.. Enumerable.Range(0, Missions).Select(i => left.Line("", -150, 90 - i * 42, 340, 18, Side.Left))];
         SceneObject totals = left.Well(0, -68, 396, 82);
-        SceneObject reward = left.Sliced("menu_well", 0, 0, 220, 36).Owner.Hidden();
+        SceneObject reward = body.Card(0, 0, 224, 44).Hidden();
         SceneObject points = right.At("Points", 0, -84);
         points.Art("ui_skill", -108, 0, 30);
         points.Line("Skill points", -86, 0, 120, 17, Side.Left);
@@ -51,8 +52,8 @@ internal static class ResultScreen
             damage = totals.Heading("", -184, -17, 368, 21, Side.Left),
             rewardTween = reward.Add(new PositionTween
             {
-                From = new Vector3(92, -150, 0),
-                To = new Vector3(92, -120, 0),
+                From = new Vector3(4, -214, 0),
+                To = new Vector3(4, -178, 0),
                 Duration = 0.4f,
                 Curve = Ease.Out,
             }),
@@ -77,7 +78,8 @@ internal static class ResultScreen
             gameOverWindow = frame.Window,
             gameOverTween = frame.Tweens,
             homeButtonOnGameOver = MenuButton.Square(body, "icon_home", -342, -178, 56),
-            monsterButtonOnGameOver = new MenuButton(body, "Monsters", -212, -178, 180, 56, MenuButton.Blue, "icon_monster"),
+            monsterButtonOnGameOver =
+                new MenuButton(body, "Monsters", -212, -178, 180, 56, MenuButton.Blue, "icon_monster"),
             restartButtonOnGameOver = restart,
             gameOverSaleButton = HomeScreen.SaleButton(frame.Bar, 84 - MenuFrame.Edge, -32),
             gameOverSettingButton = frame.Settings,

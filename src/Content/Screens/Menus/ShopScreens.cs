@@ -25,7 +25,8 @@ internal static class ShopScreens
         frame.Window.Add(new UICoin
         {
             coinPriceLabel = [.. cards.Select(card => card.Heading("", 0, 68, 200).Tinted(Palette.Gold))],
-            coinBuyButton = [.. cards.Zip(PackPrices, (card, price) => new MenuButton(card, price, 0, -60, 170, 46, Palette.Go).Owner)],
+            coinBuyButton = [.. cards.Zip(
+                PackPrices, (card, price) => new MenuButton(card, price, 0, -60, 170, 46, Palette.Go).Owner)],
         });
         return new CoinParts
         {

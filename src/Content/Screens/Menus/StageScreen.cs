@@ -54,7 +54,8 @@ internal static class StageScreen
     private static void BuildCard(SceneObject card)
     {
         card.Add(new Sprite { SpriteName = "menu_panel", Border = 16, Size = CardSize });
-        card.Add(new Button { Look = state => card.LocalScale = Vector3.One * (state == ButtonState.Hovered ? 1.03f : 1) });
+        card.Add(
+            new Button { Look = state => card.LocalScale = Vector3.One * (state == ButtonState.Hovered ? 1.03f : 1) });
         card.Art("stage_sky", 0, 30, 122, 172).Named("Sky");
         card.Art("stage_city", 0, 30, 122, 172);
         card.At(StageCard.frontStr).Add(new Picture { Size = CardSize });

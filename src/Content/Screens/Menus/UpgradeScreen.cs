@@ -7,7 +7,7 @@ using Rubblewake.Game.UI.Widgets;
 
 namespace Rubblewake.Content.Screens.Menus;
 
-/// <summary>The four skill trees, laid out from their tables: a row for each branch, with lines to prerequisites.</summary>
+/// <summary>The four skill trees: a row for each branch, with lines to the prerequisites in their tables.</summary>
 internal static class UpgradeScreen
 {
     private const float Socket = 64;
@@ -22,8 +22,14 @@ internal static class UpgradeScreen
     private static readonly (string Key, string Icons)[][] Branches =
     [
         [("Atk", "power flurry fury blast lucky"), ("Dex", "speed dodge turn"), ("Vit", "regen armour hospital")],
-        [("Atk", "power reach fury regen blast"), ("Def", "armour dodge invincible lucky"), ("Vit", "turn regen armour")],
-        [("Atk", "power fury turn"), ("Def", "armour regen dodge invincible"), ("Dex", "flurry speed reach adrenaline fury")],
+        [
+            ("Atk", "power reach fury regen blast"), ("Def", "armour dodge invincible lucky"),
+            ("Vit", "turn regen armour"),
+        ],
+        [
+            ("Atk", "power fury turn"), ("Def", "armour regen dodge invincible"),
+            ("Dex", "flurry speed reach adrenaline fury"),
+        ],
         [
             ("Atk", "power fury blast cash"), ("Def", "armour hospital turn regen invincible"),
             ("Dex", "speed dodge flurry adrenaline lucky"),
@@ -65,7 +71,8 @@ internal static class UpgradeScreen
             skillName = detail.Heading("", 0, 46, 232, 24).Tinted(Palette.Gold),
             skillDetail = detail.Paragraph("", 0, -18, 228, 92),
             skillPrice = detail.Heading("", 0, -88, 200, 28),
-            noticeGo = detail.Line("Not enough skill points", 0, -122, 232, 16).Tinted(Palette.Danger.Lighten(0.3f)).Owner,
+            noticeGo = detail.Line("Not enough skill points", 0, -122, 232, 16)
+                .Tinted(Palette.Danger.Lighten(0.3f)).Owner,
             buyButton = buy.Button,
             spUpdateLabel = spLabel,
             coinUpdateLabel = frame.Cash,
@@ -104,7 +111,8 @@ internal static class UpgradeScreen
         List<SceneObject> buttons = [];
         foreach ((int row, (string branch, string icons)) in Branches[monster].Index())
         {
-            tree.Heading(BranchNames[branch], -238, FirstPlace.Y + row * Pitch.Y, 64, 16, Side.Left).Tinted(MenuKit.Muted);
+            tree.Heading(BranchNames[branch], -238, FirstPlace.Y + row * Pitch.Y, 64, 16, Side.Left)
+                .Tinted(MenuKit.Muted);
             buttons.AddRange(icons.Split(' ').Select((icon, column) =>
                 SkillButton(tree, $"{branch} Lv{column + 1}", icon, FirstPlace + Pitch * new Vector2(column, row))));
         }
@@ -141,6 +149,7 @@ internal static class UpgradeScreen
         Sprite line = links.Art("menu_solid", middle.X, middle.Y, span.Length(), 6);
         line.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(span.Y, span.X));
         Sprite source = from.Require<Sprite>();
-        line.Owner.Add(new Follower(() => line.Color = source.SpriteName == "ui_skill_unlocked" ? Palette.Gold : Palette.Slate));
+        line.Owner.Add(new Follower(
+            () => line.Color = source.SpriteName == "ui_skill_unlocked" ? Palette.Gold : Palette.Slate));
     }
 }

@@ -39,7 +39,8 @@ public sealed partial class UIMain : Singleton<UIMain>
     /// <summary>The live preview that the monster and achievement screens share.</summary>
     public required SceneObject monsterSelectionWindow;
 
-    public static void PlayTween(Tween tweener, bool isForward, Action? callbackOnStarted, Action? callbackOnFinished) =>
+    public static void PlayTween(
+        Tween tweener, bool isForward, Action? callbackOnStarted, Action? callbackOnFinished) =>
         PlayTween([tweener], isForward, callbackOnStarted, callbackOnFinished);
 
     /// <summary>Forward always starts from the beginning; backward starts from wherever the group stands.</summary>

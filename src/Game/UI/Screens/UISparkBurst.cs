@@ -2,7 +2,7 @@ using Rubblewake.Engine.Widgets;
 
 namespace Rubblewake.Game.UI.Screens;
 
-/// <summary>Throws the widgets under its object outward as sparks. World particles would lie behind the screens.</summary>
+/// <summary>Throws the widgets under it outward as sparks. World particles would lie behind the screens.</summary>
 public sealed class UISparkBurst : Component
 {
     private const float Seconds = 0.9f;

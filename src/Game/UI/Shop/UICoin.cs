@@ -4,7 +4,7 @@ using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Game.UI.Shop;
 
-/// <summary>The coin shop's six packs of cash. The host sells them, and reports back to <see cref="Platform"/>.</summary>
+/// <summary>The coin shop's six packs of cash. The host sells them and answers to <see cref="Platform"/>.</summary>
 public sealed class UICoin : Component
 {
     public required SceneObject[] coinBuyButton;

@@ -6,7 +6,7 @@ using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Game.UI.Shop;
 
-/// <summary>The limited-time sale: three packs of a monster and skill points, offered in turn for two days each.</summary>
+/// <summary>The limited-time sale: three packs of a monster and skill points, each on offer for two days.</summary>
 public sealed partial class UISale : Component
 {
     /// <summary>The billing index of the first pack; the cash packs come before it.</summary>

@@ -72,7 +72,8 @@ public sealed partial class UIUpgrade : Component
     public bool IsUnlocked(string skill) => DataManager.GetLockState(Key(skill));
 
     public bool IsAllPriorUnlocked(string skill) =>
-        new[] { Info(skill).unlock1, Info(skill).unlock2 }.All(prior => string.IsNullOrEmpty(prior) || IsUnlocked(prior));
+        new[] { Info(skill).unlock1, Info(skill).unlock2 }
+            .All(prior => string.IsNullOrEmpty(prior) || IsUnlocked(prior));
 
     public void OnClickSkillButton(SceneObject button)
     {
