@@ -92,7 +92,7 @@ public sealed class CombatTests
         using HeadlessGame game = Start();
         RaiseWantedLevel(level);
         ClearBattlefield();
-        Monster.GetAllInChildren<Collider>().ForEach(collider => collider.Enabled = false);
+        Battle.Monster.GetAllInChildren<Collider>().ForEach(collider => collider.Enabled = false);
         var start = new Vector3(0, 20, 90);
         Missile missile = MissileManager.Instance.Spawn(MissileKind.Rocket, start, Quaternion.Identity)!;
         missile.Init(start, Vehicle.GetTargetPos(Vector3.Zero), 60, 1, isTrackable: true, isLinear: false);
@@ -150,7 +150,7 @@ public sealed class CombatTests
         TileManager.Instance.Enabled = false;
         TileManager.Instance.DespawnTurret();
         Status.Hp = Status.MaxHp;
-        Monster.Place(Vector3.Zero, Quaternion.Identity);
+        Battle.Monster.Place(Vector3.Zero, Quaternion.Identity);
         List<Collider> obstacles = [];
         Physics.OverlapSphere(Vector3.Zero, 1000, Layers.BuildingMask | Layers.PropMask, obstacles);
         obstacles.ForEach(obstacle => obstacle.Enabled = false);

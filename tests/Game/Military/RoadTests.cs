@@ -43,7 +43,7 @@ public sealed class RoadTests
         using HeadlessGame game = Start();
         ClearStreets();
         TileManager.Instance.Enabled = false;
-        Monster.Position = new Vector3(3000, 0, 0);
+        Battle.Monster.Position = new Vector3(3000, 0, 0);
         Pave(new Vector2(0, 0), new(false, false, true, false));
         Pave(new Vector2(0, 1), new(true, true, false, false));
         Pave(new Vector2(1, 1), new(false, true, false, true));
