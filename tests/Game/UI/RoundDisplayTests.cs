@@ -26,9 +26,9 @@ public sealed class RoundDisplayTests : IDisposable
         Status.UpdateFp(CharacterStatus.maxFp);
 
         game.Tap(UIMain.Instance.round.playCoinButton);
-        game.WaitFor(UIState.Coin);
+        game.Reach(UIState.Coin);
         game.Back();
-        game.WaitFor(UIState.Playing);
+        game.Reach(UIState.Playing);
         game.Run(2);
         UIFury.Instance.DisableFuryButton();
         game.Press(Key.F);

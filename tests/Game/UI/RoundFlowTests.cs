@@ -29,7 +29,7 @@ public sealed class RoundFlowTests : IDisposable
         int reward = StageManager.Instance.CurStageData.stageReward;
 
         game.SmashTargets();
-        game.WaitFor(UIState.GameOver);
+        game.Reach(UIState.GameOver);
 
         Assert.Contains("Targets Smashed!", game.ShownTexts());
         var after = Progress;
@@ -53,8 +53,9 @@ public sealed class RoundFlowTests : IDisposable
         var before = Progress;
         game.Press(Key.Shift);
 
+        Status.isUnyielding = false;
         Status.UpdateHp(-10 * Status.MaxHp);
-        game.WaitFor(UIState.GameOver);
+        game.Reach(UIState.GameOver);
 
         Assert.Contains("You are defeated!", game.ShownTexts());
         Assert.False(UIMission.isGuideReady);
@@ -76,7 +77,7 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal(1, InputManager.Instance.JoystickAxis.X, 0.001f);
 
         game.Back();
-        game.WaitFor(UIState.Paused);
+        game.Reach(UIState.Paused);
         (Vector3 place, float time) = (PlayerController.Instance.character.Position, PlayTime());
         game.Press(Key.Shift, holdSeconds: 5);
         Assert.Equal((place, time), (PlayerController.Instance.character.Position, PlayTime()));
@@ -97,7 +98,7 @@ public sealed class RoundFlowTests : IDisposable
 
         game.Tap(Main.round.pauseButton);
         game.Tap(Main.pause.homeButtonOnPause);
-        game.WaitFor(UIState.Home);
+        game.Reach(UIState.Home);
 
         Assert.Equal([UIState.Home], UIManager.States);
         Assert.Equal(before, Progress);
@@ -124,7 +125,7 @@ public sealed class RoundFlowTests : IDisposable
             Assert.DoesNotContain(UIState.Paused, UIManager.States);
             return UIManager.Peek() == UIState.GameOver;
         });
-        game.WaitFor(UIState.GameOver);
+        game.Reach(UIState.GameOver);
 
         Assert.False(Status.IsFury);
         Assert.Equal(3, GameData.stageStar);

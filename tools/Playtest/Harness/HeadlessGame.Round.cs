@@ -21,10 +21,6 @@ public sealed partial class HeadlessGame
         GameData.SetSaleState();
     }
 
-    /// <summary>Waits until a screen is on top and has stopped moving.</summary>
-    public void WaitFor(UIState screen, float limitSeconds = 30) => RunUntil(
-        () => UIManager.Peek() == screen && !ScreenTransition.IsRunning, limitSeconds, $"the {screen} screen");
-
     /// <summary>Goes from the launch to stage select, and on into any stage, locked or not.</summary>
     public void StartStage(int stage)
     {
@@ -35,7 +31,7 @@ public sealed partial class HeadlessGame
         }
 
         this.Tap(UIMain.Instance.home.stageModeButton);
-        WaitFor(UIState.Stage);
+        Reach(UIState.Stage);
         UIMain.Instance.PlayStage(stage);
         WaitForRound();
     }
@@ -43,8 +39,8 @@ public sealed partial class HeadlessGame
     /// <summary>Waits until a new round has shown its missions and put them away.</summary>
     public void WaitForRound()
     {
-        WaitFor(UIState.Mission);
-        WaitFor(UIState.Playing);
+        Reach(UIState.Mission);
+        Reach(UIState.Playing);
     }
 
     /// <summary>

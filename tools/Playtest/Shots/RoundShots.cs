@@ -20,7 +20,7 @@ internal static class RoundShots
             game.StartStage(12);
             game.Tap(UIMission.Instance.missionButton);
             game.Run(0.5f);
-            shot.Save($"-missions-{width}");
+            shot.Save($"missions-{width}");
 
             game.Tap(UIMission.Instance.missionButton);
             game.World.Input.KeyDown(Key.W);
@@ -31,7 +31,7 @@ internal static class RoundShots
             UINotifyManager.Instance.Notify("[FF0000]Target Refreshed!", 30, isIgnoreTimeScale: false);
             CharacterStatus.Instance.UpdateHp(-30);
             game.Run(0.4f);
-            shot.Save($"-fight-{width}");
+            shot.Save($"fight-{width}");
         }
     }
 }
