@@ -105,6 +105,21 @@ public sealed class RoundDisplayTests : IDisposable
     }
 
     [Fact]
+    public void EndlessPlayDrawsThreeKindsAndOneOfEachLowLevel()
+    {
+        game.StartStage(1);
+        GameController.IsStageMode = false;
+        for (int draw = 0; draw < 50; draw++)
+        {
+            UIMission.Instance.ResetData();
+            UIMission.Instance.Init();
+
+            Assert.Equal(3, UIMission.missionNo.Distinct().Count());
+            Assert.Equal([0, 1, 2], UIMission.missionType.Order());
+        }
+    }
+
+    [Fact]
     public void ANoticeOnRealTimeEndsDuringAPauseAndOneOnGameTimeWaits()
     {
         game.StartStage(1);

@@ -18,7 +18,7 @@ public sealed partial class RoundDisplay
         SceneObject critical = corner.At("Critical", -166, 56);
         SceneObject run = corner.At("Run", -50, 176);
         SceneObject fury = corner.At("FuryButton", -148, 154).Hidden();
-        fury.At("Glow").Art("hud_glow", 112).Owner.Add(
+        fury.At("Glow").Art("hud_glow", 128).Owner.Add(
             new RotationTween { To = -360, Duration = 8, Repeat = TweenRepeat.Loop });
         Sprite attackIcon = attack.RoundButton("gold", 96, InputManager.spriteName[0, 0]);
         Sprite criticalIcon = critical.RoundButton("blue", AbilitySize, InputManager.spriteName[0, 1]);

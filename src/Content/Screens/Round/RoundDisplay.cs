@@ -36,12 +36,13 @@ public sealed partial class RoundDisplay
         TweenProgress health = Gauge(corner.At("Health", 118, -26), "hud_heart", "hud_bar_health", 160, 24);
         TweenProgress fury = Gauge(corner.At("Fury", 103, -56), "hud_flame", "hud_bar_fury", 130, 18);
         SceneObject cash = corner.At("Cash", 80, -92);
-        SceneObject score = top.Pinned("Middle", Side.Top).At("Score", 0, -28);
+        SceneObject score = top.Pinned("Middle", Side.Top).At("Score", 0, -42);
+        score.Art("hud_plate", 156, 66, RoundKit.PlateBorder);
         window.Add(new UIStatus
         {
-            damageTween = ScoreLabel(score),
+            damageTween = ScoreLabel(score.At("Points", 0, 13)),
             healthTween = health,
-            wantedLvGo = WantedStars(score.At("Wanted", 0, -31)),
+            wantedLvGo = WantedStars(score.At("Wanted", 0, -15)),
             playCoinLabel = CashButton(cash),
             dropHpTween = hurt.Owner.Add(new TweenCurve()),
             playGuideBg = GuideBackground,
@@ -78,7 +79,7 @@ public sealed partial class RoundDisplay
 
     private static TweenULLabel ScoreLabel(SceneObject item)
     {
-        item.Heading("0", 28, 150);
+        item.Heading("0", 26, 140);
         return item.Add(new TweenULLabel { deltaUpdateTime = 0.08f });
     }
 
