@@ -7,14 +7,14 @@ namespace Rubblewake.Content.Monsters.Designs;
 internal sealed partial class Brute : MonsterDesign
 {
     private static readonly Paint Ember = Paint.Of(0xFFB52E, glow: 1);
-    private static readonly Paint Moss = Paint.Of(0x72B83A, glow: 0.08f) with { Mottle = 0.08f };
-    private static readonly Paint DarkMoss = Paint.Of(0x3E8A35);
-    private static readonly Paint Basalt = Paint.Of(0x675C5E, glow: 0.12f);
-    private static readonly Paint Granite = Paint.Of(0xA6988A, glow: 0.14f) with { Mottle = 0.07f };
-    private static readonly Paint PaleStone = Paint.Of(0xDFC9A4, glow: 0.25f);
+    private static readonly Paint Moss = Paint.Of(0x9BD12E, glow: 0.2f) with { Mottle = 0.08f };
+    private static readonly Paint DarkMoss = Paint.Of(0x3F8428);
+    private static readonly Paint Basalt = Paint.Of(0x4B4556, glow: 0.15f);
+    private static readonly Paint Granite = Paint.Of(0x8A808A, glow: 0.25f) with { Mottle = 0.07f };
+    private static readonly Paint PaleStone = Paint.Of(0xE0CCAE, glow: 0.35f);
     private static readonly Paint Ivory = Paint.Of(0xFFF4D8, glow: 0.55f);
     private static readonly Paint Hollow = Paint.Of(0x221A1E);
-    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.62f).Topped(Moss, 0.74f);
+    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.55f).Topped(Moss, 0.72f);
     private static readonly Paint Amber =
         Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f)) with { Mottle = 0.14f };
 
@@ -61,7 +61,7 @@ internal sealed partial class Brute : MonsterDesign
 
     private static void SculptTrunk(Sculptor body)
     {
-        Paint hide = Basalt with { Seams = new Seams(Ember, 11, 0.7f) };
+        Paint hide = Basalt with { Seams = new Seams(Ember, 11, 1) };
         body.On("hips", "chest").Crust(
             hide, 10, 2,
             new(0, 15, -12, 5, 4), new(0, 21, -9, 9.5f, 7.5f), new(0, 27, -5, 10.5f, 8.5f), new(0, 35, 0, 15, 11),
@@ -104,7 +104,7 @@ internal sealed partial class Brute : MonsterDesign
         body.Pair("head")
             .Bulge(Hollow, new(3.5f, 42.2f, 20.6f), new(3, 2, 1.7f), new(0, 18, 14))
             .Bulge(Paint.Of(0xFFE45C, glow: 1), new(3.6f, 42.2f, 21.7f), new(2.1f, 1.25f, 1.1f), new(0, 18, 16))
-            .Block(Paint.Of(0x453C42), new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
+            .Block(Paint.Of(0x342E3C), new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
             .Boulder(Granite, new(6.2f, 39.8f, 18.2f), new(2.2f, 2.2f, 3));
         body.On("jaw")
             .Block(PaleStone, new(0, 34, 19.5f), new(7.2f, 2.5f, 6.8f))
@@ -120,7 +120,7 @@ internal sealed partial class Brute : MonsterDesign
             .Boulder(Mossy, new(16.5f, 41.5f, 3), new(9, 7, 9), new(0, 0, -22))
             .Spike(PaleStone, new(21, 44, 4), new(28, 51, 4), 3.2f);
         body.Pair("arm", "forearm").Crust(
-            Basalt with { Seams = new Seams(Ember, 10, 0.6f) }, 8, 1,
+            Basalt with { Seams = new Seams(Ember, 10, 0.9f) }, 8, 1,
             new(15, 40, 3, 4.5f), new(18.5f, 34, 1.5f, 6.6f), new(21, 29, -0.5f, 6), new(23, 24, -2, 4.4f),
             new(22, 19, 1, 4.4f));
         body.Pair("forearm")

@@ -72,7 +72,8 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
     }
 
     /// <inheritdoc cref="Shapes.Web"/>
-    public BodyPart Web(Paint paint, float scallop, params Vector3[][] ribs) => Add(paint, Shapes.Web(scallop, ribs));
+    public BodyPart Web(Paint paint, float scallop, params Vector3[][] ribs) =>
+        Add(paint, Shapes.Web(scallop, ribs), isSolid: false);
 
     private static int DetailFor(Vector3 radii) => radii.Length() switch
     {
@@ -81,12 +82,21 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
         _ => 3,
     };
 
-    private BodyPart Add(Paint paint, List<Facet> shape)
+    private BodyPart Add(Paint paint, List<Facet> shape, bool isSolid = true)
     {
-        sculptor.Add(shape, paint, bones);
+        void AddSide(List<Facet> side, BoneRun run)
+        {
+            sculptor.Add(side, paint, run);
+            if (isSolid)
+            {
+                sculptor.Outline(side, run);
+            }
+        }
+
+        AddSide(shape, bones);
         if (mirroredBones is not null)
         {
-            sculptor.Add(shape.ConvertAll(facet => facet.Mirrored), paint, mirroredBones);
+            AddSide(shape.ConvertAll(facet => facet.Mirrored), mirroredBones);
         }
 
         return this;

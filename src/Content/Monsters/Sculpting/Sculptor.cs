@@ -8,6 +8,12 @@ internal sealed class Sculptor
     /// <summary>How far a seam stands off its surface, so that the two never flicker.</summary>
     private const float SeamHeight = 0.12f;
 
+    /// <summary>Shapes that measure less than this from corner to corner get no outline.</summary>
+    private const float SmallestOutlined = 10;
+    private const float OutlineWidth = 0.6f;
+
+    private static readonly Paint Ink = Paint.Of(Palette.Ink);
+
     private readonly Skeleton skeleton;
     private readonly List<Vertex> vertices = [];
     private readonly List<BoneBlend> blends = [];
@@ -38,6 +44,35 @@ internal sealed class Sculptor
         if (paint.Seams is { } seams)
         {
             AddSeams(shape, seams, bones);
+        }
+    }
+
+    /// <summary>
+    /// Wraps a closed shape in a slightly larger one, dark and inside out, of which only the rim is ever seen. It sets
+    /// the monster off from the busy city behind it.
+    /// </summary>
+    public void Outline(List<Facet> shape, BoneRun bones)
+    {
+        var outward = new Dictionary<Vector3, Vector3>();
+        var bounds = new Bounds(shape[0].A, shape[0].A);
+        foreach (Facet facet in shape)
+        {
+            foreach ((Vector3 corner, _) in facet.Edges)
+            {
+                outward[corner] = outward.GetValueOrDefault(corner) + facet.Normal;
+                bounds = bounds.Including(corner);
+            }
+        }
+
+        if (bounds.Size.Length() < SmallestOutlined)
+        {
+            return;
+        }
+
+        Vector3 Swell(Vector3 corner) => corner + outward[corner].Normalized() * OutlineWidth;
+        foreach (Facet facet in shape)
+        {
+            Add(new Facet(Swell(facet.A), Swell(facet.C), Swell(facet.B)), Ink, 1, bones, facet.Reversed);
         }
     }
 
