@@ -1,6 +1,8 @@
 using Rubblewake.Content;
 using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Game.Monster;
+using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 
@@ -62,6 +64,29 @@ internal static class CreatureShots
             }
         });
         shot.SaveSheet(4);
+    }
+
+    /// <summary>A live attack on a building, fades and all: wind-up, blow and recovery.</summary>
+    [Shot("monster-blows")]
+    private static void Blows(Shot shot)
+    {
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
+        {
+            using HeadlessGame game = MonsterRound.Start(monster);
+            game.Run(2);
+            game.FaceBuilding();
+            PlayerController.Instance.character.Position -= Vector3.UnitZ * 14;
+            game.Run(1.5f);
+            PlayerController.Instance.Attack();
+            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking);
+            foreach (string moment in (string[])["wind-up", "blow", "recovery"])
+            {
+                game.Run(0.23f);
+                shot.Add(moment, 640, 360);
+            }
+        }
+
+        shot.SaveSheet(3);
     }
 
     private static void ForEachMonster(Action<Studio, MonsterRig, string> photograph)
