@@ -28,7 +28,8 @@ public sealed class MeshBuilderTests
     {
         Vertex[] vertices = MeshBuilder.Build(Solids[name].Draw).Vertices.ToArray();
 
-        float volume = vertices.Chunk(3).Sum(t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position)));
+        float volume = vertices.Chunk(3)
+            .Sum(t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position)));
 
         Assert.Equal(Solids[name].Volume, volume / 6, 0.001f);
     }

@@ -2,8 +2,11 @@ using Rubblewake.Engine.Modelling;
 
 namespace Rubblewake.Content.Buildings;
 
-/// <summary>What one thing in the city looks like, with its origin on the ground at its middle. Built on first use.</summary>
-public sealed class CityModel(string name, int type, Action<MeshBuilder>? draw = null, Action<MeshBuilder>? ground = null)
+/// <summary>
+/// What one thing in the city looks like, with its origin on the ground at its middle. Built on first use.
+/// </summary>
+public sealed class CityModel(
+    string name, int type, Action<MeshBuilder>? draw = null, Action<MeshBuilder>? ground = null)
 {
     public const int NoType = -1;
 

@@ -67,7 +67,8 @@ public static class CityModels
             new(new("youle3", BuildingType.Playground, Leisure.HelterSkelter), 26, -26),
             new(new("youle4", BuildingType.Playground, Leisure.PlayCastle), -26, 26)),
         new("fadianzhan", BuildingType.PowerStation, Industry.PowerStation, Industry.Yard),
-        Park(new("gongyuan1", BuildingType.FirstPark, Leisure.Bandstand), "BandstandPark", Leisure.Park, RoundTree),
+        Park(new("gongyuan1", BuildingType.FirstPark, Leisure.Bandstand), "BandstandPark", Leisure.FlowerPark,
+            RoundTree),
         new("jingchaju", BuildingType.PoliceStation, Civic.PoliceStation, Civic.PoliceYard),
         Park(new("gongyuan2", BuildingType.SecondPark, Leisure.ClockTower), "LakePark", Leisure.LakePark, Fir),
         new("jinianbei", BuildingType.Monument, Civic.Monument, Civic.Square),
@@ -100,7 +101,8 @@ public static class CityModels
     private static CityModel Park(CityModel feature, string name, Action<MeshBuilder> ground, CityModel tree) =>
         Composite(
             name, feature.Type, ground,
-            new(feature, -28, -28), new(Fountain, 0, 0), new(tree, 22, -38), new(RoundTree, 38, -22), new(tree, 40, -40),
+            new(feature, -28, -28), new(Fountain, 0, 0), new(tree, 22, -38), new(RoundTree, 38, -22),
+            new(tree, 40, -40),
             new(Fir, -22, 38), new(tree, -38, 22), new(RoundTree, -39, 39),
             new(Bench, new Vector3(-7, -0.3f, 30), 90), new(Bench, new Vector3(30, -0.3f, -7)));
 }

@@ -28,7 +28,8 @@ internal static class ContactShadow
         {
             Foot other = feet.FirstOrDefault(f => f != foot && (IsAt(f.From, end) || IsAt(f.To, end)), foot);
             float spread = Math.Max(1 + Vector3.Dot(foot.Outward, other.Outward), 0.5f);
-            return end + (foot.Outward + other.Outward) * Math.Min(Reach, Vector3.Distance(foot.From, foot.To)) / spread;
+            return end + (foot.Outward + other.Outward) * Math.Min(
+                Reach, Vector3.Distance(foot.From, foot.To)) / spread;
         }
     });
 

@@ -57,6 +57,7 @@ internal static class Fracture
     private static Piece Centred(Mesh chunk)
     {
         Vector3 center = chunk.Bounds.Center;
-        return new Piece(new Mesh([.. chunk.Vertices.ToArray().Select(v => v with { Position = v.Position - center })]), center);
+        return new Piece(
+            new Mesh([.. chunk.Vertices.ToArray().Select(v => v with { Position = v.Position - center })]), center);
     }
 }

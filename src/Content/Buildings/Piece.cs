@@ -1,6 +1,8 @@
 namespace Rubblewake.Content.Buildings;
 
-/// <summary>A chunk of a broken building: a mesh about its own centre, and where that centre lies in the whole.</summary>
+/// <summary>
+/// A chunk of a broken building: a mesh about its own centre, and where that centre lies in the whole.
+/// </summary>
 public sealed record Piece(Mesh Mesh, Vector3 Offset)
 {
     public Vector3 Size => Mesh.Bounds.Size;

@@ -11,7 +11,8 @@ internal static class Scenery
 
     public static void WideLawn(MeshBuilder m) => Garden(m, 70, 50)
         .Bed(Outline.Rectangle(8, 20).Moved(27, 0), Timber)
-        .Hedge(27, -6, 5, 2).Hedge(27, -2, 5, 2).Flowers(27, 2, Gold).Flowers(27, 6, Coral).Bush(-29, 12).Bush(-30, 8, 1.8f);
+        .Hedge(27, -6, 5, 2).Hedge(27, -2, 5, 2).Flowers(27, 2, Gold).Flowers(27, 6, Coral).Bush(-29, 12)
+        .Bush(-30, 8, 1.8f);
 
     public static void SquareLawn(MeshBuilder m) => Garden(m, 70, 70)
         .Bed(Outline.Ellipse(5.5f, 9, 10).Moved(26, 8), Water)
@@ -37,7 +38,8 @@ internal static class Scenery
         for (int tier = 0; tier < 4; tier++)
         {
             using MeshBuilder.Scope scope = m.At(0, 3.5f + tier * 3.7f, 0, yaw: tier * 25);
-            m.Cone(default, new(0, 7.5f, 0), 5.8f - tier * 1.05f, Color.Lerp(Foliage.Darken(0.15f), Grass, tier * 0.14f), 7);
+            m.Cone(default, new(0, 7.5f, 0), 5.8f - tier * 1.05f,
+                Color.Lerp(Foliage.Darken(0.15f), Grass, tier * 0.14f), 7);
         }
     }
 
@@ -83,7 +85,8 @@ internal static class Scenery
         var random = new RandomStream(chunks);
         m.Floor(Ragged(radius * 1.2f), 0.22f, Color.Lerp(Dust, Smoke, 0.55f));
         m.Loft(
-            [Ragged(radius).AtHeight(0.05f), Ragged(radius * 0.65f).AtHeight(Height * 0.6f), Ragged(radius * 0.25f).AtHeight(Height)],
+            [Ragged(radius).AtHeight(0.05f), Ragged(radius * 0.65f).AtHeight(Height * 0.6f), Ragged(radius * 0.25f)
+                .AtHeight(Height)],
             Paint.ByHeight(0, Dust.Darken(0.35f), Height, Dust.Darken(0.1f)),
             Caps.Top);
         for (int i = 0; i < chunks; i++)
@@ -92,7 +95,8 @@ internal static class Scenery
             Vector2 at = Outline.Bearing(i * 137.5f) * distance * radius * 1.05f;
             float size = random.Range(3f, 7f) * (1.25f - 0.7f * distance);
             using MeshBuilder.Scope scope = m.At(
-                at.X, 0.8f + Height * (1 - distance * distance), at.Y, random.Range(0, 360), random.Range(-35, 35), random.Range(-25, 25));
+                at.X, 0.8f + Height * (1 - distance * distance), at.Y, random.Range(0, 360), random.Range(-35, 35),
+                random.Range(-25, 25));
             Color color = colors[i % colors.Length].Darken(random.Range(0.05f, 0.25f));
             m.Box(default, new(size * 1.3f, size * random.Range(0.25f, 0.7f), size), color, taper: 0.8f);
         }
@@ -106,9 +110,11 @@ internal static class Scenery
     private static MeshBuilder Stump(MeshBuilder m, float x, float z, float yaw, Color color)
     {
         using MeshBuilder.Scope scope = m.At(x, 0, z, yaw);
-        m.Extrude(Outline.Of((0, 0), (0, 11), (3, 9.5f), (4, 6.5f), (7.5f, 6), (9, 3), (13, 0)), 1.6f, color.Darken(0.12f));
+        m.Extrude(
+            Outline.Of((0, 0), (0, 11), (3, 9.5f), (4, 6.5f), (7.5f, 6), (9, 3), (13, 0)), 1.6f, color.Darken(0.12f));
         using MeshBuilder.Scope turned = m.At(0, 0, 0, yaw: 90);
-        return m.Extrude(Outline.Of((0, 0), (0, 10), (2.5f, 7), (6, 7.5f), (7, 3.5f), (11, 0)), 1.6f, color.Darken(0.12f));
+        return m.Extrude(
+            Outline.Of((0, 0), (0, 10), (2.5f, 7), (6, 7.5f), (7, 3.5f), (11, 0)), 1.6f, color.Darken(0.12f));
     }
 
     private static MeshBuilder Girders(MeshBuilder m, float reach) => m.Around(

@@ -35,7 +35,8 @@ internal static class Slicer
         for (int i = 0; i < 3; i++)
         {
             (Vertex a, Vertex b) = (triangle[i], triangle[(i + 1) % 3]);
-            (float heightA, float heightB) = (Plane.DotCoordinate(plane, a.Position), Plane.DotCoordinate(plane, b.Position));
+            (float heightA, float heightB) =
+                (Plane.DotCoordinate(plane, a.Position), Plane.DotCoordinate(plane, b.Position));
             if (heightA > 0)
             {
                 corners[count++] = a;

@@ -16,6 +16,9 @@ internal static class Streets
     private const float Slab = ArmLength / SlabsPerArm;
     private const float KerbWidth = 1.1f;
 
+    /// <summary>Cooled, because the warm sun turns a whole block of plain pavement to sand.</summary>
+    private static readonly Color Paving = Color.Lerp(Pavement, Shade, 0.22f);
+
     public static void Open(MeshBuilder m) => Tile(m, north: false, east: false, south: false, west: false);
 
     public static void Straight(MeshBuilder m) => Tile(m, north: true, east: false, south: true, west: false);
@@ -65,7 +68,7 @@ internal static class Streets
         {
             Vector2 at = from + size * new Vector2(i % columns + 0.5f, i / columns + 0.5f);
             float wear = Walls.Noise(Vector3.Transform(new Vector3(at.X, 0, at.Y), m.Frame));
-            m.Patch(at.X, at.Y, size.X, size.Y, Pavement.Darken(wear * 0.06f), layer: 0);
+            m.Patch(at.X, at.Y, size.X, size.Y, Paving.Darken(wear * 0.06f), layer: 0);
         }
     }
 
@@ -99,7 +102,7 @@ internal static class Streets
         if (north && east)
         {
             Vector2[] bend = Outline.Arc(corner + new Vector2(Slab), Slab, 180, 270, 5);
-            m.Floor([.. bend, corner + new Vector2(Slab)], 0, Pavement).Floor([.. bend, corner], Surface, Asphalt);
+            m.Floor([.. bend, corner + new Vector2(Slab)], 0, Paving).Floor([.. bend, corner], Surface, Asphalt);
             Kerb(m, [new(Edge, HalfWidth), .. bend, new(HalfWidth, Edge)]);
         }
         else if (north || east)
@@ -109,7 +112,7 @@ internal static class Streets
         else
         {
             Vector2[] bend = Outline.Arc(Vector2.Zero, HalfWidth, 90, 0, 6);
-            m.Floor([.. bend, corner], 0, Pavement);
+            m.Floor([.. bend, corner], 0, Paving);
             Kerb(m, bend);
             Vector2[] outer = Outline.Arc(-corner, HalfWidth + 0.45f, 30, 60, 3);
             m.Floor([.. outer, .. Outline.Arc(-corner, HalfWidth - 0.45f, 60, 30, 3)], Surface + 0.06f, Markings);

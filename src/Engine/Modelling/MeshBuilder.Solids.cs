@@ -23,7 +23,9 @@ public sealed partial class MeshBuilder
         return caps.HasFlag(Caps.Top) ? Polygon(rings[^1], paint) : this;
     }
 
-    /// <summary>An outline (x, z) raised from one height to another, its top scaled by <paramref name="taper"/>.</summary>
+    /// <summary>
+    /// An outline (x, z) raised from one height to another, its top scaled by <paramref name="taper"/>.
+    /// </summary>
     public MeshBuilder Prism(
         Vector2[] outline, float bottom, float top, Paint paint, float taper = 1, Caps caps = Caps.Both)
     {

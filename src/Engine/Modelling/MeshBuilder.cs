@@ -112,7 +112,8 @@ public sealed partial class MeshBuilder
         Polygon(corners, paint).Polygon([.. Enumerable.Reverse(corners)], paint);
 
     /// <summary>A level face that looks up; the outline gives its x and z.</summary>
-    public MeshBuilder Floor(Vector2[] outline, float y, Paint paint) => Polygon(outline.Clockwise().AtHeight(y), paint);
+    public MeshBuilder Floor(Vector2[] outline, float y, Paint paint) =>
+        Polygon(outline.Clockwise().AtHeight(y), paint);
 
     /// <summary>Adds a finished mesh in the current frame.</summary>
     public MeshBuilder Add(Mesh mesh)

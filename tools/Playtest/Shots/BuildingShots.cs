@@ -1,5 +1,7 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Game.City;
+using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;
@@ -10,9 +12,11 @@ internal static class BuildingShots
     [Shot("buildings")]
     private static void Buildings(Shot shot)
     {
-        Sheet(shot, "districts", 6, 52, [.. CityModels.Skyscrapers, .. CityModels.Apartments, .. CityModels.Houses], Show);
+        Sheet(shot, "districts", 6, 52, [.. CityModels.Skyscrapers, .. CityModels.Apartments, .. CityModels.Houses],
+            Show);
         Sheet(shot, "landmarks", 5, 74, [.. CityModels.Malls, .. CityModels.Specials], Show);
-        Sheet(shot, "ground", 5, 62, [.. CityModels.Roads, .. CityModels.Lawns, .. CityModels.Rubble, .. CityModels.Ornaments], Show);
+        Sheet(shot, "ground", 5, 62,
+            [.. CityModels.Roads, .. CityModels.Lawns, .. CityModels.Rubble, .. CityModels.Ornaments], Show);
     }
 
     [Shot("buildings-broken")]
@@ -23,6 +27,24 @@ internal static class BuildingShots
             studio.Show(piece.Mesh, piece.Offset * 1.5f);
         }
     });
+
+    [Shot("buildings-in-town")]
+    private static void InTown(Shot shot)
+    {
+        using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
+        game.Run(2);
+        game.World.Canvas.Root.IsActive = false;
+        foreach (int type in (int[])[BuildingType.Skyscraper, BuildingType.Apartment, BuildingType.House,
+            BuildingType.Mall])
+        {
+            Vector3 site = game.Standing().First(building => building.buildingType == type).Owner.Position;
+            game.JumpTo(site with { Y = 0 } + new Vector3(45, 0, 45));
+            game.Run(2);
+            shot.Add($"type {type}", 960, 540);
+        }
+
+        shot.SaveSheet(columns: 2);
+    }
 
     private static void Sheet(
         Shot shot, string name, int columns, float size, IEnumerable<CityModel> models, Action<Studio, CityModel> show)
@@ -52,7 +74,7 @@ internal static class BuildingShots
             studio.Show(ground, position);
         }
 
-        if (model.Shadow is { } shadow)
+        if (model.Type != CityModel.NoType && model.Shadow is { } shadow)
         {
             studio.Show(shadow, position, placed.Yaw, Material.Translucent);
         }

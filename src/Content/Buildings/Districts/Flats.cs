@@ -32,7 +32,8 @@ internal static class Flats
 
     public static void Corner(MeshBuilder m) =>
         new Wing(m, Outline.Of((-14, -18), (-14, 18), (2, 18), (2, 0), (15, 0), (15, -18)))
-            .Storeys(1, Brick, Shops(Navy), Ground).Ledge(Chalk).Storeys(4, Butter, Framed(Chalk)).FlatRoof(Chalk, Terracotta)
+            .Storeys(1, Brick, Shops(Navy), Ground).Ledge(Chalk).Storeys(4, Butter, Framed(Chalk))
+            .FlatRoof(Chalk, Terracotta)
             .Top(() => m.Stairhead(-7, -10, Butter).Cooler(7, -10, 2).WaterTank(-6, 10));
 
     public static void Terraced(MeshBuilder m)

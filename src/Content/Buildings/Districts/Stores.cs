@@ -53,13 +53,13 @@ internal static class Stores
 
     public static void Market(MeshBuilder m)
     {
+        float eaves = new Wing(m, 66, 68).Storeys(1, Brick, Shops(Gold), Floor).Ledge(Cream, 0.4f)
+            .Fronts(() => m.Sign("MARKET", 0, 5.5f, Coral, Chalk)).Level;
         foreach (float z in Walls.Bays(63, 21))
         {
-            new Wing(m, 62, 21, 0, z).Storeys(1, Brick, Shops(Foliage), Floor).Ledge(Cream, 0.4f)
-                .Storeys(1, Cream, Arched(Brick, 6), z == 0 ? 12 : 6).GableRoof(z == 0 ? Glass : Verdigris, 7);
+            bool isNave = Math.Abs(z) < 1;
+            new Wing(m, 62, 21, 0, z, eaves).Flanks(() => m.Arch(0, 1, 13, isNave ? 12 : 7, Navy))
+                .Storeys(1, Cream, Blank, isNave ? 13 : 7).GableRoof(isNave ? Glass : Terracotta, 7);
         }
-
-        using MeshBuilder.Scope front = m.OnWall(0, 0, 33, yaw: 0);
-        m.Sign("MARKET", 11, 5.5f, Foliage, Chalk);
     }
 }

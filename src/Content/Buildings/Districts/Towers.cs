@@ -11,7 +11,7 @@ internal static class Towers
     private const float Lobby = 9;
 
     public static void Plaza(MeshBuilder m) => m
-        .Plot(50, 50, Color.Lerp(Pavement, Slate, 0.35f))
+        .Plot(50, 50, Slate.Lighten(0.15f))
         .Around(4, _ => m.Patch(0, 20, 12, 8, Cream).Planter(20.5f, 20.5f));
 
     public static void Stepped(MeshBuilder m) => new Wing(m, 34, 34)
@@ -31,12 +31,14 @@ internal static class Towers
         .AllSides(() => m.Door(0, Navy, Teal)).Storeys(1, Slate, Curtain(Navy), Lobby).Ledge(Chalk, 1.2f)
         .Setback(2).Storeys(9, Chalk, Curtain(Teal)).Ledge(Teal, 3, 1.4f)
         .Setback(-1.5f).Storeys(1, Chalk, Ribbon).FlatRoof(Chalk, Teal.Darken(0.2f))
-        .Top(() => m.Lathe([(10, 0), (10, 2)], 12, Chalk).Lathe([(9, 2), (7.5f, 6), (4, 8.5f), (0, 9)], 12, Glass).Mast(0, 0, 22));
+        .Top(() => m.Lathe([(10, 0), (10, 2)], 12, Chalk).Lathe([(9, 2), (7.5f, 6), (4, 8.5f), (0, 9)], 12, Glass)
+            .Mast(0, 0, 22));
 
     public static void Twins(MeshBuilder m)
     {
         float podium = new Wing(m, 37, 32)
-            .Fronts(() => m.Door(0, Navy, Coral, 5)).Storeys(1, Roofing, Curtain(Glass), Lobby).FlatRoof(Chalk, Grass).Level;
+            .Fronts(() => m.Door(0, Navy, Coral, 5)).Storeys(1, Roofing, Curtain(Glass), Lobby).FlatRoof(Chalk, Grass)
+            .Level;
         new Wing(m, 14, 25, -10.5f, 0, podium).Storeys(11, Slate.Lighten(0.25f), Ribbon).FlatRoof(Chalk, Roofing)
             .Top(() => m.Mast(0, -6, 16).Cooler(0, 5, 2));
         new Wing(m, 14, 25, 10.5f, 0, podium).Storeys(9, Slate.Lighten(0.25f), Ribbon).FlatRoof(Chalk, Roofing)

@@ -27,19 +27,19 @@ internal static class Villas
 
     public static void Farmhouse(MeshBuilder m)
     {
-        new Wing(m, 17, 30, -5, 0).Fronts(() => m.Door(0, Navy, Chalk)).Storeys(1, Chalk, Framed(Timber))
-            .Storeys(1, Teal.Lighten(0.2f), Framed(Chalk), 6).GableRoof(Coral.Darken(0.1f), 9).Top(() => m.Chimney(-3, -8, -5, 2));
+        new Wing(m, 17, 30, -5, 0).Fronts(() => m.Door(0, Navy, Chalk)).Storeys(1, Chalk, Framed(Timber, 5))
+            .Storeys(1, Teal.Lighten(0.2f), Framed(Chalk), 6).GableRoof(Brick, 9).Top(() => m.Chimney(-3, -8, -5, 2));
         new Wing(m, 12, 16, 9.5f, -4).Fronts(() => m.Pane(0, 0, 8.4f, 5.4f, Slate).Pane(0, 3.6f, 7, 1, Glass, 2))
-            .Storeys(1, Chalk, Blank).HipRoof(Coral.Darken(0.1f), 4, 5.9f);
+            .Storeys(1, Chalk, Blank).HipRoof(Brick, 4, 5.9f);
         m.Parasol(10, 11, Gold);
     }
 
     public static void Chalet(MeshBuilder m)
     {
-        new Wing(m, 26, 20, -1, -3).Fronts(() => m.Door(0, Timber, Foliage)).Storeys(1, Rose, Shuttered(Chalk), 9)
-            .GableRoof(Teal.Darken(0.2f), 11).Top(() => m.Chimney(-8, -3, -5, 2));
-        new Wing(m, Outline.Circle(6.6f, 6).Moved(9, 8)).Storeys(2, Chalk, Arched(Rose, 4.8f), 7.5f)
-            .HipRoof(Teal.Darken(0.2f), 10, 5.65f);
+        new Wing(m, 26, 20, -1, -3).Fronts(() => m.Door(0, Timber, Foliage)).Storeys(1, Rose, Shuttered(Chalk), 11)
+            .GableRoof(Slate, 9).Top(() => m.Chimney(-8, -3, -5, 2));
+        new Wing(m, Outline.Circle(6.6f, 6).Moved(9, 8)).Storeys(2, Chalk, Arched(Rose, 4.8f), 8.5f)
+            .HipRoof(Slate, 10, 5.65f);
         m.Flowers(-9, 10, Gold);
     }
 }

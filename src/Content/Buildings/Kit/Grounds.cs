@@ -56,7 +56,8 @@ internal static class Grounds
     }
 
     public static MeshBuilder Flowers(this MeshBuilder m, float x, float z, Color color) =>
-        m.Bush(x, z, 1.5f, color).Bush(x + 2.4f, z + 0.6f, 1.2f, Chalk).Bush(x - 2.3f, z + 0.4f, 1.3f, color.Lighten(0.25f));
+        m.Bush(x, z, 1.5f, color).Bush(x + 2.4f, z + 0.6f, 1.2f, Chalk)
+            .Bush(x - 2.3f, z + 0.4f, 1.3f, color.Lighten(0.25f));
 
     public static MeshBuilder Planter(this MeshBuilder m, float x, float z)
     {

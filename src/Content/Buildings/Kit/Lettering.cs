@@ -42,7 +42,8 @@ internal static class Lettering
                 {
                     int skip = int.TrailingZeroCount(bits);
                     int run = int.TrailingZeroCount(~(bits >> skip));
-                    m.Pane(left + (columns - skip - run / 2f) * dot, y + height - (row + 1) * dot, run * dot, dot, paint, layer);
+                    m.Pane(left + (columns - skip - run / 2f) * dot, y + height - (row + 1) * dot, run * dot, dot,
+                        paint, layer);
                     bits &= -1 << (skip + run);
                 }
             }

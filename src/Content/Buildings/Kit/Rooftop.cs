@@ -41,7 +41,8 @@ internal static class Rooftop
     {
         m.Block(x, 0, z, 1.2f, 2.4f, 1.2f, Concrete);
         using MeshBuilder.Scope scope = m.At(x, 2.4f, z, yaw: 70, pitch: 40);
-        return m.Lathe([(0, -0.3f), (2.8f, 1), (0, 0.3f)], 8, Chalk, Caps.None).Cone(default, new(0, 3, 0), 0.3f, Coral, 3);
+        return m.Lathe([(0, -0.3f), (2.8f, 1), (0, 0.3f)], 8, Chalk, Caps.None)
+            .Cone(default, new(0, 3, 0), 0.3f, Coral, 3);
     }
 
     public static MeshBuilder Skylight(this MeshBuilder m, float x, float z, float width, float depth) =>

@@ -3,7 +3,9 @@ using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings.Kit;
 
-/// <summary>Things fixed to a wall. In a wall's frame x runs to the viewer's right, y up and z out of the wall.</summary>
+/// <summary>
+/// Things fixed to a wall. In a wall's frame x runs to the viewer's right, y up and z out of the wall.
+/// </summary>
 internal static class Walls
 {
     /// <summary>The step between flat details, enough to keep them from flickering at a distance.</summary>
@@ -32,7 +34,8 @@ internal static class Walls
         Color glass = tint ?? Color.Lerp(Navy, Glass, 0.25f);
         Paint paint = chance < LitShare && tint is null
             ? Paint.Glowing(Lamplight, 0.7f)
-            : Paint.ByHeight(foot.Y, glass.Darken(0.14f * chance), foot.Y + height, Color.Lerp(glass, Glass.Lighten(0.3f), 0.4f));
+            : Paint.ByHeight(
+                foot.Y, glass.Darken(0.14f * chance), foot.Y + height, Color.Lerp(glass, Glass.Lighten(0.3f), 0.4f));
         return m.Pane(x, y, width, height, paint, layer);
     }
 
@@ -61,7 +64,8 @@ internal static class Walls
         {
             float left = x - width / 2 + i * stripe;
             Color cloth = i % 2 == 0 ? color : Chalk;
-            m.Quad(new(left, y - 1.5f, Reach), new(left + stripe, y - 1.5f, Reach), new(left + stripe, y, 0), new(left, y, 0), cloth);
+            m.Quad(new(left, y - 1.5f, Reach), new(left + stripe, y - 1.5f, Reach), new(left + stripe, y, 0),
+                new(left, y, 0), cloth);
             using (m.At(0, 0, Reach))
             {
                 m.Pane(left + stripe / 2, y - 2.3f, stripe, 0.8f, cloth, 0);
@@ -77,7 +81,7 @@ internal static class Walls
         .Pane(0, y, radius * 0.16f, radius * 0.8f, Ink, 3)
         .Pane(radius * 0.25f, y - radius * 0.08f, radius * 0.66f, radius * 0.16f, Ink, 3);
 
-    /// <summary>Lays wall details flat on the level, to be read from the north-east as the top view does.</summary>
+    /// <summary>Lays wall details flat on the level, to be read from the north.</summary>
     public static MeshBuilder.Scope OnFloor(this MeshBuilder m, float x, float y, float z, float yaw = 0) =>
         m.At(new Vector3(x, y, z), Rotations.Euler(-90, yaw, 0), new Vector3(-1, 1, 1));
 

@@ -105,7 +105,8 @@ internal sealed class Wing(MeshBuilder m, Vector2[] plan, float level = 0)
             for (int i = 0; i < Courses; i++)
             {
                 (Vector2 high, Vector2 low) = (Slope(i), Slope(i + 1));
-                m.Extrude([high, high + new Vector2(0, 0.8f), low + new Vector2(0, 1.1f), low], length + 2 * Eaves, tiles.Darken(i % 2 * 0.07f));
+                m.Extrude([high, high + new Vector2(0, 0.8f), low + new Vector2(0, 1.1f), low], length + 2 * Eaves,
+                    tiles.Darken(i % 2 * 0.07f));
             }
 
             using (m.OnWall(length / 2, 0, 0, yaw: 90))

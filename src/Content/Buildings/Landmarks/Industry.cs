@@ -26,7 +26,8 @@ internal static class Industry
             {
                 m.Skylight(-20, 0, 10, 18).Skylight(20, 0, 10, 18);
                 using MeshBuilder.Scope emblem = m.OnFloor(0, 0, 0);
-                m.Decal(Outline.Of((4, 11), (-7, -2), (-1, -2), (-4, -11), (7, 2.5f), (1, 2.5f)), Paint.Glowing(Gold, 0.5f));
+                m.Decal(Outline.Of((4, 11), (-7, -2), (-1, -2), (-4, -11), (7, 2.5f), (1, 2.5f)),
+                    Paint.Glowing(Gold, 0.5f));
             });
         foreach (float x in Walls.Bays(63, 21))
         {
@@ -50,12 +51,14 @@ internal static class Industry
                 m.Decal(Outline.Circle(11, 16), Paint.Glowing(FireYellow, 0.4f)).Decal(Outline.Circle(1.7f, 8), Ink, 2);
                 for (int blade = 30; blade < 360; blade += 120)
                 {
-                    m.Decal([.. Outline.Arc(default, 9.4f, blade, blade + 60, 3), .. Outline.Arc(default, 2.8f, blade + 60, blade, 1)], Ink, 2);
+                    m.Decal([.. Outline.Arc(default, 9.4f, blade, blade + 60, 3),
+                        .. Outline.Arc(default, 2.8f, blade + 60, blade, 1)], Ink, 2);
                 }
             });
         m.Mirrored(() => m.Cylinder(new(14, 5, -8), new(14, 5, 9), 2.2f, Teal));
         using MeshBuilder.Scope reactor = m.At(-19, 0, 20);
-        m.Lathe([(15, 0), (15, 17)], 12, Chalk, Caps.None).Lathe([(15.6f, 17), (15.6f, 20)], 12, Paint.Glowing(Go, 0.7f))
+        m.Lathe([(15, 0), (15, 17)], 12, Chalk, Caps.None)
+            .Lathe([(15.6f, 17), (15.6f, 20)], 12, Paint.Glowing(Go, 0.7f))
             .Lathe([(15, 20), (13, 27), (8, 32), (0, 34)], 12, Haze).Mast(0, 0, 41);
     }
 
@@ -79,7 +82,8 @@ internal static class Industry
     }
 
     public static void FuelShop(MeshBuilder m) => new Wing(m, 42, 20).Storeys(1, Chalk, Shops(Coral), 10).Ledge(Coral)
-        .FlatRoof(Gold, Roofing).Fronts(() => m.Sign("SHOP", 0, 4, Coral, Chalk)).Top(() => m.Cooler(-12, 0, 2).Dish(14, 0));
+        .FlatRoof(Gold, Roofing).Fronts(() => m.Sign("SHOP", 0, 4, Coral, Chalk))
+        .Top(() => m.Cooler(-12, 0, 2).Dish(14, 0));
 
     public static void PriceSign(MeshBuilder m) => m.Block(0, 0, 0, 1.6f, 20, 1.6f, Chalk).Around(2, _ =>
     {
