@@ -1,3 +1,4 @@
+using Rubblewake.Content.Buildings.Kit;
 using Rubblewake.Engine.Modelling;
 
 namespace Rubblewake.Content.Buildings;
@@ -7,6 +8,9 @@ internal static class Slicer
 {
     /// <summary>Cut edges nearer than this belong to one body, as a window does to its wall.</summary>
     private const float Gap = 0.5f;
+
+    private const float SmallestCrag = 5;
+    private const float CragDepth = 1.4f;
 
     /// <summary>What lies in front of the plane, its cut faces painted <paramref name="core"/>.</summary>
     public static Mesh Keep(Mesh mesh, Plane plane, Color core)
@@ -22,7 +26,8 @@ internal static class Slicer
             }
         }
 
-        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(wound => m.Polygon(Hull(wound.Points, -plane.Normal), core)));
+        Vector3 outward = -plane.Normal;
+        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w => Close(m, Hull(w.Points, outward), outward, core)));
         return new Mesh([.. kept, .. caps.Vertices]);
     }
 
@@ -56,6 +61,40 @@ internal static class Slicer
         }
 
         return crossings;
+    }
+
+    /// <summary>
+    /// Fills an outline with uneven facets, darker towards the middle, so that it looks broken, not sawn.
+    /// </summary>
+    private static void Close(MeshBuilder m, Vector3[] rim, Vector3 outward, Color core)
+    {
+        if (rim.Length < 3)
+        {
+            return;
+        }
+
+        Vector3 middle = rim.Aggregate(Vector3.Add) / rim.Length;
+        float radius = rim.Max(point => Vector3.Distance(point, middle));
+        if (radius < SmallestCrag)
+        {
+            m.Polygon(rim, core);
+            return;
+        }
+
+        Vector3[] crags = [.. rim.Select((point, i) =>
+        {
+            Vector3 crag =
+                Vector3.Lerp((point + rim[(i + 1) % rim.Length]) / 2, middle, 0.2f + 0.35f * Walls.Noise(point));
+            return crag + outward * (Walls.Noise(crag) - 0.7f) * CragDepth;
+        })];
+        for (int i = 0; i < rim.Length; i++)
+        {
+            int next = (i + 1) % rim.Length;
+            Color inside = Color.Lerp(core, Palette.Smoke, 0.25f + 0.45f * Walls.Noise(rim[i]));
+            m.Triangle(rim[i], rim[next], crags[i], core)
+                .Triangle(crags[i], rim[next], crags[next], Color.Lerp(core, inside, 0.5f))
+                .Triangle(crags[i], crags[next], middle, inside);
+        }
     }
 
     private static void Join(List<Wound> wounds, Wound added)

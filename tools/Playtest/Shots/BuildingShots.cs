@@ -34,12 +34,15 @@ internal static class BuildingShots
         using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
         game.Run(2);
         game.World.Canvas.Root.IsActive = false;
-        foreach (int type in (int[])[BuildingType.Skyscraper, BuildingType.Apartment, BuildingType.House,
-            BuildingType.Mall])
+        int[] types = [BuildingType.Skyscraper, BuildingType.Apartment, BuildingType.House,
+            BuildingType.Mall];
+        foreach (int type in types)
         {
-            Vector3 site = game.Standing().First(building => building.buildingType == type).Owner.Position;
-            game.JumpTo(site with { Y = 0 } + new Vector3(45, 0, 45));
-            game.Run(2);
+            Vector3 site = game.Standing()
+                .Where(building => building.buildingType == type)
+                .Select(building => building.Owner.Position)
+                .MinBy(position => position.Length());
+            CityPlayShots.Watch(game, site, size: 70);
             shot.Add($"type {type}", 960, 540);
         }
 

@@ -84,7 +84,7 @@ internal static class CityPlayShots
         return game;
     }
 
-    private static void Watch(HeadlessGame game, Vector3 point, float size)
+    public static void Watch(HeadlessGame game, Vector3 point, float size)
     {
         Camera camera = game.World.Graphics.MainCamera!;
         CameraManager.Instance.Enabled = false;

@@ -70,11 +70,6 @@ internal static class Leisure
             .HipRoof(Fairground[i], 7, 3.4f));
     }
 
-    private static MeshBuilder Paths(MeshBuilder m) => m
-        .Lawn(Grounds.BlockSize, Grounds.BlockSize).Disc(0, 0, 19, Cream, 3)
-        .Around(4, i => m.Patch(0, 34, 8, 36, Cream, 2).Flowers(17, 17, Fairground[i])
-            .Mirrored(() => m.Hedge(26, 49, 38, 2.2f)));
-
     public static void FlowerPark(MeshBuilder m)
     {
         using MeshBuilder.Scope bed = Paths(m).At(29, 0, 29);
@@ -107,4 +102,9 @@ internal static class Leisure
     public static void ClockTower(MeshBuilder m) => new Wing(m, 15, 15)
         .Storeys(1, Cream, Arched(Chalk, 9), 11).Ledge(Chalk).Setback(1).Storeys(2, Brick, Slits).Ledge(Chalk)
         .AllSides(() => m.Clock(6, 4)).Storeys(1, Cream, Blank, 12).HipRoof(Verdigris, 12, 6.4f);
+
+    private static MeshBuilder Paths(MeshBuilder m) => m
+        .Lawn(Grounds.BlockSize, Grounds.BlockSize).Disc(0, 0, 19, Cream, 3)
+        .Around(4, i => m.Patch(0, 34, 8, 36, Cream, 2).Flowers(17, 17, Fairground[i])
+            .Mirrored(() => m.Hedge(26, 49, 38, 2.2f)));
 }
