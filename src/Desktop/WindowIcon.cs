@@ -8,7 +8,8 @@ namespace Rubblewake.Desktop;
 internal static class WindowIcon
 {
     private const int Size = 64;
-    private const string Claws = "M30 8Q12 24 9 47Q22 30 30 8ZM45 6Q22 28 19 58Q37 35 45 6ZM56 17Q38 33 34 57Q49 40 56 17Z";
+    private const string Claws =
+        "M30 8Q12 24 9 47Q22 30 30 8ZM45 6Q22 28 19 58Q37 35 45 6ZM56 17Q38 33 34 57Q49 40 56 17Z";
 
     public static unsafe void Apply()
     {

@@ -34,7 +34,8 @@ public sealed class LaunchTests
     [Theory]
     [InlineData(2560, 1080, 320, 0, 1920, 1080)]
     [InlineData(1024, 768, 0, 96, 1024, 576)]
-    public void ThePictureKeepsItsShapeInAnyWindow(int windowWidth, int windowHeight, int x, int y, int width, int height) =>
+    public void ThePictureKeepsItsShapeInAnyWindow(
+        int windowWidth, int windowHeight, int x, int y, int width, int height) =>
         Assert.Equal(
             new PixelRect(x, y, width, height), new PixelRect(0, 0, windowWidth, windowHeight).Letterbox(16 / 9f));
 

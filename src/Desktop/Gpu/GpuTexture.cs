@@ -29,7 +29,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Id { get; }
 
-    /// <summary>A depth texture that answers a lookup with how much of the spot is no nearer than the question.</summary>
+    /// <summary>A depth texture whose lookups compare, and so say how much of a spot is lit.</summary>
     public static GpuTexture ForShadows(int size)
     {
         var texture = new GpuTexture(repeats: false);

@@ -114,7 +114,8 @@ public sealed class HostOverlay
 
     private static DrawCommand Words(string text, Rect area, Font font, float size, Color color)
     {
-        TextBlock block = new Label { Font = font, Text = text, FontSize = size, Size = area.Size, Color = color }.Block;
+        var label = new Label { Font = font, Text = text, FontSize = size, Size = area.Size, Color = color };
+        TextBlock block = label.Block;
         return new DrawCommand
         {
             Kind = DrawKind.Text,

@@ -25,7 +25,7 @@ internal sealed unsafe class MeshQueue : IDisposable
 
     /// <summary>A batch is drawn at the turn of its copy of lowest <paramref name="order"/>.</summary>
     public void Add(
-        GpuMesh mesh, in MeshInstance instance, float order = 0, MeshOptions options = default, GpuTexture? texture = null)
+        GpuMesh mesh, in MeshInstance instance, float order = 0, MeshOptions options = 0, GpuTexture? texture = null)
     {
         Vector3 handedness = Vector3.Cross(instance.X.AsVector3(), instance.Y.AsVector3());
         var look = new Look(mesh, options, texture, Vector3.Dot(handedness, instance.Z.AsVector3()) < 0);

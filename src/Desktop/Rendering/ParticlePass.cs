@@ -6,7 +6,7 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>Draws the particles in view as textured squares, one system after another from the back.</summary>
 internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
 {
-    /// <summary>Systems this close in depth count as one effect, whose layers keep the order they were made in.</summary>
+    /// <summary>Systems this close in depth count as one effect, whose layers keep their order.</summary>
     private const float DepthStep = 24;
 
     /// <summary>An upright particle fades over this share of its size where it meets the ground.</summary>
@@ -77,7 +77,10 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
             {
                 ParticleFacing.Ground => Axes(Vector3.UnitX, Vector3.UnitZ, particle.Angle, size),
                 ParticleFacing.Stretched => StretchedAxes(
-                    Vector3.TransformNormal(particle.Velocity, toWorld) * emitter.Stretch, view.Forward, cameraUp, size),
+                    Vector3.TransformNormal(particle.Velocity * emitter.Stretch, toWorld),
+                    view.Forward,
+                    cameraUp,
+                    size),
                 _ => Axes(cameraRight, cameraUp, particle.Angle, size),
             };
             if (color.A > FaintestAlpha

@@ -85,7 +85,7 @@ public sealed class Renderer : IDisposable
         cameras.Sort(DrawingOrder);
     }
 
-    /// <summary>Whether a camera will clear every pixel anyway. A second clear is dear without a graphics card.</summary>
+    /// <summary>Whether a camera will clear every pixel anyway. A second clear is dear in software.</summary>
     private bool IsCovered(Surface surface) =>
         surface.Area is { X: 0, Y: 0 } && cameras.Exists(static camera =>
             camera is { Target: null, Background: not null } && camera.Viewport == new Rect(0, 0, 1, 1));

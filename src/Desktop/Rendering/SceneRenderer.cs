@@ -54,7 +54,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (IDisposable part in new IDisposable[] { shadows, shaders, silhouettes, solid, seenThrough, blended, sky })
+        IDisposable[] parts = [shadows, shaders, silhouettes, solid, seenThrough, blended, sky];
+        foreach (IDisposable part in parts)
         {
             part.Dispose();
         }

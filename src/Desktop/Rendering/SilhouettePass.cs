@@ -2,7 +2,7 @@ using Rubblewake.Desktop.Gpu;
 
 namespace Rubblewake.Desktop.Rendering;
 
-/// <summary>Shows the hidden parts of some meshes through what hides them: a dark shape with a bright outline.</summary>
+/// <summary>Shows meshes through what hides them, as a dark shape with a bright outline.</summary>
 internal sealed unsafe class SilhouettePass : IDisposable
 {
     private const float OutlineShare = 1 / 330f;

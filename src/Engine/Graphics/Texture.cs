@@ -1,6 +1,6 @@
 namespace Rubblewake.Engine.Graphics;
 
-/// <summary>A picture painted by a function of u (right) and v (up), each from 0 to 1, when it is first drawn.</summary>
+/// <summary>A picture painted by a function of u (right) and v (up), each from 0 to 1, when first drawn.</summary>
 public class Texture(int width, int height, Func<Vector2, Color> paint)
 {
     public int Width => width;

@@ -34,12 +34,13 @@ internal static class EngineShots
         for (int i = 0; i < 12; i++)
         {
             var size = new Vector3(6, 4, 8);
-            SceneObject brick = studio.Show(Block(size, Walls[i % Walls.Length]), new Vector3(30 + i % 4 * 7, 3 + i / 4 * 5, 80));
+            var place = new Vector3(30 + i % 4 * 7, 3 + i / 4 * 5, 80);
+            SceneObject brick = studio.Show(Block(size, Walls[i % Walls.Length]), place);
             brick.Add(new RigidBody { Size = size, Center = new Vector3(0, 2, 0) })
                 .AddExplosionImpulse(30, new Vector3(40, -5, 80), 60);
         }
 
-        _ = new SceneObject("Caption", studio.World.Canvas.Root) { LocalPosition = new Vector3(0, -210, 0) }.Add(new Label
+        studio.World.Canvas.Root.AddChild("Caption", new Vector3(0, -210, 0)).Add(new Label
         {
             Font = Fonts.Heading,
             Text = "West   -   looking [FFBE32]north[-]   -   East",
