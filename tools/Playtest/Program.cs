@@ -1,10 +1,12 @@
 using System.CommandLine;
+using Rubblewake.Playtest.Benchmarks;
 using Rubblewake.Playtest;
 using Rubblewake.Playtest.Photography;
 
 var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")
 {
     ShotsCommand.Create(),
+    BenchCommand.Create(),
     SoundsCommand.Create(),
 };
 return root.Parse(args).Invoke();

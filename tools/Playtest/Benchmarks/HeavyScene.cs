@@ -1,0 +1,49 @@
+using Rubblewake.Engine.Input;
+using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Playtest.Harness;
+
+namespace Rubblewake.Playtest.Benchmarks;
+
+/// <summary>An endless round at the highest wanted level, in which the monster walks on, in fury when it can.</summary>
+internal sealed class HeavyScene : IDisposable
+{
+    private const int FramesForTheArmyToCome = 900;
+
+    private readonly HeadlessGame game = new(prepareSave: HeadlessGame.Veteran);
+
+    public HeavyScene(bool isTopView)
+    {
+        game.Reach(UIState.Home);
+        UIMain.Instance.OnClickEndlessButton(null);
+        game.Reach(UIState.Playing);
+        CameraManager.Instance.SetView(isTopView);
+
+        // One gain raises the wanted level by one at most.
+        for (int value = 0; value < CharacterStatus.maxWantedValue; value++)
+        {
+            CharacterStatus.Instance.UpdateWantedValue(1);
+        }
+
+        game.World.Input.KeyDown(Key.W);
+        for (int frame = 0; frame < FramesForTheArmyToCome; frame++)
+        {
+            Step();
+        }
+    }
+
+    public void Step()
+    {
+        CharacterStatus status = CharacterStatus.Instance;
+        status.Hp = status.MaxHp;
+        if (!status.IsFury)
+        {
+            status.UpdateFp(CharacterStatus.maxFp);
+            status.Fury();
+        }
+
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+}
