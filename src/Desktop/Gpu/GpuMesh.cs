@@ -11,20 +11,27 @@ internal sealed unsafe class GpuMesh : IDisposable
     // Neighbouring triangles come one after another, so a short look back finds nearly every shared corner.
     private const int LookBack = 12;
 
+    /// <summary>Below this, leaving walls out saves less than the extra draw calls cost.</summary>
+    private const int FewestTrianglesToTrim = 100;
+
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint vertexBuffer;
-    private readonly uint indexBuffer;
-    private readonly int indexCount;
+    private readonly int[] indices;
+    private readonly Walls[] wallOfTriangle;
+    private readonly Dictionary<Walls, (uint Buffer, int Count)> indexBuffers = [];
+    private readonly Bounds? trimBounds;
 
-    public GpuMesh(ReadOnlySpan<MeshVertex> corners, bool sharesCorners = true)
+    /// <summary>A mesh that will be bent has no fixed walls, and its triangles share no corners.</summary>
+    public GpuMesh(Mesh mesh, bool isBent = false)
     {
+        MeshVertex[] corners = MeshVertex.From(mesh);
         var vertices = new List<MeshVertex>(corners.Length);
-        int[] indices = new int[indexCount = corners.Length];
+        indices = new int[corners.Length];
         for (int i = 0; i < corners.Length; i++)
         {
-            int found = sharesCorners && vertices.Count > 0
-                ? vertices.LastIndexOf(corners[i], vertices.Count - 1, Math.Min(vertices.Count, LookBack))
-                : -1;
+            int found = isBent || vertices.Count == 0
+                ? -1
+                : vertices.LastIndexOf(corners[i], vertices.Count - 1, Math.Min(vertices.Count, LookBack));
             indices[i] = found >= 0 ? found : vertices.Count;
             if (found < 0)
             {
@@ -32,28 +39,44 @@ internal sealed unsafe class GpuMesh : IDisposable
             }
         }
 
+        trimBounds = isBent || mesh.TriangleCount < FewestTrianglesToTrim ? null : mesh.Bounds;
+        wallOfTriangle = new Walls[mesh.TriangleCount];
+        for (int i = 0; i < wallOfTriangle.Length; i++)
+        {
+            wallOfTriangle[i] = WallOf(corners.AsSpan(3 * i, 3));
+        }
+
         Rlgl.EnableVertexArray(array);
         fixed (MeshVertex* data = CollectionsMarshal.AsSpan(vertices))
         {
-            vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Count * sizeof(MeshVertex), !sharesCorners);
+            vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Count * sizeof(MeshVertex), isBent);
         }
 
         MeshVertex.Describe();
-        fixed (int* data = indices)
-        {
-            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(int), false);
-        }
-
         for (uint input = 0; input < InstanceInputs; input++)
         {
             Rlgl.SetVertexAttributeDivisor(FirstInstanceInput + input, 1);
         }
     }
 
-    /// <summary>Replaces the corners of a mesh that shares none.</summary>
+    /// <summary>The walls that are wholly turned away from an eye, for a copy placed by a matrix.</summary>
+    public Walls HiddenFrom(Vector3 eye, in Matrix4x4 toWorld)
+    {
+        if (trimBounds is not (var min, var max) || !Matrix4x4.Invert(toWorld, out Matrix4x4 toMesh))
+        {
+            return Walls.None;
+        }
+
+        Vector3 at = Vector3.Transform(eye, toMesh);
+        return (at.X < min.X ? Walls.East : at.X > max.X ? Walls.West : Walls.None)
+            | (at.Z < min.Z ? Walls.North : at.Z > max.Z ? Walls.South : Walls.None)
+            | (at.Y > max.Y ? Walls.Underside : Walls.None);
+    }
+
+    /// <summary>Replaces the corners of a mesh that is bent.</summary>
     public void Update(ReadOnlySpan<MeshVertex> corners) => Gl.Fill(vertexBuffer, corners);
 
-    public void Draw(uint instanceBuffer, int first, int count)
+    public void Draw(uint instanceBuffer, int first, int count, Walls hidden)
     {
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBuffer(instanceBuffer);
@@ -63,13 +86,46 @@ internal sealed unsafe class GpuMesh : IDisposable
             Gl.Attribute(FirstInstanceInput + input, 4, Gl.Float, sizeof(MeshInstance), offset);
         }
 
-        Gl.DrawElementsInstanced(Gl.Triangles, indexCount, Gl.UnsignedInt, 0, count);
+        if (!indexBuffers.TryGetValue(hidden, out (uint Buffer, int Count) kept))
+        {
+            indexBuffers[hidden] = kept = UploadAllBut(hidden);
+        }
+
+        Rlgl.EnableVertexBufferElement(kept.Buffer);
+        Gl.DrawElementsInstanced(Gl.Triangles, kept.Count, Gl.UnsignedInt, 0, count);
     }
 
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
-        Rlgl.UnloadVertexBuffer(indexBuffer);
+        foreach ((uint buffer, _) in indexBuffers.Values)
+        {
+            Rlgl.UnloadVertexBuffer(buffer);
+        }
+    }
+
+    private static Walls WallOf(ReadOnlySpan<MeshVertex> triangle)
+    {
+        const float Square = 0.99999f;
+        Vector3 first = triangle[0].Position;
+        return Vector3.Cross(triangle[1].Position - first, triangle[2].Position - first).Normalized() switch
+        {
+            { X: > Square } => Walls.East,
+            { X: < -Square } => Walls.West,
+            { Z: > Square } => Walls.North,
+            { Z: < -Square } => Walls.South,
+            { Y: < -Square } => Walls.Underside,
+            _ => Walls.None,
+        };
+    }
+
+    private (uint Buffer, int Count) UploadAllBut(Walls hidden)
+    {
+        int[] kept = [.. indices.Where((_, corner) => (wallOfTriangle[corner / 3] & hidden) == 0)];
+        fixed (int* data = kept)
+        {
+            return (Rlgl.LoadVertexBufferElement(data, kept.Length * sizeof(int), false), kept.Length);
+        }
     }
 }

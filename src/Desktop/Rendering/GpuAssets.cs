@@ -8,7 +8,7 @@ internal sealed class GpuAssets : IDisposable
     private const int LongStay = 7200;
     private const int ShortStay = 300;
 
-    private readonly GpuCache<Mesh, GpuMesh> meshes = new(LongStay, mesh => new GpuMesh(MeshVertex.From(mesh)));
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(LongStay, mesh => new GpuMesh(mesh));
 
     private readonly GpuCache<(Mesh Mesh, Skin Skin), SkinnedMesh> skins =
         new(ShortStay, key => new SkinnedMesh(key.Mesh, key.Skin));

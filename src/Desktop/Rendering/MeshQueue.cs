@@ -6,7 +6,7 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>The meshes of one pass, gathered so that all the copies of a mesh are drawn in one call.</summary>
 internal sealed unsafe class MeshQueue : IDisposable
 {
-    private readonly Dictionary<Look, int> batchOf = [];
+    private readonly Dictionary<MeshLook, int> batchOf = [];
     private readonly List<Batch> batches = [];
     private readonly List<(int Batch, MeshInstance Instance)> added = [];
     private readonly List<MeshInstance> instances = [];
@@ -24,11 +24,10 @@ internal sealed unsafe class MeshQueue : IDisposable
     }
 
     /// <summary>A batch is drawn at the turn of its copy of lowest <paramref name="order"/>.</summary>
-    public void Add(
-        GpuMesh mesh, in MeshInstance instance, float order = 0, MeshOptions options = 0, GpuTexture? texture = null)
+    public void Add(MeshLook look, in MeshInstance instance, float order = 0)
     {
         Vector3 handedness = Vector3.Cross(instance.X.AsVector3(), instance.Y.AsVector3());
-        var look = new Look(mesh, options, texture, Vector3.Dot(handedness, instance.Z.AsVector3()) < 0);
+        look = look with { IsMirrored = Vector3.Dot(handedness, instance.Z.AsVector3()) < 0 };
         if (batchOf.TryAdd(look, batches.Count))
         {
             batches.Add(new Batch(look, order));
@@ -54,7 +53,7 @@ internal sealed unsafe class MeshQueue : IDisposable
             shaders?.Use(batch.Look.Options);
             batch.Look.Texture?.Bind();
             Gl.FrontFace(batch.Look.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
-            batch.Look.Mesh.Draw(buffer, batch.First, batch.Count);
+            batch.Look.Mesh.Draw(buffer, batch.First, batch.Count, batch.Look.Hidden);
         }
     }
 
@@ -80,9 +79,7 @@ internal sealed unsafe class MeshQueue : IDisposable
         sorted.Sort();
     }
 
-    private readonly record struct Look(GpuMesh Mesh, MeshOptions Options, GpuTexture? Texture, bool IsMirrored);
-
-    private record struct Batch(Look Look, float Order, int First = 0, int Count = 0) : IComparable<Batch>
+    private record struct Batch(MeshLook Look, float Order, int First = 0, int Count = 0) : IComparable<Batch>
     {
         public readonly int CompareTo(Batch other) => (Order, First).CompareTo((other.Order, other.First));
     }

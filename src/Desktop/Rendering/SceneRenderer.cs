@@ -113,12 +113,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             MeshQueue queue = !isSolid ? blended
                 : View.IsIn(view.Camera.SeeThroughMask, renderer.Owner) ? seenThrough
                 : solid;
+            GpuMesh mesh = assets.Of(renderer);
+            Matrix4x4 toWorld = renderer.Owner.WorldMatrix;
+            Vector3 eye = view.Camera.IsOrthographic ? bounds.Center - view.Forward * View.Afar : view.Eye;
             queue.Add(
-                assets.Of(renderer),
-                MeshInstance.At(renderer.Owner.WorldMatrix, renderer.Tint, renderer.TextureOffset),
-                isSolid ? (distance + 100) / (Math.Max(bounds.Max.Y, 0) + 0.1f) : bounds.Center.Y,
-                options,
-                material.Texture is { } texture ? assets.Of(texture, repeats: true) : null);
+                new MeshLook(
+                    mesh,
+                    isSolid ? mesh.HiddenFrom(eye, toWorld) : Walls.None,
+                    options,
+                    material.Texture is { } texture ? assets.Of(texture, repeats: true) : null),
+                MeshInstance.At(toWorld, renderer.Tint, renderer.TextureOffset),
+                isSolid ? (distance + 100) / (Math.Max(bounds.Max.Y, 0) + 0.1f) : bounds.Center.Y);
         }
     }
 
@@ -146,7 +151,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float scale = view.Camera.FarClip / skybox.Mesh.Bounds.Size.Length();
         Matrix4x4 roundTheEye = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(view.Eye);
         sky.Clear();
-        sky.Add(assets.Of(skybox.Mesh), MeshInstance.At(roundTheEye, Color.White));
+        sky.Add(new MeshLook(assets.Of(skybox.Mesh)), MeshInstance.At(roundTheEye, Color.White));
         Gl.Disable(Gl.CullFace);
         Gl.DepthRange(1, 1);
         sky.Draw(shaders);

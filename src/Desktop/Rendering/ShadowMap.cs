@@ -12,6 +12,9 @@ internal sealed class ShadowMap(GpuAssets assets) : IDisposable
     /// <summary>Roads, kerbs and lawns lie below this height, and are not worth casting.</summary>
     private const float GroundLevel = 1.2f;
 
+    /// <summary>Beyond this much fog a shadow cannot be made out.</summary>
+    private const float ThickestFog = 0.75f;
+
     private readonly RenderTarget target = RenderTarget.DepthOnly(Resolution);
     private readonly Shader shader = new("shape");
     private readonly MeshQueue casters = new();
@@ -82,10 +85,14 @@ internal sealed class ShadowMap(GpuAssets assets) : IDisposable
             Vector3 fall = perUnitOfHeight * bounds.Max.Y;
             Vector3 foot = bounds.Min with { Y = bounds.Max.Y };
             if (bounds.Max.Y > GroundLevel
+                && view.FogAt(Vector3.Clamp(view.Eye, bounds.Min, bounds.Max)) < ThickestFog
                 && sunView.Touches(bounds)
                 && view.Frustum.Touches(bounds.Including(new Bounds(foot + fall, bounds.Max + fall))))
             {
-                casters.Add(assets.Of(renderer), MeshInstance.At(renderer.Owner.WorldMatrix, Color.White));
+                GpuMesh mesh = assets.Of(renderer);
+                Matrix4x4 toWorld = renderer.Owner.WorldMatrix;
+                Walls hidden = mesh.HiddenFrom(bounds.Center + view.ToSun * View.Afar, toWorld);
+                casters.Add(new MeshLook(mesh, hidden), MeshInstance.At(toWorld, Color.White));
             }
         }
     }

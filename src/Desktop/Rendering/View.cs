@@ -5,6 +5,9 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>One camera's look at the world for one frame.</summary>
 internal readonly struct View
 {
+    /// <summary>Far enough away for the rays from there to count as parallel.</summary>
+    public const float Afar = 100_000;
+
     private static readonly Vector3 OverTheShoulder = Vector3.Normalize(new Vector3(-0.55f, 0.65f, -0.55f));
 
     // OpenGL's clip space is left-handed like the world, so nothing is mirrored. Only its depth starts at -1, not 0.
