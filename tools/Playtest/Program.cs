@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Rubblewake.Playtest.Benchmarks;
 using Rubblewake.Playtest;
+using Rubblewake.Playtest.Benchmarks;
 using Rubblewake.Playtest.Photography;
 
 var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")

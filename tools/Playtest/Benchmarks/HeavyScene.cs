@@ -8,6 +8,8 @@ namespace Rubblewake.Playtest.Benchmarks;
 /// <summary>An endless round at the highest wanted level, in which the monster walks on, in fury when it can.</summary>
 internal sealed class HeavyScene : IDisposable
 {
+    private const int HighestWantedLevel = 5;
+    private const int WantedGain = 10;
     private const int FramesForTheArmyToCome = 900;
 
     private readonly HeadlessGame game = new(prepareSave: HeadlessGame.Veteran);
@@ -20,10 +22,11 @@ internal sealed class HeavyScene : IDisposable
         CameraManager.Instance.SetView(isTopView);
 
         // One gain raises the wanted level by one at most.
-        for (int value = 0; value < CharacterStatus.maxWantedValue; value++)
+        game.RunUntil(() =>
         {
-            CharacterStatus.Instance.UpdateWantedValue(1);
-        }
+            CharacterStatus.Instance.UpdateWantedValue(WantedGain);
+            return CharacterStatus.Instance.WantedLevel == HighestWantedLevel;
+        });
 
         game.World.Input.KeyDown(Key.W);
         for (int frame = 0; frame < FramesForTheArmyToCome; frame++)

@@ -9,7 +9,8 @@ out vec4 pixel;
 void main()
 {
 #ifdef SILHOUETTE
-    if (height < 0.0)
+    // Feet that wade through rubble are not worth pointing out.
+    if (height < 10.0)
     {
         discard;
     }
