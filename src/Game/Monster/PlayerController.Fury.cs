@@ -112,8 +112,10 @@ public sealed partial class PlayerController
         furyFX = Performance.IsLowPhone
             ? new SceneObject("Breath", headTrans)
             : SpawnFX(CharacterFXManager.furyFX[current], head, character.Rotation);
-        furyFX?.Place(head, character.Rotation);
         furyFX?.SetParent(headTrans);
+
+        // Along the jaws, not the body: a fury that began in mid-roar would otherwise breathe askew to its end.
+        furyFX?.LocalRotation = Quaternion.Identity;
 
         Vector3 origin = head with { Y = RayHeight };
         breathTask = Scheduler.Shared.Run(GsFuryFireAtk(origin));

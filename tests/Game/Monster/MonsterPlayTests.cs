@@ -69,10 +69,13 @@ public sealed class MonsterPlayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheFireBreathFellsBuildingsEvenWithoutEffects(bool isLowEnd)
+    public void TheFireBreathFollowsTheJawsAndFellsBuildingsEvenWithoutEffects(bool isLowEnd)
     {
         using HeadlessGame game = MonsterRound.Start(MonsterIndex.Vidireva, isLowEnd ? HeadlessGame.LowEnd : null);
+        game.RunUntil(() => Clips[PlayerAnimation.idleLongAnim].Time > 0.7f);
         MonsterRound.StartFury();
+        game.Run(1);
+        Assert.All(Player.headTrans.Children, fx => Assert.True(Maths.Angle(fx.Forward, Player.headTrans.Forward) < 1));
         game.RunUntil(() => !Status.IsFury, 4);
         Assert.True(Status.destroyedBuilding > 1);
     }

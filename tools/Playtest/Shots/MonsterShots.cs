@@ -1,5 +1,6 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Core;
+using Rubblewake.Game.Monster;
 using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
@@ -22,6 +23,24 @@ internal static class MonsterShots
         MonsterRound.StartFury();
         game.Run(GameController.current == 0 ? 2.15f : 1.5f);
     });
+
+    [Shot("monster-breath")]
+    private static void Breath(Shot shot)
+    {
+        foreach (bool isTopView in new[] { true, false })
+        {
+            using HeadlessGame game = MonsterRound.Start(MonsterIndex.Vidireva, isTopView: isTopView);
+            game.Run(2.5f);
+            MonsterRound.StartFury();
+            for (int frame = 1; frame <= 6; frame++)
+            {
+                game.Run(0.5f);
+                shot.Add($"{frame * 500} ms", 512, 288);
+            }
+        }
+
+        shot.SaveSheet(columns: 3);
+    }
 
     private static void InBothViews(Shot shot, Action<HeadlessGame> play)
     {

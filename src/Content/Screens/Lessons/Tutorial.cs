@@ -58,7 +58,7 @@ public sealed class Tutorial
         reminder.Step.isHighlightCanClick = false;
         foreach (Lesson lesson in new[] { first, reminder })
         {
-            lesson.At(-40, 110).InRound(dark, button, gauge).PointAt(button, 46);
+            lesson.At(-110, -70).InRound(dark, button, gauge).PointAt(button, 46);
 
             // The button fades in when the gauge fills, and these steps do not wait for that.
             lesson.Step.onStarted += button.Require<AlphaTween>().PlayForward;
@@ -76,7 +76,7 @@ public sealed class Tutorial
         Add(GuideSteps.Upgrade, "GROW STRONGER", "Click UPGRADE to see your monster's skills.", upgrade)
             .At(190, 20).InMenus(upgrade).PointAt(upgrade, 44).Then(UIGuideManager.UntilTargetShows);
         Add(GuideSteps.Buy, "LEARN A SKILL", "Click LEARN. This skill costs a point and no cash.", buy)
-            .At(-60, -30).InMenus(buy).PointAt(buy, 44).Then()
+            .At(-60, -30).InMenus(buy).PointAt(buy, 76).Then()
             .Step.isImpossible = () => !tree.buyButton.IsEnabled || tree.noticeGo.IsActive;
         Add(GuideSteps.OnToStages, "READY TO RAMPAGE", "Every level brings another skill point. On to the next stage!")
             .InMenus();
