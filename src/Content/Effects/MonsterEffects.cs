@@ -18,7 +18,7 @@ public static class MonsterEffects
         .. eyeFX.Zip(Elements, (name, heat) => Personal(name, Plume(6, heat, 26), Halo(heat))),
         Personal(gsAtkFX, Breath(45) with { Loop = false, Duration = 0.25f }),
         Personal(maCritHeadFX, Plume(9, Spectral, 40) with { Loop = false, Duration = 1 }, Sparks(14, Spectral)),
-        Personal(furyFX[1], Breath(230)),
+        Personal(furyFX[1], Breath(300) with { Rate = 130 }),
         Personal(furyFX[2], Plume(16, Spectral, 45), Glitter(Spectral)),
         Personal(furyFX[3], Plume(17, Frost, 40) with { Gravity = 110 }, Glitter(Frost) with { Gravity = 90 }),
     ];
