@@ -6,6 +6,7 @@ using Rubblewake.Engine.Tasks;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.Effects;
 using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Tests.Game.Monster;
@@ -78,6 +79,20 @@ public sealed class MonsterPlayTests
         Assert.All(Player.headTrans.Children, fx => Assert.True(Maths.Angle(fx.Forward, Player.headTrans.Forward) < 1));
         game.RunUntil(() => !Status.IsFury, 4);
         Assert.True(Status.destroyedBuilding > 1);
+    }
+
+    [Fact]
+    public void AFistSparksWhereItMeetsAWall()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        game.FaceBuilding().SetTargetHp(1000);
+        game.Run(0.5f);
+        Assert.False(IsSparking());
+        game.Press(Key.Space);
+        game.RunUntil(IsSparking, 1);
+
+        bool IsSparking() => game.World.Scene.FindAll<FXSystem>()
+            .Exists(effect => effect.Owner.Name.StartsWith(FXManager.atkFX, StringComparison.Ordinal));
     }
 
     [Fact]
