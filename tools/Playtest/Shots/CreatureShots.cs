@@ -6,7 +6,7 @@ using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 
-/// <summary>The monsters' models and clips, away from the city.</summary>
+/// <summary>The monsters' models and clips.</summary>
 internal static class CreatureShots
 {
     private const int StripFrames = 9;
