@@ -1,9 +1,9 @@
+using Keelwick;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
-using Keelwick;
 
 namespace Rubblewake.Tests.Game.UI;
 
