@@ -13,6 +13,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshQueue solid = new();
     private readonly MeshQueue seenThrough = new();
     private readonly MeshQueue blended = new();
+    private readonly MeshQueue overlays = new();
     private readonly MeshQueue sky = new();
 
     public SceneRenderer(GpuAssets assets, TriangleStream stream)
@@ -54,7 +55,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] parts = [shadows, shaders, silhouettes, solid, seenThrough, blended, sky];
+        IDisposable[] parts = [shadows, shaders, silhouettes, solid, seenThrough, blended, overlays, sky];
         foreach (IDisposable part in parts)
         {
             part.Dispose();
@@ -86,6 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         solid.Clear();
         seenThrough.Clear();
         blended.Clear();
+        overlays.Clear();
         foreach (MeshRenderer renderer in graphics.Renderers)
         {
             if (!View.IsIn(view.Camera.CullingMask, renderer.Owner))
@@ -110,7 +112,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
             // Solids go from the front and from the top, so that what they hide, the ground above all, is not shaded.
             bool isSolid = material.Blend == Blend.Opaque;
-            MeshQueue queue = !isSolid ? blended
+            MeshQueue queue = !material.IsDepthTested ? overlays
+                : !isSolid ? blended
                 : View.IsIn(view.Camera.SeeThroughMask, renderer.Owner) ? seenThrough
                 : solid;
             GpuMesh mesh = assets.Of(renderer);
@@ -170,5 +173,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         blended.Draw(shaders);
         particles.Draw(view, world);
         Gl.Disable(Gl.PolygonOffsetFill);
+
+        Gl.Disable(Gl.DepthTest);
+        overlays.Draw(shaders);
+        Gl.Enable(Gl.DepthTest);
     }
 }

@@ -16,11 +16,12 @@ public static class DebugLines
 
     public static Color Red => Color.White with { G = 0, B = 0 };
 
-    public static void Draw(Vector3 from, Vector3 to, Color color, float seconds = 0)
+    /// <param name="isDepthTested">False to draw the line over anything that stands in front of it.</param>
+    public static void Draw(Vector3 from, Vector3 to, Color color, float seconds = 0, bool isDepthTested = true)
     {
         var line = new SceneObject("Debug line") { LocalScale = new Vector3(1, 1, Vector3.Distance(from, to)) };
         line.Place(from, Rotations.Look(to - from));
-        MeshRenderer renderer = line.Add(new MeshRenderer(Ribbon, Material.Translucent) { Tint = color });
+        MeshRenderer renderer = line.Add(new MeshRenderer(Ribbon, isDepthTested ? Material.Translucent : Material.Overlay) { Tint = color });
         World.Current.Scene.Add(line);
         renderer.CallAfter(seconds, line.Destroy);
     }

@@ -10,9 +10,15 @@ public sealed record Material
 
     public static Material Glowing { get; } = new() { Blend = Blend.Additive, IsLit = false };
 
+    /// <summary>Translucent, and drawn over whatever stands in front of it: debug lines that must not hide.</summary>
+    public static Material Overlay { get; } = Translucent with { IsDepthTested = false };
+
     public Blend Blend { get; init; }
 
     public bool IsLit { get; init; } = true;
 
     public Texture? Texture { get; init; }
+
+    /// <summary>False for a see-through material that draws over the world, after everything else.</summary>
+    public bool IsDepthTested { get; init; } = true;
 }

@@ -54,6 +54,15 @@ public partial class Building
     private static SceneObject? SpawnEffect(string name, Vector3 position) =>
         !Performance.IsLowPhone && FXManager.Instance.IsAlive() ? FXManager.Instance.Spawn(name, position) : null;
 
+    // The end of a round takes every effect back without telling its owner. Shown again, it would burn for good.
+    private static void ShowEffect(SceneObject? effect, bool isShown)
+    {
+        if (effect.IsAlive() && FXManager.Instance.IsAlive() && FXManager.Instance.IsSpawned(effect))
+        {
+            effect.IsActive = isShown;
+        }
+    }
+
     private static void ReturnEffect(ref SceneObject? effect)
     {
         if (effect.IsAlive() && FXManager.Instance.IsAlive())
@@ -129,8 +138,8 @@ public partial class Building
     {
         if (!isDespawned)
         {
-            smokeFX?.IsActive = isShown;
-            fireFX?.IsActive = isShown;
+            ShowEffect(smokeFX, isShown);
+            ShowEffect(fireFX, isShown);
         }
     }
 

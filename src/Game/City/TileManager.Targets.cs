@@ -83,7 +83,6 @@ public sealed partial class TileManager
             if (IsCandidate(anchor))
             {
                 TakeTarget(anchor, id);
-                destroyedTargetNum = 0;
                 return SetEndlessTarget(id);
             }
         }
@@ -156,6 +155,7 @@ public sealed partial class TileManager
     {
         (curTargetIndex, curTargetID, curTargetPosition) = (anchor, id, CornerOf(anchor));
         activeSpecDict.Remove(anchor);
+        destroyedTargetNum = 0;
     }
 
     private bool MarkTarget(int id, float? hp)

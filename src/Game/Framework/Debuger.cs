@@ -17,17 +17,20 @@ public static class Debuger
 
     public static void DrawLine(Vector3 start, Vector3 end) => DrawLine(start, end, Color.White, 0);
 
-    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration)
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration) =>
+        Draw(start, end, color, duration, isDepthTested: true);
+
+    /// <summary>A line from <paramref name="start"/> along the vector <paramref name="end"/>.</summary>
+    public static void DrawRay(Vector3 start, Vector3 end, Color color, float duration, bool depthTest) =>
+        Draw(start, start + end, color, duration, depthTest);
+
+    private static void Draw(Vector3 start, Vector3 end, Color color, float duration, bool isDepthTested)
     {
         if (EnableLog)
         {
-            DebugLines.Draw(start, end, color, duration);
+            DebugLines.Draw(start, end, color, duration, isDepthTested);
         }
     }
-
-    /// <summary>A line from <paramref name="start"/> along the vector <paramref name="end"/>.</summary>
-    public static void DrawRay(Vector3 start, Vector3 end, Color color, float duration) =>
-        DrawLine(start, start + end, color, duration);
 
     private static void Write(LogLevel level, object? message, SceneObject? context)
     {

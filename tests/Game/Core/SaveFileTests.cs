@@ -76,12 +76,29 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ValuesThatWouldIndexOutOfATableLoadAsTheNearestValidOnes()
     {
-        (string, int)[] stored = [("lv_0", 12), ("lv_1", -3), ("lv_3", 99), ("curStg", 900), ("acheNo_0_2", 77), ("acheNo_0_5", 1)];
+        (string, int)[] stored = [("lv_0", 12), ("lv_1", -3), ("lv_3", 99), ("curStg", 900), ("acheNo_0_1", 1), ("acheNo_0_2", 77), ("acheNo_0_5", 1)];
         Array.ForEach(stored, entry => PlayerPrefs.SetInt(entry.Item1, entry.Item2));
         GameData.LoadData();
         Assert.Equal([12, 1, 1, 20], GameData.level);
         Assert.Equal(60, GameData.curStage);
         Assert.Equal(Enumerable.Range(0, 10), GameData.achievementProgress[0].Select(entry => entry.No));
+    }
+
+    [Fact]
+    public void ALostAchievementKindKeepsEveryProgressWithItsOwnKind()
+    {
+        GameData.LoadData();
+        AchievementProgress[] entries = GameData.achievementProgress[0];
+        (entries[0].No, entries[5].No) = (5, 0);
+        GameData.SetAchievement(0);
+        GameData.SetAchievementProgress(0, 0, 0.5f);
+        PlayerPrefs.DeleteKey("acheNo_0_0");
+        PlayerPrefs.Flush();
+
+        sim.Relaunch();
+        GameData.LoadData();
+        Assert.Equal((5, 0.5f), (GameData.achievementProgress[0][0].No, GameData.achievementProgress[0][0].Progress));
+        Assert.Equal(5, PlayerPrefs.GetInt("acheNo_0_0"));
     }
 
     [Fact]
@@ -104,10 +121,12 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(File.Exists(LegacyFile));
     }
 
-    [Fact]
-    public void AnUnreadableLegacySaveFallsBackToThePlainOneAndStays()
+    [Theory]
+    [InlineData("not base64!")]
+    [InlineData("")]
+    public void AnUnreadableLegacySaveFallsBackToThePlainOneAndStays(string legacy)
     {
-        File.WriteAllText(LegacyFile, "not base64!");
+        File.WriteAllText(LegacyFile, legacy);
         File.WriteAllText(sim.SaveFile, Cash);
         GameData.LoadData();
         GameData.SaveData();

@@ -8,6 +8,7 @@ public static partial class GameData
     private const string ACHIEVEMENT_NO = "acheNo_";
     private const string ACHIEVEMENT_PROGRESS = "achePg_";
     private const string ACHIEVEMENT_CLAIMED = "acheClam_";
+    private const int NoKind = -1;
 
     /// <summary>By monster, one entry of each kind, in the order in which they are shown.</summary>
     public static readonly AchievementProgress[][] achievementProgress = [[], [], [], []];
@@ -42,7 +43,8 @@ public static partial class GameData
         {
             AchievementProgress[] entries = Array.ConvertAll(kinds, place => new AchievementProgress
             {
-                No = PlayerPrefs.GetInt(AchievementKey(ACHIEVEMENT_NO, monster, place), place),
+                // A lost kind must not default to one that another entry holds, or the two would swap.
+                No = PlayerPrefs.GetInt(AchievementKey(ACHIEVEMENT_NO, monster, place), NoKind),
                 Progress = Maths.Clamp01(PlayerPrefs.GetFloat(AchievementKey(ACHIEVEMENT_PROGRESS, monster, place), 0)),
                 Claimed = PlayerPrefs.GetBool(AchievementKey(ACHIEVEMENT_CLAIMED, monster, place), false),
             });
@@ -56,6 +58,10 @@ public static partial class GameData
             }
 
             achievementProgress[monster] = entries;
+            if (strays.Length > 0)
+            {
+                SetAchievement(monster);
+            }
         }
 
         UIAchievementNotify.IsNotify = achievementProgress.Any(entries => entries.Any(entry => entry.IsClaimable));

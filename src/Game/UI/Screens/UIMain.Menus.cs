@@ -114,6 +114,8 @@ public sealed partial class UIMain
             monsterSelectionWindow.IsActive = false;
         }
 
+        // The end of a round can close the panel while the credits stand in place of the settings.
+        setting.settingWindow.IsActive = true;
         setting.creditWindow.IsActive = false;
         ScreenTransition.Overlay(setting.settingPanel, setting.settingTween, UIState.Setting);
     }

@@ -119,7 +119,9 @@ public sealed partial class UIMain : Singleton<UIMain>
 
     protected override void OnFocusChanged(bool hasFocus)
     {
-        if (!hasFocus && UIManager.Peek() == UIState.Playing && UIGuideManager.Current < 0 && !isShowVideoAd)
+        // Not between two lessons either: going home from there would abandon the ones that make targets breakable.
+        // The next lesson is seconds away, and holds the world still itself.
+        if (!hasFocus && UIManager.Peek() == UIState.Playing && !UIGuideManager.IsGuiding && !isShowVideoAd)
         {
             OnClickPauseButton(null);
         }

@@ -85,7 +85,8 @@ public partial class PlayerPrefs
         (fileName, secureFileName) = (folder + PlainFile, folder + LegacyFile);
         Log.Error("PlayerPrefs: fileName=" + fileName);
 
-        if (Read(secureFileName, LegacyCipher.Decrypt) is { } legacy)
+        // An empty legacy file holds nothing to migrate, and must not stand in for a plain save that does.
+        if (Read(secureFileName, LegacyCipher.Decrypt) is { Count: > 0 } legacy)
         {
             wasEncrypted = true;
             return legacy;
