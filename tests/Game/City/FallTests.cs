@@ -4,6 +4,7 @@ using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Effects;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 
@@ -44,6 +45,58 @@ public sealed class FallTests
         Assert.Equal(1, StageManager.Instance.targetIndex);
         Assert.True(GameData.coinNum > cash);
         Assert.DoesNotContain(game.Complaints, line => line.Contains("failed despawned"));
+    }
+
+    [Fact]
+    public void PartsFelledOfALostCompositeTargetDoNotCountTowardsTheNextOne()
+    {
+        using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = Special.TankFarm });
+        StageInfo stage = DataManager.stageDict[1];
+        (stage.target1ID, stage.target1HP, stage.target2ID) = (Special.TankFarm, 500, -1);
+        StageManager.Instance.Init(1);
+        CityWalk.StartPlaying(isStageMode: true);
+        List<Building> parts = FindTarget(game, leg: 1);
+        Assert.True(parts.Count > 1);
+        Assert.True(parts[0].Attack(500, true, false));
+        game.Run(2.5f);
+        Assert.Equal(1, TileManager.destroyedTargetNum);
+
+        // Walking on until the first farm is unloaded loses it, and the next one is found where the walk goes on.
+        Vector2 lost = City.curTargetIndex;
+        int leg = 2;
+        for (; City.GetTile(lost) is not null && leg < 40; leg++)
+        {
+            game.JumpTo(Vector3.UnitX * 300 * leg);
+        }
+
+        List<Building> next = FindTarget(game, leg);
+        Assert.NotEqual(lost, City.curTargetIndex);
+        Assert.Equal(parts.Count, next.Count);
+        next.SkipLast(1).ToList().ForEach(part => part.Attack(500, true, false));
+        game.Run(2.5f);
+        Assert.Equal(0, StageManager.Instance.targetIndex);
+
+        Assert.True(next[^1].Attack(500, true, false));
+        game.Run(2.5f);
+        Assert.True(StageManager.Instance.IsAllTargetFinished);
+    }
+
+    [Fact]
+    public void SmokeTakenBackAtTheEndOfARoundStaysAwayWhenItsBuildingComesBackIntoView()
+    {
+        using HeadlessGame game = CityWalk.Launch();
+        Building block = First(game, BuildingType.Apartment);
+        Assert.False(block.Attack(DataManager.buildingDict[block.Owner.Name].hp / 2, true, false));
+        Assert.True(FXManager.Instance.Count > 0);
+
+        FXManager.Instance.Clear();
+        // Out of view, and back into it beside the monster.
+        block.Owner.Position += Vector3.UnitY * 10000;
+        game.Run(0.1f);
+        block.Owner.Position = PlayerController.Instance.character.Position;
+        game.Run(0.1f);
+
+        Assert.DoesNotContain(FXManager.Instance.Pool.Group.Children, effect => effect.IsActive);
     }
 
     [Theory]
@@ -149,6 +202,17 @@ public sealed class FallTests
         static (Vector3, Quaternion, Vector3)[] Layout(SceneObject model) =>
             [.. model.GetAllInChildren<RigidBody>().Select(body => body.Owner)
                 .Select(piece => (piece.LocalPosition, piece.LocalRotation, piece.LocalScale))];
+    }
+
+    private static List<Building> FindTarget(HeadlessGame game, int leg)
+    {
+        for (; !UIRadar.Instance.IsThereTarget && leg < 40; leg++)
+        {
+            game.JumpTo(Vector3.UnitX * 300 * leg);
+            game.Run(1.1f);
+        }
+
+        return game.Standing().FindAll(building => building.IsTarget);
     }
 
     private static Building First(HeadlessGame game, int type) =>

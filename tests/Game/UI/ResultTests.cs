@@ -35,6 +35,20 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void ARoundThatEndsBehindTheCreditsLeavesTheSettingsToOpenAgain()
+    {
+        using HeadlessGame game = InRound();
+        game.Tap(UIMain.Instance.round.playCoinButton);
+        game.Reach(UIState.Coin);
+        game.Go("icon_settings", UIState.Setting);
+        game.Go("Credits", UIState.Credit);
+        Win(game);
+
+        game.Go("icon_settings", UIState.Setting);
+        Assert.True(UIMain.Instance.setting.settingWindow.IsActive);
+    }
+
+    [Fact]
     public void AFailedStageShowsTheSavedBalanceAndStillAddsToTheCashTotal()
     {
         using HeadlessGame game = InRound();

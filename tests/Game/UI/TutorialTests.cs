@@ -83,6 +83,21 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void LosingFocusBetweenTwoLessonsLeavesThemToGoOn()
+    {
+        PlayTo(GuideSteps.Move);
+        pupil.Answer();
+        Assert.True(UIGuideManager.Current < 0 && UIGuideManager.IsGuiding);
+
+        game.World.SetFocus(false);
+        game.World.SetFocus(true);
+        game.Step();
+
+        Assert.Equal(UIState.Playing, UIManager.Peek());
+        pupil.WaitFor(GuideSteps.Attack);
+    }
+
+    [Fact]
     public void TheWorldStaysFrozenBehindTheResult()
     {
         PlayTo(GuideSteps.Result);
