@@ -21,7 +21,8 @@ public static class DebugLines
     {
         var line = new SceneObject("Debug line") { LocalScale = new Vector3(1, 1, Vector3.Distance(from, to)) };
         line.Place(from, Rotations.Look(to - from));
-        MeshRenderer renderer = line.Add(new MeshRenderer(Ribbon, isDepthTested ? Material.Translucent : Material.Overlay) { Tint = color });
+        Material material = isDepthTested ? Material.Translucent : Material.Overlay;
+        MeshRenderer renderer = line.Add(new MeshRenderer(Ribbon, material) { Tint = color });
         World.Current.Scene.Add(line);
         renderer.CallAfter(seconds, line.Destroy);
     }

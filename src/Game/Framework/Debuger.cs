@@ -13,7 +13,8 @@ public static class Debuger
     public static void LogWarning(object? message, SceneObject? context = null) =>
         Write(LogLevel.Warning, message, context);
 
-    public static void LogError(object? message, SceneObject? context = null) => Write(LogLevel.Error, message, context);
+    public static void LogError(object? message, SceneObject? context = null) =>
+        Write(LogLevel.Error, message, context);
 
     public static void DrawLine(Vector3 start, Vector3 end) => DrawLine(start, end, Color.White, 0);
 

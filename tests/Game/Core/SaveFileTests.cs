@@ -76,7 +76,11 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void ValuesThatWouldIndexOutOfATableLoadAsTheNearestValidOnes()
     {
-        (string, int)[] stored = [("lv_0", 12), ("lv_1", -3), ("lv_3", 99), ("curStg", 900), ("acheNo_0_1", 1), ("acheNo_0_2", 77), ("acheNo_0_5", 1)];
+        (string, int)[] stored =
+        [
+            ("lv_0", 12), ("lv_1", -3), ("lv_3", 99), ("curStg", 900),
+            ("acheNo_0_1", 1), ("acheNo_0_2", 77), ("acheNo_0_5", 1),
+        ];
         Array.ForEach(stored, entry => PlayerPrefs.SetInt(entry.Item1, entry.Item2));
         GameData.LoadData();
         Assert.Equal([12, 1, 1, 20], GameData.level);

@@ -10,7 +10,9 @@ public static class SafeFile
     /// <summary>Afterwards the file holds either the whole text or what it held before.</summary>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Copies a file to its own name with a suffix, numbered if need be so that no earlier copy is lost.</summary>
+    /// <summary>
+    /// Copies a file to its own name with a suffix, numbered if need be so that no earlier copy is lost.
+    /// </summary>
     public static void CopyAside(string path, string suffix)
     {
         string copy = path + suffix;
