@@ -52,10 +52,67 @@ public sealed class EffectAndSoundTests : IDisposable
         Assert.Equal(0.5f, sources[9].Volume);
     }
 
+    [Fact]
+    public void ADelayedSoundWaitsThenRisesFromSilenceAndCanBeCalledOff()
+    {
+        (AudioManager player, List<AudioSource> sources) = StartPlayer();
+        player.PlaySound("long", fadeIn: 1, delay: 0.5f);
+        player.PlaySound("short", delay: 0.5f);
+        player.CanCelDelay("short");
+        sim.Run(0.45f);
+        Assert.DoesNotContain(sources, source => source.IsPlaying);
+
+        sim.Run(0.6f);
+        Assert.Equal(["long"], sources.Where(source => source.IsPlaying).Select(source => source.Clip!.Name));
+        Assert.InRange(sources[0].Volume, 0.2f, 0.3f);
+        sim.Run(1);
+        Assert.Equal(0.5f, sources[0].Volume);
+    }
+
+    [Fact]
+    public void APausedSoundHoldsItsPlaceAndItsFadeUntilResumed()
+    {
+        (AudioManager player, List<AudioSource> sources) = StartPlayer();
+        player.PlaySound("long", fadeOut: 0.2f);
+        sim.Run(1.4f);
+        player.Pause();
+        player.PlaySound("short");
+        Assert.Equal([false, true], sources.Take(2).Select(source => source.IsPlaying));
+        sim.Run(5);
+
+        player.Resume();
+        Assert.True(sources[0].IsPlaying);
+        Assert.Equal(1.4f, sources[0].Position, 0.05f);
+        sim.Run(1.3f);
+        Assert.Equal(0.02f, sources[0].Volume, 0.02f);
+        sim.Run(0.2f);
+        Assert.False(sources[0].IsPlaying);
+    }
+
+    [Fact]
+    public void StoppingByNameLeavesOtherSoundsAndAFadedStopFallsFromWhereTheSoundIs()
+    {
+        (AudioManager player, List<AudioSource> sources) = StartPlayer();
+        player.PlaySound("long", isLoop: true);
+        player.PlaySound("short", isLoop: true);
+        player.PlaySound("long", fadeOut: 0.2f);
+        player.Stop("short");
+        Assert.Equal([true, false, true], sources.Take(3).Select(source => source.IsPlaying));
+
+        sim.Run(1.4f);
+        player.StopAll(1);
+        sim.Run(0.5f);
+        Assert.Equal(0.25f, sources[0].Volume, 0.03f);
+        Assert.Equal(0.125f, sources[2].Volume, 0.03f);
+        sim.Run(0.6f);
+        Assert.DoesNotContain(sources, source => source.IsPlaying);
+    }
+
     private (AudioManager, List<AudioSource>) StartPlayer()
     {
         GameData.LoadData();
         Resources.Add("Audio/sfx/long", () => new AudioClip("long", 3, () => []));
+        Resources.Add("Audio/sfx/short", () => new AudioClip("short", 0.5f, () => []));
         AudioManager player = sim.Spawn().Add(new AudioManager());
         sim.Step();
         return (player, player.Owner.GetAllInChildren<AudioSource>());
