@@ -49,7 +49,7 @@ public sealed partial class UIMain : Singleton<UIMain>
         callbackOnStarted?.Invoke();
         if (isForward)
         {
-            group[0].JumpToStart();
+            group[0].ResetToBeginningExtension();
         }
 
         group[0].OnFinished = callbackOnFinished;
