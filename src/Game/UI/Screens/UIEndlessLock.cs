@@ -23,11 +23,12 @@ public sealed class UIEndlessLock : Component
         uiTexture.Texture = isEnabled ? enabledTexture : disabledTexutre;
     }
 
+    /// <summary>Only a locked tap is this lock's to sound: an unlocked one starts a round, which has its own click.</summary>
     public void OnClickEndlessModeButton(SceneObject? button)
     {
-        ButtonSound.Play();
         if (!isEnabled)
         {
+            ButtonSound.Play();
             notify.Notify();
         }
     }
