@@ -1,3 +1,4 @@
+using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
@@ -28,7 +29,7 @@ public sealed class PurchaseTests
         game.Go("UPGRADE", UIState.Upgrade);
         game.Tap("Dex Lv1");
         game.Go("LEARN", UIState.BuySP);
-        game.Go("YES", UIState.Upgrade);
+        game.Tap("YES");
         KillAndReturn();
         Assert.Equal((1, 1, 15000), (GameData.sp[0], GameData.spTimePurchased[0], GameData.coinNum));
 
@@ -45,7 +46,7 @@ public sealed class PurchaseTests
         Assert.Contains("$ 5500", game.ShownTexts());
         game.Go("NO", UIState.Upgrade);
         game.Go("Reset", UIState.RestoreSP);
-        game.Go("YES", UIState.Upgrade);
+        game.Tap("YES");
         KillAndReturn();
         Assert.False(DataManager.GetLockState("Dex Lv10"));
         Assert.Equal((1, 13000 - price), (GameData.sp[0], GameData.coinNum));
@@ -72,17 +73,44 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void EachSalePackSurvivesAKillAndTheLastEndsTheSale()
+    public void EachCashPackIsBoughtOnTheHostsSheetAndSurvivesAKill()
     {
-        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipOffers);
+        using HeadlessGame game = WithDesktopHost();
+        foreach ((int pack, string price) in new[] { "$ 1.99", "$ 4.99", "$ 9.99", "$ 19.99", "$ 49.99", "$ 99.99" }.Index())
+        {
+            int before = GameData.coinNum;
+            game.Reach(UIState.Home);
+            game.Go("icon_plus", UIState.Coin);
+            game.Tap(price);
+            game.AnswerSheet(isConfirmed: false);
+            game.Run(1);
+            Assert.Equal(before, GameData.coinNum);
+
+            game.Tap(price);
+            game.AnswerSheet(isConfirmed: true);
+            Assert.Equal([UIState.Home, UIState.Coin], UIManager.States);
+            game.Relaunch();
+            Assert.Equal(before + Platform.coinNum[pack], GameData.coinNum);
+        }
+    }
+
+    [Fact]
+    public void EachSalePackIsBoughtOnTheHostsSheetSurvivesAKillAndTheLastEndsTheSale()
+    {
+        using HeadlessGame game = WithDesktopHost();
         foreach ((int pack, int points) in new[] { 9, 13, 17 }.Index())
         {
             game.Reach(UIState.Home);
             game.Go("SALE", UIState.Sale);
             game.Tap("BUY");
-            Confirm(game, UISale.FirstProduct + pack);
-            Assert.Equal([UIState.Home], UIManager.States);
+            game.AnswerSheet(isConfirmed: false);
+            game.GoBack(UIState.Home);
+            Assert.True(GameData.GetLock(pack + 1));
 
+            game.Go("SALE", UIState.Sale);
+            game.Tap("BUY");
+            game.AnswerSheet(isConfirmed: true);
+            Assert.Equal([UIState.Home], UIManager.States);
             game.Relaunch();
             Assert.Equal((false, points), (GameData.GetLock(pack + 1), GameData.sp[pack + 1]));
         }
@@ -133,6 +161,17 @@ public sealed class PurchaseTests
     {
         game.World.Post(() => Platform.Instance.OnPurchaseSuccess(Platform.coinSku[product]));
         game.Step();
+    }
+
+    /// <summary>A game on the desktop host, whose bonus of the day has been claimed already.</summary>
+    private static HeadlessGame WithDesktopHost()
+    {
+        var host = new DesktopHost();
+        return new HeadlessGame(new WorldOptions { Host = host }, () =>
+        {
+            HeadlessGame.SkipOffers();
+            host.internalSetBonusDay();
+        });
     }
 
     private static HeadlessGame AtMonsters(int cash)

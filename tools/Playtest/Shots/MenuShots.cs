@@ -1,4 +1,6 @@
+using Keelwick;
 using Rubblewake.Desktop.Host;
+using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Playtest.Harness;
@@ -22,6 +24,33 @@ public static class MenuShots
 
     [Shot("menus-wide")]
     private static void Wide(Shot shot) => TourBoth(shot, 2560, 1080);
+
+    /// <summary>The four skill trees at full size, each with its first branch learnt.</summary>
+    [Shot("skills")]
+    private static void SkillTrees(Shot shot)
+    {
+        using var game = new HeadlessGame(prepareSave: () =>
+        {
+            HeadlessGame.Veteran();
+            GameData.SetLock(3, false);
+            PlayerPrefs.SetBool("Atk Lv13", true);
+        });
+        game.Reach(UIState.Home);
+        game.Go("icon_monster", UIState.Monster);
+        for (int monster = 0; monster < GameData.level.Length; monster++)
+        {
+            game.Go("UPGRADE", UIState.Upgrade);
+            game.Tap(monster % 2 == 0 ? "Dex Lv2" : "Def Lv1");
+            game.Run(0.3f);
+            shot.Save(GameController.monsterName[monster]);
+            if (monster + 1 < GameData.level.Length)
+            {
+                game.GoBack(UIState.Monster);
+                game.Tap("Next");
+                game.Run(0.5f);
+            }
+        }
+    }
 
     private static void TourBoth(Shot shot, int width, int height)
     {
