@@ -1,5 +1,7 @@
 using Keelwick;
+using Rubblewake.Content;
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
@@ -50,6 +52,26 @@ public static class MenuShots
                 game.Run(0.5f);
             }
         }
+    }
+
+    /// <summary>Every skill's icon, large, on an unlocked socket and on a locked one.</summary>
+    [Shot("skill-icons")]
+    private static void SkillIcons(Shot shot)
+    {
+        using var studio = new Studio();
+        string[] icons = [.. Resources.Paths.Where(path => path.StartsWith("Sprites/skill_", StringComparison.Ordinal))
+            .Select(path => path["Sprites/".Length..]).Order()];
+        SceneObject root = studio.World.Canvas.Root;
+        root.Add(new Sprite { SpriteName = "hud_solid", Size = studio.World.Canvas.Size, Color = Palette.Panel });
+        foreach ((int i, string icon) in icons.Index())
+        {
+            SceneObject cell = root.AddChild(icon, new Vector3((i % 10 - 4.5f) * 84, 170 - i / 10 * 84, 0));
+            cell.Add(new Sprite { SpriteName = i % 2 == 0 ? "ui_skill_unlocked" : "ui_skill_locked", Size = new(74) });
+            cell.AddChild("Icon").Add(new Sprite { SpriteName = icon, Size = new(58) });
+        }
+
+        studio.ShowCanvas();
+        shot.Save();
     }
 
     private static void TourBoth(Shot shot, int width, int height)
