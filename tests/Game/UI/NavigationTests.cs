@@ -1,3 +1,4 @@
+using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
@@ -8,6 +9,9 @@ namespace Rubblewake.Tests.Game.UI;
 
 public sealed class NavigationTests
 {
+    /// <summary>In layout units: below this a text no longer reads on a small screen.</summary>
+    private const float SmallestText = 12;
+
     private static readonly (string Button, UIState State) Shop = ("icon_plus", UIState.Coin);
     private static readonly (string Button, UIState State) Settings = ("icon_settings", UIState.Setting);
 
@@ -54,6 +58,23 @@ public sealed class NavigationTests
                 Assert.Equal(stack, UIManager.States);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 1024, 768)]
+    [InlineData(false, 2560, 1080)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 1024, 768)]
+    [InlineData(true, 2560, 1080)]
+    public void EveryMenuTextKeepsToItsBoxAndReadsForANewAndAFarAdvancedPlayer(bool isVeteran, int width, int height)
+    {
+        using var game = new HeadlessGame(
+            new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() },
+            isVeteran ? HeadlessGame.Veteran : HeadlessGame.SkipOffers);
+
+        Assert.Empty(new MenuTour(game).Stops()
+            .SelectMany(stop => MenuTour.Misfits(game, SmallestText).Select(misfit => $"{stop}: {misfit}")).ToList());
     }
 
     [Fact]

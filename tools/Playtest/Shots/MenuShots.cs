@@ -85,49 +85,11 @@ public static class MenuShots
         using var game = new HeadlessGame(
             new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() },
             isVeteran ? HeadlessGame.Veteran : HeadlessGame.SkipOffers);
-        Look("loading", seconds: 0);
-        game.Reach(UIState.Bonus);
-        Look("bonus");
-        game.GoBack(UIState.Home);
-        Look("home");
-        Visit("STAGES", UIState.Stage);
-        Visit("icon_plus", UIState.Coin);
-        Visit("SALE", UIState.Sale);
-        Visit("icon_settings", UIState.Setting, () => Visit("Credits", UIState.Credit));
-        Visit("icon_trophy", UIState.Achievement, () => Visit("Statistics", UIState.Statistic));
-        Visit("icon_monster", UIState.Monster, () =>
+        foreach (string stop in new MenuTour(game).Stops())
         {
-            Visit("UPGRADE", UIState.Upgrade, () =>
-            {
-                Visit("Reset", UIState.RestoreSP);
-                if (GameData.sp[0] == 0)
-                {
-                    Visit("LEARN", UIState.BuySP);
-                }
-            });
-            for (int monster = 1; monster < GameData.level.Length; monster++)
-            {
-                game.Tap("Next");
-                Look($"monster {monster}", seconds: 1);
-            }
-        });
-        game.GoBack(UIState.Quit);
-        Look("quit");
+            shot.Add(stop, SheetWidth / 3, SheetWidth / 3 * height / width);
+        }
+
         shot.SaveSheet(columns: 3, suffix);
-
-        void Look(string caption, float seconds = 0.2f)
-        {
-            game.Run(seconds);
-            shot.Add(caption, SheetWidth / 3, SheetWidth / 3 * height / width);
-        }
-
-        void Visit(string button, UIState state, Action? inside = null)
-        {
-            UIState from = UIManager.Peek();
-            game.Go(button, state);
-            Look(state.ToString());
-            inside?.Invoke();
-            game.GoBack(from);
-        }
     }
 }

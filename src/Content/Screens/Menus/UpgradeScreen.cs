@@ -45,7 +45,7 @@ internal static class UpgradeScreen
         UIUpdateLabel spLabel = frame.Counter("ui_skill", UIType.Sp);
         spLabel.isSpecial = true;
         MenuButton buy = MenuButton.Main(frame.Body, "LEARN", 256, -176, 260);
-        Sprite portrait = detail.Art("", 0, 100, 64);
+        Sprite portrait = detail.Art("", 0, 102, 80);
         UIUpgrade upgrade = frame.Window.Add(new UIUpgrade
         {
             uiMonster = monsters,
