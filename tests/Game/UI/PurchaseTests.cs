@@ -121,6 +121,23 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void AVideoCardRunsItsFiveSecondsPaysOnceAndThePaySurvivesAKill()
+    {
+        using HeadlessGame game = WithDesktopHost();
+        game.Reach(UIState.Home);
+        int before = GameData.coinNum;
+        game.Tap(UIMain.Instance.home.videoAdBtn_Main);
+        game.Run(4.8f);
+        Assert.Equal((true, before), (game.HostOverlay!.SuspendsGame, GameData.coinNum));
+
+        game.Run(0.5f);
+        Assert.Equal((false, before + 200), (game.HostOverlay.SuspendsGame, GameData.coinNum));
+        Assert.Contains("Get video reward !", game.ShownTexts());
+        game.Relaunch();
+        Assert.Equal(before + 200, GameData.coinNum);
+    }
+
+    [Fact]
     public void ALateConfirmationMarksItsOwnPackAndClosesNoOtherScreen()
     {
         using HeadlessGame game = AtMonsters(cash: 0);

@@ -109,6 +109,9 @@ public sealed class ResultTests
         game.Go("Card0", UIState.Mission);
         Win(game);
         Assert.Equal([UIState.GameOver], UIManager.States);
+
+        // The desktop has no interstitial to show, and says at once that it has closed.
+        game.RunUntil(() => UIGameOver.Instance.rewardTween.Owner.IsActive, limitSeconds: 3);
     }
 
     [Fact]
