@@ -1,5 +1,6 @@
 using Keelwick;
 using Rubblewake.Content;
+using Rubblewake.Content.Screens;
 using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
@@ -65,9 +66,17 @@ public static class MenuShots
         root.Add(new Sprite { SpriteName = "hud_solid", Size = studio.World.Canvas.Size, Color = Palette.Panel });
         foreach ((int i, string icon) in icons.Index())
         {
-            SceneObject cell = root.AddChild(icon, new Vector3((i % 10 - 4.5f) * 84, 170 - i / 10 * 84, 0));
-            cell.Add(new Sprite { SpriteName = i % 2 == 0 ? "ui_skill_unlocked" : "ui_skill_locked", Size = new(74) });
-            cell.AddChild("Icon").Add(new Sprite { SpriteName = icon, Size = new(58) });
+            SceneObject cell = root.AddChild(icon, new Vector3((i % 11 - 5f) * 76, 184 - i / 11 * 90, 0));
+            cell.Add(new Sprite { SpriteName = i % 2 == 0 ? "ui_skill_unlocked" : "ui_skill_locked", Size = new(64) });
+            cell.AddChild("Icon").Add(new Sprite { SpriteName = icon, Size = new(50) });
+            cell.AddChild("Name", new Vector3(0, -40, 0)).Add(new Label
+            {
+                Font = Fonts.Body,
+                Text = icon["skill_".Length..].Replace('_', ' '),
+                FontSize = 12,
+                Size = new Vector2(74, 16),
+                Fit = TextFit.Shrink,
+            });
         }
 
         studio.ShowCanvas();
