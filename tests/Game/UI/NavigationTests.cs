@@ -107,6 +107,29 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void AWindowOverTheHomeScreenBlocksItsButtons()
+    {
+        using HeadlessGame game = AtHome();
+        Vector2 stages = Hands.CenterOf(UIMain.Instance.home.stageModeButton);
+        foreach ((string button, UIState state) in new[]
+        {
+            Settings, ("SALE", UIState.Sale), ("icon_gift", UIState.Bonus), ("icon_plus", UIState.Coin),
+        })
+        {
+            game.Go(button, state);
+            game.TapAt(stages);
+            game.Run(1);
+            Assert.Equal([UIState.Home, state], UIManager.States);
+            game.GoBack(UIState.Home);
+        }
+
+        game.Back();
+        game.TapAt(stages);
+        game.Run(1);
+        Assert.Equal([UIState.Home, UIState.Quit], UIManager.States);
+    }
+
+    [Fact]
     public void TheCarouselsArrowsAndThePreviewsGearFollowTheirState()
     {
         using HeadlessGame game = AtHome();
