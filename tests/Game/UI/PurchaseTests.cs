@@ -1,4 +1,5 @@
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
@@ -57,6 +58,22 @@ public sealed class PurchaseTests
             game.Reach(UIState.Home);
             game.Go("icon_monster", UIState.Monster);
             game.Go("UPGRADE", UIState.Upgrade);
+        }
+    }
+
+    [Fact]
+    public void EachTreeShowsThePointsOfItsOwnMonster()
+    {
+        using HeadlessGame game = AtMonsters(cash: 0);
+        GameData.SetLock(1, false);
+        (GameData.sp[0], GameData.sp[1]) = (3, 7);
+        foreach (int points in new[] { 3, 7 })
+        {
+            game.Go("UPGRADE", UIState.Upgrade);
+            Assert.Equal(
+                $"{points}", UIMain.Instance.upgrade.upgradeController.spUpdateLabel.Owner.Require<Label>().Text);
+            game.GoBack(UIState.Monster);
+            game.Tap("Next");
         }
     }
 
