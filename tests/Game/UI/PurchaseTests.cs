@@ -61,6 +61,23 @@ public sealed class PurchaseTests
         }
     }
 
+    [Theory]
+    [InlineData("LEARN", UIState.BuySP, 5000, UIState.Coin)]
+    [InlineData("LEARN", UIState.BuySP, 5001, UIState.Upgrade)]
+    [InlineData("Reset", UIState.RestoreSP, 2000, UIState.Coin)]
+    [InlineData("Reset", UIState.RestoreSP, 2001, UIState.Upgrade)]
+    public void PointsAndAResetNeedMoreCashThanTheirPriceOrOpenTheShop(
+        string button, UIState dialog, int cash, UIState after)
+    {
+        using HeadlessGame game = AtMonsters(cash);
+        game.Go("UPGRADE", UIState.Upgrade);
+        game.Tap("Dex Lv1");
+        game.Go(button, dialog);
+        game.Go("YES", after);
+
+        Assert.Equal(after == UIState.Coin ? cash : 1, GameData.coinNum);
+    }
+
     [Fact]
     public void EachTreeShowsThePointsOfItsOwnMonster()
     {
