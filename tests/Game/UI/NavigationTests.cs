@@ -129,6 +129,25 @@ public sealed class NavigationTests
         Assert.Equal([UIState.Home, UIState.Quit], UIManager.States);
     }
 
+    [Theory]
+    [InlineData("icon_monster", UIState.Monster)]
+    [InlineData("icon_trophy", UIState.Achievement)]
+    public void SettingsPutThePreviewAwayAndGiveItBack(string button, UIState screen)
+    {
+        using HeadlessGame game = AtHome();
+        UIMain main = UIMain.Instance;
+        SceneObject preview = screen == UIState.Monster
+            ? main.monsterSelectionWindow
+            : main.achievement.achievementSelectionWindow;
+        game.Go(button, screen);
+        Assert.True(preview.IsActiveInHierarchy);
+
+        game.Go("icon_settings", UIState.Setting);
+        Assert.False(preview.IsActiveInHierarchy);
+        game.GoBack(screen);
+        Assert.True(preview.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void TheCarouselsArrowsAndThePreviewsGearFollowTheirState()
     {
