@@ -14,7 +14,8 @@ public sealed class HostOverlay
     private static readonly Rect Heading = Rect.Around(new Vector2(0, 72), new Vector2(400, 40));
     private static readonly Rect Body = Rect.Around(new Vector2(0, 14), new Vector2(400, 60));
     private static readonly Rect Countdown = Rect.Around(new Vector2(0, -62), new Vector2(360, 30));
-    private static readonly Rect ToastArea = Rect.Around(new Vector2(0, -180), new Vector2(380, 48));
+    // Low, clear of the game's own notices above it.
+    private static readonly Rect ToastArea = Rect.Around(new Vector2(0, -198), new Vector2(380, 44));
 
     private readonly List<DrawCommand> sheet = [];
     private readonly List<DrawCommand> toast = [];

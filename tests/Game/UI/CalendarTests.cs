@@ -18,6 +18,11 @@ public sealed class CalendarTests
             game.Tap("CLAIM");
             game.Tap("CLAIM");
             game.RunUntil(() => UIManager.States.Contains(day == 2 ? UIState.Monster : UIState.Home));
+            if (day == 2)
+            {
+                Assert.Equal([UIState.Home, UIState.Monster], UIManager.States);
+                Assert.Equal(1, UIMain.Instance.monster.monsterController.Current);
+            }
 
             game.Relaunch();
             Assert.Equal((cash, day < 2, false), (GameData.coinNum - before, GameData.GetLock(1), UIBonus.IsClaimable));

@@ -1,3 +1,4 @@
+using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
@@ -8,6 +9,9 @@ namespace Rubblewake.Tests.Game.UI;
 
 public sealed class NavigationTests
 {
+    /// <summary>In layout units: below this a text no longer reads on a small screen.</summary>
+    private const float SmallestText = 12;
+
     private static readonly (string Button, UIState State) Shop = ("icon_plus", UIState.Coin);
     private static readonly (string Button, UIState State) Settings = ("icon_settings", UIState.Setting);
 
@@ -56,6 +60,23 @@ public sealed class NavigationTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 1024, 768)]
+    [InlineData(false, 2560, 1080)]
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 1024, 768)]
+    [InlineData(true, 2560, 1080)]
+    public void EveryMenuTextKeepsToItsBoxAndReadsForANewAndAFarAdvancedPlayer(bool isVeteran, int width, int height)
+    {
+        using var game = new HeadlessGame(
+            new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() },
+            isVeteran ? HeadlessGame.Veteran : HeadlessGame.SkipOffers);
+
+        Assert.Empty(new MenuTour(game).Stops()
+            .SelectMany(stop => MenuTour.Misfits(game, SmallestText).Select(misfit => $"{stop}: {misfit}")).ToList());
+    }
+
     [Fact]
     public void TheBackKeyOpensAndClosesTheQuitDialogOnceAPress()
     {
@@ -83,6 +104,48 @@ public sealed class NavigationTests
 
         game.Run(2);
         Assert.Equal([UIState.Home, UIState.Stage], UIManager.States);
+    }
+
+    [Fact]
+    public void AWindowOverTheHomeScreenBlocksItsButtons()
+    {
+        using HeadlessGame game = AtHome();
+        Vector2 stages = Hands.CenterOf(UIMain.Instance.home.stageModeButton);
+        foreach ((string button, UIState state) in new[]
+        {
+            Settings, ("SALE", UIState.Sale), ("icon_gift", UIState.Bonus), ("icon_plus", UIState.Coin),
+        })
+        {
+            game.Go(button, state);
+            game.TapAt(stages);
+            game.Run(1);
+            Assert.Equal([UIState.Home, state], UIManager.States);
+            game.GoBack(UIState.Home);
+        }
+
+        game.Back();
+        game.TapAt(stages);
+        game.Run(1);
+        Assert.Equal([UIState.Home, UIState.Quit], UIManager.States);
+    }
+
+    [Theory]
+    [InlineData("icon_monster", UIState.Monster)]
+    [InlineData("icon_trophy", UIState.Achievement)]
+    public void SettingsPutThePreviewAwayAndGiveItBack(string button, UIState screen)
+    {
+        using HeadlessGame game = AtHome();
+        UIMain main = UIMain.Instance;
+        SceneObject preview = screen == UIState.Monster
+            ? main.monsterSelectionWindow
+            : main.achievement.achievementSelectionWindow;
+        game.Go(button, screen);
+        Assert.True(preview.IsActiveInHierarchy);
+
+        game.Go("icon_settings", UIState.Setting);
+        Assert.False(preview.IsActiveInHierarchy);
+        game.GoBack(screen);
+        Assert.True(preview.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
@@ -28,7 +30,7 @@ public sealed class PurchaseTests
         game.Go("UPGRADE", UIState.Upgrade);
         game.Tap("Dex Lv1");
         game.Go("LEARN", UIState.BuySP);
-        game.Go("YES", UIState.Upgrade);
+        game.Tap("YES");
         KillAndReturn();
         Assert.Equal((1, 1, 15000), (GameData.sp[0], GameData.spTimePurchased[0], GameData.coinNum));
 
@@ -45,7 +47,7 @@ public sealed class PurchaseTests
         Assert.Contains("$ 5500", game.ShownTexts());
         game.Go("NO", UIState.Upgrade);
         game.Go("Reset", UIState.RestoreSP);
-        game.Go("YES", UIState.Upgrade);
+        game.Tap("YES");
         KillAndReturn();
         Assert.False(DataManager.GetLockState("Dex Lv10"));
         Assert.Equal((1, 13000 - price), (GameData.sp[0], GameData.coinNum));
@@ -56,6 +58,39 @@ public sealed class PurchaseTests
             game.Reach(UIState.Home);
             game.Go("icon_monster", UIState.Monster);
             game.Go("UPGRADE", UIState.Upgrade);
+        }
+    }
+
+    [Theory]
+    [InlineData("LEARN", UIState.BuySP, 5000, UIState.Coin)]
+    [InlineData("LEARN", UIState.BuySP, 5001, UIState.Upgrade)]
+    [InlineData("Reset", UIState.RestoreSP, 2000, UIState.Coin)]
+    [InlineData("Reset", UIState.RestoreSP, 2001, UIState.Upgrade)]
+    public void PointsAndAResetNeedMoreCashThanTheirPriceOrOpenTheShop(
+        string button, UIState dialog, int cash, UIState after)
+    {
+        using HeadlessGame game = AtMonsters(cash);
+        game.Go("UPGRADE", UIState.Upgrade);
+        game.Tap("Dex Lv1");
+        game.Go(button, dialog);
+        game.Go("YES", after);
+
+        Assert.Equal(after == UIState.Coin ? cash : 1, GameData.coinNum);
+    }
+
+    [Fact]
+    public void EachTreeShowsThePointsOfItsOwnMonster()
+    {
+        using HeadlessGame game = AtMonsters(cash: 0);
+        GameData.SetLock(1, false);
+        (GameData.sp[0], GameData.sp[1]) = (3, 7);
+        foreach (int points in new[] { 3, 7 })
+        {
+            game.Go("UPGRADE", UIState.Upgrade);
+            Assert.Equal(
+                $"{points}", UIMain.Instance.upgrade.upgradeController.spUpdateLabel.Owner.Require<Label>().Text);
+            game.GoBack(UIState.Monster);
+            game.Tap("Next");
         }
     }
 
@@ -72,17 +107,44 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void EachSalePackSurvivesAKillAndTheLastEndsTheSale()
+    public void EachCashPackIsBoughtOnTheHostsSheetAndSurvivesAKill()
     {
-        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipOffers);
+        using HeadlessGame game = WithDesktopHost();
+        foreach ((int pack, string price) in new[] { "$ 1.99", "$ 4.99", "$ 9.99", "$ 19.99", "$ 49.99", "$ 99.99" }.Index())
+        {
+            int before = GameData.coinNum;
+            game.Reach(UIState.Home);
+            game.Go("icon_plus", UIState.Coin);
+            game.Tap(price);
+            game.AnswerSheet(isConfirmed: false);
+            game.Run(1);
+            Assert.Equal(before, GameData.coinNum);
+
+            game.Tap(price);
+            game.AnswerSheet(isConfirmed: true);
+            Assert.Equal([UIState.Home, UIState.Coin], UIManager.States);
+            game.Relaunch();
+            Assert.Equal(before + Platform.coinNum[pack], GameData.coinNum);
+        }
+    }
+
+    [Fact]
+    public void EachSalePackIsBoughtOnTheHostsSheetSurvivesAKillAndTheLastEndsTheSale()
+    {
+        using HeadlessGame game = WithDesktopHost();
         foreach ((int pack, int points) in new[] { 9, 13, 17 }.Index())
         {
             game.Reach(UIState.Home);
             game.Go("SALE", UIState.Sale);
             game.Tap("BUY");
-            Confirm(game, UISale.FirstProduct + pack);
-            Assert.Equal([UIState.Home], UIManager.States);
+            game.AnswerSheet(isConfirmed: false);
+            game.GoBack(UIState.Home);
+            Assert.True(GameData.GetLock(pack + 1));
 
+            game.Go("SALE", UIState.Sale);
+            game.Tap("BUY");
+            game.AnswerSheet(isConfirmed: true);
+            Assert.Equal([UIState.Home], UIManager.States);
             game.Relaunch();
             Assert.Equal((false, points), (GameData.GetLock(pack + 1), GameData.sp[pack + 1]));
         }
@@ -90,6 +152,23 @@ public sealed class PurchaseTests
         game.Reach(UIState.Home);
         Assert.True(GameData.IsSaleEnd);
         Assert.False(UIMain.Instance.home.saleButton.IsAlive());
+    }
+
+    [Fact]
+    public void AVideoCardRunsItsFiveSecondsPaysOnceAndThePaySurvivesAKill()
+    {
+        using HeadlessGame game = WithDesktopHost();
+        game.Reach(UIState.Home);
+        int before = GameData.coinNum;
+        game.Tap(UIMain.Instance.home.videoAdBtn_Main);
+        game.Run(4.8f);
+        Assert.Equal((true, before), (game.HostOverlay!.SuspendsGame, GameData.coinNum));
+
+        game.Run(0.5f);
+        Assert.Equal((false, before + 200), (game.HostOverlay.SuspendsGame, GameData.coinNum));
+        Assert.Contains("Get video reward !", game.ShownTexts());
+        game.Relaunch();
+        Assert.Equal(before + 200, GameData.coinNum);
     }
 
     [Fact]
@@ -133,6 +212,17 @@ public sealed class PurchaseTests
     {
         game.World.Post(() => Platform.Instance.OnPurchaseSuccess(Platform.coinSku[product]));
         game.Step();
+    }
+
+    /// <summary>A game on the desktop host, whose bonus of the day has been claimed already.</summary>
+    private static HeadlessGame WithDesktopHost()
+    {
+        var host = new DesktopHost();
+        return new HeadlessGame(new WorldOptions { Host = host }, () =>
+        {
+            HeadlessGame.SkipOffers();
+            host.internalSetBonusDay();
+        });
     }
 
     private static HeadlessGame AtMonsters(int cash)

@@ -1,4 +1,5 @@
 using Keelwick;
+using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
@@ -34,6 +35,85 @@ public sealed class ResultTests
         Assert.False(UIMain.Instance.coin.coinWindow.IsActive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShopAndTheSaleOpenOverAFailedResultAndReturnToIt(bool byKey)
+    {
+        using HeadlessGame game = InRound();
+        Lose(game);
+        GameOverParts result = UIMain.Instance.gameOver;
+        foreach ((SceneObject button, UIState state, string close) in new[]
+        {
+            (result.gameOverSaleButton!, UIState.Sale, "icon_close"),
+            (result.gameOverCoinButton, UIState.Coin, "icon_back"),
+        })
+        {
+            game.Tap(button);
+            game.Reach(state);
+            Assert.Equal([UIState.GameOver, state], UIManager.States);
+            if (byKey)
+            {
+                game.GoBack(UIState.GameOver);
+            }
+            else
+            {
+                game.Go(close, UIState.GameOver);
+            }
+
+            Assert.Equal((true, false, false),
+                (result.gameOverWindow.IsActive, UIMain.Instance.coin.coinWindow.IsActive,
+                    UIMain.Instance.sale!.saleWindow.IsActive));
+
+            // The result keeps the back key to itself.
+            game.Back();
+            game.Run(1);
+            Assert.Equal([UIState.GameOver], UIManager.States);
+        }
+
+        game.Go("icon_home", UIState.Home);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRatingDialogComesOverTheFirstResultOnlyAndItsCloseLetsTheBonusesCountUp(bool byKey)
+    {
+        using HeadlessGame game = InRound(isRated: false, host: new DesktopHost());
+        Finish(game);
+        game.RunUntil(() => UIManager.Peek() == UIState.Rating && !ScreenTransition.IsRunning);
+        Assert.Equal([UIState.GameOver, UIState.Rating], UIManager.States);
+
+        game.Tap("RATE");
+        game.Run(2);
+        Assert.Equal([UIState.GameOver, UIState.Rating], UIManager.States);
+        Assert.NotEmpty(game.HostOverlay!.BuildDrawList());
+        Assert.False(UIGameOver.Instance.rewardTween.Owner.IsActive);
+
+        if (byKey)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.Tap("LATER");
+        }
+
+        game.RunUntil(() => UIGameOver.Instance.rewardTween.Owner.IsActive, limitSeconds: 3);
+        Assert.Equal([UIState.GameOver], UIManager.States);
+        Assert.False(UIMain.Instance.rateWindow.IsActive);
+
+        game.Relaunch();
+        game.Reach(UIState.Home);
+        game.Go("STAGES", UIState.Stage);
+        game.Go("Card0", UIState.Mission);
+        Win(game);
+        Assert.Equal([UIState.GameOver], UIManager.States);
+
+        // The desktop has no interstitial to show, and says at once that it has closed.
+        game.RunUntil(() => UIGameOver.Instance.rewardTween.Owner.IsActive, limitSeconds: 3);
+    }
+
     [Fact]
     public void ARoundThatEndsBehindTheCreditsLeavesTheSettingsToOpenAgain()
     {
@@ -53,12 +133,7 @@ public sealed class ResultTests
     {
         using HeadlessGame game = InRound();
         CharacterStatus.Instance.coinGain = 400;
-        game.RunUntil(() =>
-        {
-            CharacterStatus.Instance.UpdateHp(-CharacterStatus.Instance.MaxHp);
-            return CharacterStatus.Instance.Hp <= 0;
-        });
-        game.Reach(UIState.GameOver);
+        Lose(game);
         Assert.Contains("100", game.ShownTexts());
 
         game.Relaunch();
@@ -99,21 +174,40 @@ public sealed class ResultTests
 
     private static void Win(HeadlessGame game)
     {
+        Finish(game);
+        game.Reach(UIState.GameOver);
+    }
+
+    private static void Finish(HeadlessGame game)
+    {
         while (!StageManager.Instance.IsAllTargetFinished)
         {
             StageManager.Instance.SetTargetFinished();
         }
+    }
 
+    private static void Lose(HeadlessGame game)
+    {
+        game.RunUntil(() =>
+        {
+            CharacterStatus.Instance.UpdateHp(-CharacterStatus.Instance.MaxHp);
+            return CharacterStatus.Instance.Hp <= 0;
+        });
         game.Reach(UIState.GameOver);
     }
 
     /// <summary>The first stage, with its mission panel still open.</summary>
-    private static HeadlessGame InRound(Action? prepareSave = null)
+    private static HeadlessGame InRound(Action? prepareSave = null, bool isRated = true, DesktopHost? host = null)
     {
-        var game = new HeadlessGame(prepareSave: () =>
+        var game = new HeadlessGame(new WorldOptions { Host = host }, () =>
         {
             HeadlessGame.SkipOffers();
-            GameData.SetRate();
+            host?.internalSetBonusDay();
+            if (isRated)
+            {
+                GameData.SetRate();
+            }
+
             prepareSave?.Invoke();
         });
         game.Reach(UIState.Home);

@@ -47,6 +47,8 @@ public sealed partial class HeadlessGame
         }
 
         (GameData.damage, GameData.destroyedBuilding, GameData.collectedCoin) = (12_345_678_900, 48_210, 950_400);
+        (GameData.destroyedCar, GameData.destroyedChariot, GameData.destroyedAirplane) = (18_406, 7_352, 2_981);
+        GameData.deathCount = 1_207;
         GameData.SetStatistic();
     }
 

@@ -1,4 +1,5 @@
 using Rubblewake.Content;
+using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Save;
 
 namespace Rubblewake.Playtest.Harness;
@@ -35,11 +36,36 @@ public sealed partial class HeadlessGame : SavingSimulation
         }
     }
 
+    /// <summary>What the desktop host shows over the game, when the game has that host.</summary>
+    public HostOverlay? HostOverlay => (Options.Host as DesktopHost)?.Overlay;
+
+    /// <summary>
+    /// Answers the host's sheet by a click on one of its buttons, once it is up, as a player would: the sheet takes
+    /// the click, and the game stands still until it has gone.
+    /// </summary>
+    public void AnswerSheet(bool isConfirmed)
+    {
+        HostOverlay overlay = HostOverlay ?? throw new InvalidOperationException("The game has no desktop host.");
+        RunUntil(() => overlay.SuspendsGame, description: "the host's sheet");
+        overlay.Click((isConfirmed ? HostOverlay.ConfirmButton : HostOverlay.CancelButton).Center);
+        Step();
+    }
+
     public override void Relaunch()
     {
         base.Relaunch();
         Catalog.Register();
         GameScene.Build();
         Step();
+    }
+
+    // The desktop application's frame: the host's overlay first, and the world only while nothing of the host's is up.
+    protected override void RunFrame(float seconds)
+    {
+        HostOverlay?.Step(seconds);
+        if (HostOverlay is not { SuspendsGame: true })
+        {
+            base.RunFrame(seconds);
+        }
     }
 }

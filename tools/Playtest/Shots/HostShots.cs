@@ -1,23 +1,43 @@
 using Rubblewake.Desktop.Host;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 
-/// <summary>What the desktop host shows over the game.</summary>
+/// <summary>What the desktop host shows over the game, as a player meets it.</summary>
 internal static class HostShots
 {
     [Shot("host")]
     private static void Sheets(Shot shot)
     {
-        using var studio = new Studio();
         var host = new DesktopHost();
-        host.internalBilling(8);
-        Add("A purchase");
+        using var game = new HeadlessGame(new WorldOptions { Host = host }, () =>
+        {
+            HeadlessGame.SkipOffers();
+            host.internalSetBonusDay();
+        });
+        game.Reach(UIState.Home);
+        game.Go("icon_plus", UIState.Coin);
+        game.Tap("$ 99.99");
+        Add("A cash pack");
+        game.AnswerSheet(isConfirmed: false);
 
-        host.internalShowVideoAds();
-        host.Overlay.Step(2);
-        host.internalMoreGames();
-        Add("A video, and a toast");
-        shot.SaveSheet();
+        game.GoBack(UIState.Home);
+        game.Go("SALE", UIState.Sale);
+        game.Tap("BUY");
+        Add("A sale pack");
+        game.AnswerSheet(isConfirmed: false);
+
+        game.GoBack(UIState.Home);
+        game.Tap(UIMain.Instance.home.videoAdBtn_Main);
+        game.Run(2);
+        Add("A video");
+
+        game.RunUntil(() => !host.Overlay.SuspendsGame);
+        game.Tap(UIMain.Instance.home.moreGamesButton);
+        game.Run(0.5f);
+        Add("A toast");
+        shot.SaveSheet(columns: 2);
 
         void Add(string caption)
         {

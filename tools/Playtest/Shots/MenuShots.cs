@@ -1,4 +1,9 @@
+using Keelwick;
+using Rubblewake.Content;
+using Rubblewake.Content.Screens;
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Playtest.Harness;
@@ -23,6 +28,61 @@ public static class MenuShots
     [Shot("menus-wide")]
     private static void Wide(Shot shot) => TourBoth(shot, 2560, 1080);
 
+    /// <summary>The four skill trees at full size, each with its first branch learnt.</summary>
+    [Shot("skills")]
+    private static void SkillTrees(Shot shot)
+    {
+        using var game = new HeadlessGame(prepareSave: () =>
+        {
+            HeadlessGame.Veteran();
+            GameData.SetLock(3, false);
+            PlayerPrefs.SetBool("Atk Lv13", true);
+        });
+        game.Reach(UIState.Home);
+        game.Go("icon_monster", UIState.Monster);
+        for (int monster = 0; monster < GameData.level.Length; monster++)
+        {
+            game.Go("UPGRADE", UIState.Upgrade);
+            game.Tap(monster % 2 == 0 ? "Dex Lv2" : "Def Lv1");
+            game.Run(0.3f);
+            shot.Save(GameController.monsterName[monster]);
+            if (monster + 1 < GameData.level.Length)
+            {
+                game.GoBack(UIState.Monster);
+                game.Tap("Next");
+                game.Run(0.5f);
+            }
+        }
+    }
+
+    /// <summary>Every skill's icon, large, on an unlocked socket and on a locked one.</summary>
+    [Shot("skill-icons")]
+    private static void SkillIcons(Shot shot)
+    {
+        using var studio = new Studio();
+        string[] icons = [.. Resources.Paths.Where(path => path.StartsWith("Sprites/skill_", StringComparison.Ordinal))
+            .Select(path => path["Sprites/".Length..]).Order()];
+        SceneObject root = studio.World.Canvas.Root;
+        root.Add(new Sprite { SpriteName = "hud_solid", Size = studio.World.Canvas.Size, Color = Palette.Panel });
+        foreach ((int i, string icon) in icons.Index())
+        {
+            SceneObject cell = root.AddChild(icon, new Vector3((i % 11 - 5f) * 76, 184 - i / 11 * 90, 0));
+            cell.Add(new Sprite { SpriteName = i % 2 == 0 ? "ui_skill_unlocked" : "ui_skill_locked", Size = new(64) });
+            cell.AddChild("Icon").Add(new Sprite { SpriteName = icon, Size = new(50) });
+            cell.AddChild("Name", new Vector3(0, -40, 0)).Add(new Label
+            {
+                Font = Fonts.Body,
+                Text = icon["skill_".Length..].Replace('_', ' '),
+                FontSize = 12,
+                Size = new Vector2(74, 16),
+                Fit = TextFit.Shrink,
+            });
+        }
+
+        studio.ShowCanvas();
+        shot.Save();
+    }
+
     private static void TourBoth(Shot shot, int width, int height)
     {
         Tour(shot, width, height, isVeteran: false, "new");
@@ -34,49 +94,11 @@ public static class MenuShots
         using var game = new HeadlessGame(
             new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() },
             isVeteran ? HeadlessGame.Veteran : HeadlessGame.SkipOffers);
-        Look("loading", seconds: 0);
-        game.Reach(UIState.Bonus);
-        Look("bonus");
-        game.GoBack(UIState.Home);
-        Look("home");
-        Visit("STAGES", UIState.Stage);
-        Visit("icon_plus", UIState.Coin);
-        Visit("SALE", UIState.Sale);
-        Visit("icon_settings", UIState.Setting, () => Visit("Credits", UIState.Credit));
-        Visit("icon_trophy", UIState.Achievement, () => Visit("Statistics", UIState.Statistic));
-        Visit("icon_monster", UIState.Monster, () =>
+        foreach (string stop in new MenuTour(game).Stops())
         {
-            Visit("UPGRADE", UIState.Upgrade, () =>
-            {
-                Visit("Reset", UIState.RestoreSP);
-                if (GameData.sp[0] == 0)
-                {
-                    Visit("LEARN", UIState.BuySP);
-                }
-            });
-            for (int monster = 1; monster < GameData.level.Length; monster++)
-            {
-                game.Tap("Next");
-                Look($"monster {monster}", seconds: 1);
-            }
-        });
-        game.GoBack(UIState.Quit);
-        Look("quit");
+            shot.Add(stop, SheetWidth / 3, SheetWidth / 3 * height / width);
+        }
+
         shot.SaveSheet(columns: 3, suffix);
-
-        void Look(string caption, float seconds = 0.2f)
-        {
-            game.Run(seconds);
-            shot.Add(caption, SheetWidth / 3, SheetWidth / 3 * height / width);
-        }
-
-        void Visit(string button, UIState state, Action? inside = null)
-        {
-            UIState from = UIManager.Peek();
-            game.Go(button, state);
-            Look(state.ToString());
-            inside?.Invoke();
-            game.GoBack(from);
-        }
     }
 }

@@ -14,27 +14,11 @@ internal static class UpgradeScreen
 
     private static readonly Vector2 FirstPlace = new(-130, 126);
     private static readonly Vector2 Pitch = new(82, -92);
+    private static readonly char[] NotInNames = [' ', '-', '\''];
 
-    private static readonly Dictionary<string, string> BranchNames =
-        new() { ["Atk"] = "Attack", ["Def"] = "Defence", ["Dex"] = "Agility", ["Vit"] = "Vitality" };
-
-    /// <summary>For each monster, its branches from the top down, and their skills' icons by level.</summary>
-    private static readonly (string Key, string Icons)[][] Branches =
-    [
-        [("Atk", "power flurry fury blast lucky"), ("Dex", "speed dodge turn"), ("Vit", "regen armour hospital")],
-        [
-            ("Atk", "power reach fury regen blast"), ("Def", "armour dodge invincible lucky"),
-            ("Vit", "turn regen armour"),
-        ],
-        [
-            ("Atk", "power fury turn"), ("Def", "armour regen dodge invincible"),
-            ("Dex", "flurry speed reach adrenaline fury"),
-        ],
-        [
-            ("Atk", "power fury blast cash"), ("Def", "armour hospital turn regen invincible"),
-            ("Dex", "speed dodge flurry adrenaline lucky"),
-        ],
-    ];
+    /// <summary>The branches from the top of a tree down; each monster has three of them.</summary>
+    private static readonly (string Key, string Name)[] Branches =
+        [("Atk", "Attack"), ("Def", "Defence"), ("Dex", "Agility"), ("Vit", "Vitality")];
 
     public static UpgradeParts Build(SceneObject parent, UIMonster monsters)
     {
@@ -45,7 +29,7 @@ internal static class UpgradeScreen
         var buttons = new SceneObject?[trees.Length * UIUpgrade.SkillsPerMonster];
         foreach ((int monster, SceneObject tree) in trees.Index())
         {
-            BuildTree(tree, monster).CopyTo(buttons, monster * UIUpgrade.SkillsPerMonster);
+            BuildTree(tree).CopyTo(buttons, monster * UIUpgrade.SkillsPerMonster);
         }
 
         board.Line("Each skill needs the one before it.", 232, -146, 330, 16, Side.Right).Tinted(MenuKit.Muted);
@@ -61,7 +45,7 @@ internal static class UpgradeScreen
         UIUpdateLabel spLabel = frame.Counter("ui_skill", UIType.Sp);
         spLabel.isSpecial = true;
         MenuButton buy = MenuButton.Main(frame.Body, "LEARN", 256, -176, 260);
-        Sprite portrait = detail.Art("skill_power", 0, 100, 64);
+        Sprite portrait = detail.Art("", 0, 102, 80);
         UIUpgrade upgrade = frame.Window.Add(new UIUpgrade
         {
             uiMonster = monsters,
@@ -104,17 +88,22 @@ internal static class UpgradeScreen
         };
     }
 
-    private static SceneObject[] BuildTree(SceneObject tree, int monster)
+    private static SceneObject[] BuildTree(SceneObject tree)
     {
         Dictionary<string, SkillInfo> table = DataReader.LoadTable<SkillInfo>("Data/" + tree.Name, true, ',');
         SceneObject links = tree.At("Links");
         List<SceneObject> buttons = [];
-        foreach ((int row, (string branch, string icons)) in Branches[monster].Index())
+        var rows = Branches
+            .Select(branch => (branch.Name, Skills: table.Values
+                .Where(skill => skill.skillClassify.StartsWith(branch.Key + " ", StringComparison.Ordinal))
+                .OrderBy(skill => skill.skillClassify, StringComparer.Ordinal)
+                .ToList()))
+            .Where(row => row.Skills.Count > 0);
+        foreach ((int row, (string name, List<SkillInfo> skills)) in rows.Index())
         {
-            tree.Heading(BranchNames[branch], -238, FirstPlace.Y + row * Pitch.Y, 64, 16, Side.Left)
-                .Tinted(MenuKit.Muted);
-            buttons.AddRange(icons.Split(' ').Select((icon, column) =>
-                SkillButton(tree, $"{branch} Lv{column + 1}", icon, FirstPlace + Pitch * new Vector2(column, row))));
+            tree.Heading(name, -238, FirstPlace.Y + row * Pitch.Y, 64, 16, Side.Left).Tinted(MenuKit.Muted);
+            buttons.AddRange(skills.Select((skill, column) =>
+                SkillButton(tree, skill, FirstPlace + Pitch * new Vector2(column, row))));
         }
 
         foreach (SceneObject button in buttons)
@@ -128,10 +117,14 @@ internal static class UpgradeScreen
         return [.. buttons];
     }
 
-    private static SceneObject SkillButton(SceneObject tree, string key, string icon, Vector2 place)
+    /// <summary>Every skill has an icon of its own, named after the skill: "Duck and Weave" is "skill_duck_and_weave".</summary>
+    public static string IconOf(SkillInfo skill) =>
+        "skill_" + string.Join('_', skill.skillName.ToLowerInvariant().Split(NotInNames, StringSplitOptions.RemoveEmptyEntries));
+
+    private static SceneObject SkillButton(SceneObject tree, SkillInfo skill, Vector2 place)
     {
-        Sprite socket = tree.Art("ui_skill_locked", place.X, place.Y, Socket).Named(key);
-        Sprite glyph = socket.Owner.Art("skill_" + icon, 0, 0, 46).Named("Icon");
+        Sprite socket = tree.Art("ui_skill_locked", place.X, place.Y, Socket).Named(skill.skillClassify);
+        Sprite glyph = socket.Owner.Art(IconOf(skill), 0, 0, 50).Named("Icon");
         socket.Owner.Add(new Follower(() => glyph.Color = socket.Color));
 
         // The cost lies over the selection frame, which joins the button as its last child.
