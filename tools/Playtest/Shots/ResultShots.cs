@@ -8,18 +8,15 @@ using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;
 
-/// <summary>The windows that interrupt and follow a round, on three shapes of screen.</summary>
+/// <summary>The windows that interrupt and follow a round, on three shapes of screen, each at the screen's size.</summary>
 public static class ResultShots
 {
-    private const int CellWidth = 640;
-
     [Shot("results")]
     private static void Results(Shot shot)
     {
         foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
         {
             Play(shot, new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() });
-            shot.SaveSheet(columns: 3, $"{width}x{height}");
         }
     }
 
@@ -65,12 +62,13 @@ public static class ResultShots
         game.Reach(UIState.GameOver);
         Look("evolution", seconds: 0.5f);
         game.Tap("OK");
-        Look("victory", seconds: 1.7f);
+        Look("bonuses", seconds: 0.3f);
+        Look("level-up", seconds: 2);
 
         void Look(string caption, float seconds)
         {
             game.Run(seconds);
-            shot.Add(caption, CellWidth, CellWidth * options.ScreenHeight / options.ScreenWidth);
+            shot.Save($"{caption}-{options.ScreenWidth}");
         }
     }
 }
