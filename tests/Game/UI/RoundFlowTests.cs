@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Input;
+using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Framework;
@@ -108,7 +109,7 @@ public sealed class RoundFlowTests : IDisposable
     {
         game.StartStage(1);
         var before = Progress;
-        game.SmashTargets(until: () => Status.destroyedBuilding > 0);
+        game.SmashTargets(until: () => game.World.Scene.FindAll<Building>().Any(building => building.IsFalling));
         game.Press(Key.Shift);
         game.Tap(UIMission.Instance.missionButton);
 
@@ -122,9 +123,13 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal(before with { Cash = before.Cash + drops }, Progress);
         Assert.False(UIMission.isGuideReady);
         var left = Progress;
+
+        // Neither the fall nor the run of the round that was left may finish in this one.
         game.StartStage(1);
         game.Press(Key.Shift);
-        Assert.Equal(1, Status.skillNum[CharacterStatus.RunUses]);
+        game.Run(PlayerController.runMaxTime - 1);
+        Assert.True(PlayerController.Instance.isRun);
+        Assert.Equal((1, 0, 0), (Status.skillNum[CharacterStatus.RunUses], Status.destroyedBuilding, Status.coinGain));
 
         game.Relaunch();
         Assert.Equal((left, false, 0), (Progress, GameData.stageState[0], GameData.deathCount));
@@ -147,8 +152,10 @@ public sealed class RoundFlowTests : IDisposable
         game.RunUntil(() =>
         {
             game.TapAt(Hands.CenterOf(Main.round.pauseButton));
+            game.TapAt(Hands.CenterOf(Main.round.playCoinButton));
             game.Back();
             Assert.DoesNotContain(UIState.Paused, UIManager.States);
+            Assert.DoesNotContain(UIState.Coin, UIManager.States);
             return UIManager.Peek() == UIState.GameOver;
         });
         game.Reach(UIState.GameOver);
