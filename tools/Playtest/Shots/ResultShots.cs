@@ -1,4 +1,5 @@
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
@@ -32,13 +33,10 @@ public static class ResultShots
         game.Reach(UIState.Bonus);
         game.GoBack(UIState.Home);
         game.Tap("ENDLESS");
-        Look("endless is locked", seconds: 1);
+        Look("endless-locked", seconds: 1);
         game.Go("STAGES", UIState.Stage);
         game.Go("Card2", UIState.Mission);
         game.Reach(UIState.Playing);
-        game.GoBack(UIState.Paused);
-        Look("pause", seconds: 0);
-        game.GoBack(UIState.Playing);
 
         while (GameController.CurState == GameState.Playing)
         {
@@ -54,6 +52,7 @@ public static class ResultShots
         game.Go("Play Again", UIState.Mission);
         game.Reach(UIState.Playing);
         (CharacterStatus.Instance.destroyedBuilding, CharacterStatus.Instance.destroyedCar) = (128, 46);
+        CharacterStatus.Instance.UpdateDamage(3);
         while (!StageManager.Instance.IsAllTargetFinished)
         {
             StageManager.Instance.SetTargetFinished();
@@ -62,7 +61,12 @@ public static class ResultShots
         game.Reach(UIState.GameOver);
         Look("evolution", seconds: 0.5f);
         game.Tap("OK");
-        Look("bonuses", seconds: 0.3f);
+
+        // Each bonus slides up into line with the buttons; the picture is of one that has arrived.
+        Tween bonus = UIGameOver.Instance.rewardTween;
+        game.RunUntil(() => bonus.IsPlaying);
+        game.RunUntil(() => !bonus.IsPlaying);
+        Look("bonuses", seconds: 0);
         Look("level-up", seconds: 2);
 
         void Look(string caption, float seconds)

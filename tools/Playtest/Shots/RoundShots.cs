@@ -32,11 +32,12 @@ internal static class RoundShots
             Fight(game);
             shot.Save($"top-{width}");
 
+            // The chase view is judged standing still, with nothing walked into between the camera and the monster.
+            game.World.Input.KeyUp(Key.W);
             game.Press(Key.V);
             Fight(game);
             shot.Save($"chase-{width}");
 
-            game.World.Input.KeyUp(Key.W);
             game.Tap(UIMain.Instance.round.pauseButton);
             game.Reach(UIState.Paused);
             shot.Save($"pause-{width}");
