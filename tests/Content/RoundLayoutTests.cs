@@ -19,10 +19,12 @@ public sealed class RoundLayoutTests
     [InlineData("over the edge", 390, 0, 20, false, "the screen's edge")]
     [InlineData("in the way", 20, 104, 20, false, "runs into")]
     [InlineData("under a window", 20, 104, 20, true, "")]
-    public void TheLayoutCheckFindsWhatAPlayerWouldCall(string text, float x, float y, float size, bool isCovered, string fault)
+    public void TheLayoutCheckFindsWhatAPlayerWouldCall(
+        string text, float x, float y, float size, bool isCovered, string fault)
     {
         using var game = new CanvasFixture();
-        game.Canvas.Root.AddChild("Below", new Vector3(0, 100, 0)).Add(new Label { Font = Fonts.Body, FontSize = 20, Text = "LEVEL" });
+        game.Canvas.Root.AddChild("Below", new Vector3(0, 100, 0))
+            .Add(new Label { Font = Fonts.Body, FontSize = 20, Text = "LEVEL" });
         if (isCovered)
         {
             game.Box("hud_solid", size: 300);

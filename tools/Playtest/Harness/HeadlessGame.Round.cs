@@ -78,7 +78,8 @@ public sealed partial class HeadlessGame
 
         throw new TimeoutException($"The card of stage {stage} never came within reach.");
 
-        static int Number(SceneObject card) => int.Parse(card.Find(StageCard.stageStr)!.Require<Label>().Text, CultureInfo.InvariantCulture);
+        static int Number(SceneObject card) =>
+            int.Parse(card.Find(StageCard.stageStr)!.Require<Label>().Text, CultureInfo.InvariantCulture);
     }
 
     /// <summary>Waits until a new round has shown its missions and put them away.</summary>
@@ -90,7 +91,8 @@ public sealed partial class HeadlessGame
 
     /// <summary>
     /// Plays in the top view with two fingers until the round ends: one pushes the joystick towards the radar's target
-    /// dot, and the other attacks whatever is in the way. Stops early once <paramref name="until"/> holds.
+    /// dot, or away from it, and the other attacks whatever is in the way. Stops early once <paramref name="until"/>
+    /// holds.
     /// </summary>
     public void SmashTargets(float limitSeconds = 300, Func<bool>? until = null, bool isAway = false)
     {
@@ -99,7 +101,8 @@ public sealed partial class HeadlessGame
         RunUntil(
             () =>
             {
-                Vector2 heading = UIRadar.Instance.targetSpriteTrans.LocalPosition.AsVector2().Normalized() * (isAway ? -1 : 1);
+                Vector2 towards = UIRadar.Instance.targetSpriteTrans.LocalPosition.AsVector2().Normalized();
+                Vector2 heading = isAway ? -towards : towards;
                 this.MoveTo(pad.Center + heading * pad.Size / 2, StickFinger);
                 this.TapAt(Hands.CenterOf(InputManager.Instance.atkButton));
                 Run(BlowInterval);

@@ -9,7 +9,7 @@ using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;
 
-/// <summary>The windows that interrupt and follow a round, on three shapes of screen, each at the screen's size.</summary>
+/// <summary>The windows that interrupt and follow a round, on three shapes of screen, each at its full size.</summary>
 public static class ResultShots
 {
     [Shot("results")]
