@@ -13,7 +13,7 @@ public static partial class GameScene
         SceneObject canvas = Canvas.Current.Root;
         var round = new RoundDisplay(canvas);
         UIMain main = MenuScreens.Build(canvas, round.Parts);
-        NoticeLayer.Build(canvas);
+        NoticeLayer.Build(canvas, main.pause.pauseWindow);
         Tutorial.Build(canvas, main);
     }
 }

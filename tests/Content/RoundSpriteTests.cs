@@ -15,7 +15,7 @@ public sealed class RoundSpriteTests
         Catalog.Register();
         SceneObject root = game.World.Canvas.Root;
         _ = new RoundDisplay(root);
-        NoticeLayer.Build(root);
+        NoticeLayer.Build(root, pauseWindow: root.AddChild("Pause"));
 
         string[] names =
         [

@@ -98,6 +98,7 @@ public sealed class NavigationTests
         game.Tap("STAGES");
         for (int presses = 0; presses < 3; presses++)
         {
+            game.TapAt(Hands.CenterOf(UIMain.Instance.home.stageModeButton));
             game.TapAt(Hands.CenterOf(UIMain.Instance.home.monsterButton));
             game.Back();
         }

@@ -15,6 +15,7 @@ public sealed class RadarNoticeTests
     [InlineData(4, "nothing", PlantStep)]
     [InlineData(4, "fury begins", NoStep)]
     [InlineData(4, "the plant falls", NoStep)]
+    [InlineData(4, "the round is left", NoStep)]
     [InlineData(3, "nothing", NoStep)]
     [InlineData(10, "nothing", NoStep)]
     public void APlantIsPointedOutOnlyIfThatIsStillRightWhenTheMissionsAreAway(int stage, string meanwhile, int step)
@@ -41,6 +42,16 @@ public sealed class RadarNoticeTests
         if (meanwhile == "the plant falls")
         {
             UIRadar.Instance.DeactivateNukeNotice(plant);
+        }
+
+        if (meanwhile == "the round is left")
+        {
+            // Folding the panel on the way out must not let the notice go off in the menus.
+            game.Tap(UIMission.Instance.missionButton);
+            game.Tap(UIMain.Instance.round.pauseButton);
+            game.Tap(UIMain.Instance.pause.homeButtonOnPause);
+            game.Reach(UIState.Home);
+            Assert.False(UIMission.isGuideReady);
         }
 
         game.Run(0.5f);

@@ -133,4 +133,20 @@ public sealed class RoundDisplayTests : IDisposable
 
         Assert.Contains("second", game.ShownTexts());
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void OverThePauseMenuOnlyANoticeOnRealTimeRises(bool isIgnoreTimeScale, bool isOver)
+    {
+        game.StartStage(1);
+        game.Tap(UIMain.Instance.round.pauseButton);
+        game.Reach(UIState.Paused);
+
+        UINotifyManager.Instance.Notify("notice", 22, isIgnoreTimeScale);
+        game.Step();
+
+        List<string> texts = game.ShownTexts();
+        Assert.Equal(isOver, texts.IndexOf("notice") > texts.IndexOf("RESUME"));
+    }
 }

@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Input;
+using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Framework;
@@ -10,6 +11,12 @@ namespace Rubblewake.Tests.Game.UI;
 
 public sealed class RoundFlowTests : IDisposable
 {
+    private const float PauseSeconds = 20;
+
+    // A stage whose army is out from the start, and a radar dot that close to the middle.
+    private const int ArmedStage = 42;
+    private const float NearTarget = 25;
+
     private readonly HeadlessGame game = new(prepareSave: HeadlessGame.SkipInterruptions);
 
     private static UIMain Main => UIMain.Instance;
@@ -22,12 +29,20 @@ public sealed class RoundFlowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AStageWonByTouchPaysSavesAndLeadsToTheNext()
+    public void AStageWonByTouchAfterAPausePaysSavesAndLeadsToTheNext()
     {
         game.StartStage(1);
         var before = Progress;
         int reward = StageManager.Instance.CurStageData.stageReward;
+        game.SmashTargets(until: () => PlayTime() > 5);
 
+        float beforePause = PlayTime();
+        game.Tap(Main.round.pauseButton);
+        game.Reach(UIState.Paused);
+        game.Run(PauseSeconds);
+        game.Tap(Main.pause.resumeButtonOnPause);
+        game.Reach(UIState.Playing);
+        Assert.InRange(PlayTime() - beforePause, 0, 1);
         game.SmashTargets();
         game.Reach(UIState.GameOver);
 
@@ -43,29 +58,30 @@ public sealed class RoundFlowTests : IDisposable
         Assert.Equal(StageManager.Instance.CurStageData.initWantedValue, Status.WantedValue);
 
         game.Relaunch();
-        Assert.Equal(after, Progress);
+        Assert.Equal((after, true, 1), (Progress, GameData.stageState[0], GameData.deathCount));
     }
 
     [Fact]
-    public void ALostStagePaysNothingAndIsPlayedAgainAfresh()
+    public void AStageLostToTheArmyPaysNothingAndIsPlayedAgainAfresh()
     {
-        game.StartStage(1);
+        game.StartStage(ArmedStage);
         var before = Progress;
-        game.Press(Key.Shift);
 
-        Status.isUnyielding = false;
-        Status.UpdateHp(-10 * Status.MaxHp);
+        // The monster stands still and lets the army do the rest.
+        game.RunUntil(() => Status.Hp <= 0, limitSeconds: 300);
         game.Reach(UIState.GameOver);
 
         Assert.Contains("You are defeated!", game.ShownTexts());
+        Assert.Contains($"{before.Cash}", game.ShownTexts());
+        Assert.Equal(before, Progress);
         Assert.False(UIMission.isGuideReady);
         game.Tap(Main.gameOver.restartButtonOnGameOver);
         game.WaitForRound();
-        Assert.Equal((1, Status.MaxHp), (StageManager.Instance.Current, Status.Hp));
+        Assert.Equal((ArmedStage, Status.MaxHp), (StageManager.Instance.Current, Status.Hp));
         Assert.True(InputManager.Instance.runUIButton.IsEnabled);
 
         game.Relaunch();
-        Assert.Equal((before, 1), (Progress, GameData.deathCount));
+        Assert.Equal((before, false, 1), (Progress, GameData.stageState[ArmedStage - 1], GameData.deathCount));
     }
 
     [Fact]
@@ -89,46 +105,68 @@ public sealed class RoundFlowTests : IDisposable
     }
 
     [Fact]
-    public void LeavingByThePauseMenuEndsAllThatTheRoundBegan()
+    public void LeavingByThePauseMenuEndsAllThatTheRoundBeganAndSavesNoResult()
     {
         game.StartStage(1);
         var before = Progress;
+        game.SmashTargets(until: () => game.World.Scene.FindAll<Building>().Any(building => building.IsFalling));
         game.Press(Key.Shift);
         game.Tap(UIMission.Instance.missionButton);
 
+        int drops = Status.coinGain;
         game.Tap(Main.round.pauseButton);
         game.Tap(Main.pause.homeButtonOnPause);
         game.Reach(UIState.Home);
 
+        // Only the cash that fell during the round is kept.
         Assert.Equal([UIState.Home], UIManager.States);
-        Assert.Equal(before, Progress);
+        Assert.Equal(before with { Cash = before.Cash + drops }, Progress);
         Assert.False(UIMission.isGuideReady);
+        var left = Progress;
+
+        // Neither the fall nor the run of the round that was left may finish in this one.
         game.StartStage(1);
         game.Press(Key.Shift);
-        Assert.Equal(1, Status.skillNum[CharacterStatus.RunUses]);
+        game.Run(PlayerController.runMaxTime - 1);
+        Assert.True(PlayerController.Instance.isRun);
+        Assert.Equal((1, 0, 0), (Status.skillNum[CharacterStatus.RunUses], Status.destroyedBuilding, Status.coinGain));
+
+        game.Relaunch();
+        Assert.Equal((left, false, 0), (Progress, GameData.stageState[0], GameData.deathCount));
     }
 
     [Fact]
-    public void AStageClearedDuringFuryWaitsForItAndCannotBePaused()
+    public void AStageClearedByTouchDuringFuryWaitsForItAndCannotBePaused()
     {
         game.StartStage(1);
-        Status.UpdateFp(CharacterStatus.maxFp);
+        var before = Progress;
+
+        // Smashing away from the target fills the gauge; the fury is let loose once the target is close.
+        game.SmashTargets(isAway: true, until: () => Status.Fp >= CharacterStatus.maxFp);
+        game.SmashTargets(until: () => UIRadar.Instance.targetSpriteTrans.LocalPosition.Length() < NearTarget);
         game.Tap(UIFury.Instance.furyButton);
-        while (!StageManager.Instance.IsAllTargetFinished)
-        {
-            StageManager.Instance.SetTargetFinished();
-        }
+        Assert.True(Status.IsFury);
+        game.SmashTargets(until: () => !Status.IsFury);
+        Assert.True(StageManager.Instance.IsAllTargetFinished);
 
         game.RunUntil(() =>
         {
+            game.TapAt(Hands.CenterOf(Main.round.pauseButton));
+            game.TapAt(Hands.CenterOf(Main.round.playCoinButton));
             game.Back();
             Assert.DoesNotContain(UIState.Paused, UIManager.States);
+            Assert.DoesNotContain(UIState.Coin, UIManager.States);
             return UIManager.Peek() == UIState.GameOver;
         });
         game.Reach(UIState.GameOver);
 
         Assert.False(Status.IsFury);
-        Assert.Equal(3, GameData.stageStar);
+        var after = Progress;
+        Assert.Equal(3, after.Stars);
+        Assert.True(after.Cash >= before.Cash + StageManager.Instance.CurStageData.stageReward);
+        Assert.True(after.Exp > before.Exp || after.Level > before.Level);
+        game.Relaunch();
+        Assert.Equal((after, true), (Progress, GameData.stageState[0]));
     }
 
     private static float PlayTime()

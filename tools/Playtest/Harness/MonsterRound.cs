@@ -34,14 +34,7 @@ public static class MonsterRound
     /// <summary>Goes from loading, past any offer, into a stage, whether or not that has been unlocked.</summary>
     public static void LoadIntoStage(this HeadlessGame game, int number)
     {
-        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
-        if (UIManager.Peek() != UIState.Home)
-        {
-            game.GoBack(UIState.Home);
-        }
-
-        game.Go("STAGES", UIState.Stage);
-        UIMain.Instance.PlayStage(number);
+        game.EnterStage(number);
         game.Reach(UIState.Playing);
     }
 

@@ -1,4 +1,5 @@
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
@@ -8,18 +9,15 @@ using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;
 
-/// <summary>The windows that interrupt and follow a round, on three shapes of screen.</summary>
+/// <summary>The windows that interrupt and follow a round, on three shapes of screen, each at its full size.</summary>
 public static class ResultShots
 {
-    private const int CellWidth = 640;
-
     [Shot("results")]
     private static void Results(Shot shot)
     {
         foreach ((int width, int height) in new[] { (1280, 720), (1024, 768), (2560, 1080) })
         {
             Play(shot, new WorldOptions { ScreenWidth = width, ScreenHeight = height, Host = new DesktopHost() });
-            shot.SaveSheet(columns: 3, $"{width}x{height}");
         }
     }
 
@@ -35,13 +33,10 @@ public static class ResultShots
         game.Reach(UIState.Bonus);
         game.GoBack(UIState.Home);
         game.Tap("ENDLESS");
-        Look("endless is locked", seconds: 1);
+        Look("endless-locked", seconds: 1);
         game.Go("STAGES", UIState.Stage);
         game.Go("Card2", UIState.Mission);
         game.Reach(UIState.Playing);
-        game.GoBack(UIState.Paused);
-        Look("pause", seconds: 0);
-        game.GoBack(UIState.Playing);
 
         while (GameController.CurState == GameState.Playing)
         {
@@ -57,6 +52,7 @@ public static class ResultShots
         game.Go("Play Again", UIState.Mission);
         game.Reach(UIState.Playing);
         (CharacterStatus.Instance.destroyedBuilding, CharacterStatus.Instance.destroyedCar) = (128, 46);
+        CharacterStatus.Instance.UpdateDamage(3);
         while (!StageManager.Instance.IsAllTargetFinished)
         {
             StageManager.Instance.SetTargetFinished();
@@ -65,12 +61,18 @@ public static class ResultShots
         game.Reach(UIState.GameOver);
         Look("evolution", seconds: 0.5f);
         game.Tap("OK");
-        Look("victory", seconds: 1.7f);
+
+        // Each bonus slides up into line with the buttons; the picture is of one that has arrived.
+        Tween bonus = UIGameOver.Instance.rewardTween;
+        game.RunUntil(() => bonus.IsPlaying);
+        game.RunUntil(() => !bonus.IsPlaying);
+        Look("bonuses", seconds: 0);
+        Look("level-up", seconds: 2);
 
         void Look(string caption, float seconds)
         {
             game.Run(seconds);
-            shot.Add(caption, CellWidth, CellWidth * options.ScreenHeight / options.ScreenWidth);
+            shot.Save($"{caption}-{options.ScreenWidth}");
         }
     }
 }

@@ -1,3 +1,4 @@
+using Rubblewake.Content.Screens.Menus;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.UI.Hud;
 
@@ -8,13 +9,21 @@ public static class NoticeLayer
 {
     private const int Depth = 100;
 
-    public static void Build(SceneObject parent)
+    // Above the round display's fade and below the dialogs, the pause menu among them.
+    private const int UnderDialogsDepth = 45;
+
+    public static void Build(SceneObject parent, SceneObject pauseWindow)
     {
         Canvas.Current.MarkupColors[0xFF0000] = Palette.Danger.Lighten(0.15f);
         SceneObject layer = parent.At("Notices", 0, -165);
-        layer.Add(new Panel { Depth = Depth });
+        Panel panel = layer.Add(new Panel { Depth = Depth });
         SceneObject notice = layer.At("Notice").Hidden();
-        notice.Add(new PositionTween { Duration = 1.8f, Curve = Ease.Out });
+        PositionTween slide = notice.Add(new PositionTween { Duration = 1.8f, Curve = Ease.Out });
+
+        // A notice on game time stops with the round when it is paused, and waits beneath the pause menu with it.
+        // One on real time, such as a video's reward, still rises over the menu.
+        layer.Add(new Follower(() =>
+            panel.Depth = pauseWindow.IsActive && !slide.IgnoreTimeScale ? UnderDialogsDepth : Depth));
 
         // The background is fitted tightly round the text; stretching it gives the words room.
         Sprite background = notice.At("Background").Art("hud_plate", 300, 60, RoundKit.PlateBorder);
