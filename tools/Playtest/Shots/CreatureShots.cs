@@ -30,22 +30,49 @@ internal static class CreatureShots
         shot.SaveSheet(Sides.Length, name);
     });
 
+    /// <summary>
+    /// Every clip as a strip, framed round all of its motion so that the floor stands still. A frame nearest each of
+    /// the clip's events is moved onto it and named after it, to show whether the blow or step lands there.
+    /// </summary>
     [Shot("monster-clips")]
-    private static void Clips(Shot shot) => ForEachMonster((studio, rig, name) =>
+    private static void Clips(Shot shot)
     {
-        studio.Orbit(new Vector3(0, rig.Height * 0.6f, 0), rig.Height * 3.2f, yaw: 245, pitch: 14);
-        foreach (ClipState state in rig.Animator.States)
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
         {
-            for (int frame = 0; frame < StripFrames; frame++)
+            using var studio = new Studio();
+            MonsterRig rig = MonsterModels.Build(monster, studio.Spawn("Monster"));
+            Evolve(rig, 0);
+            (string Clip, float Time, string Event)[] events = PlayerAnimation.EventsOf(monster);
+            foreach (ClipState state in rig.Animator.States)
             {
-                float time = state.Length * (frame + 1) / StripFrames;
-                rig.Animator.Sample(state.Clip.Name, time);
-                shot.Add(FormattableString.Invariant($"{state.Clip.Name} {time:0.00}"), 216, 180);
-            }
-        }
+                string clip = state.Clip.Name;
+                List<(float Time, string Caption)> frames = [.. Enumerable.Range(1, StripFrames)
+                    .Select(frame => (state.Length * frame / StripFrames, ""))];
+                foreach (var moment in events.Where(item => item.Clip == clip && item.Time > 0).GroupBy(item => item.Time))
+                {
+                    int nearest = frames.Select((frame, index) => (Math.Abs(frame.Time - moment.Key), index)).Min().index;
+                    frames[nearest] = (moment.Key, string.Join(' ', moment.Select(item => item.Event).Distinct()));
+                }
 
-        shot.SaveSheet(StripFrames, name);
-    });
+                // The joints mark out the pose; the flesh reaches a little beyond them.
+                var reach = new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0));
+                foreach ((float time, _) in frames)
+                {
+                    rig.Animator.Sample(clip, time);
+                    reach = rig.Model.Descendants().Aggregate(reach, (all, joint) => all.Including(joint.Position));
+                }
+
+                studio.Frame(Bounds.Around(reach.Center, reach.Size + new Vector3(rig.Height / 5)), yaw: 245, pitch: 14, zoom: 1.3f);
+                foreach ((float time, string caption) in frames.OrderBy(frame => frame.Time))
+                {
+                    rig.Animator.Sample(clip, time);
+                    shot.Add(FormattableString.Invariant($"{(caption.Length > 0 ? caption : clip)} {time:0.00}"), 216, 180);
+                }
+            }
+
+            shot.SaveSheet(StripFrames, FormattableString.Invariant($"{monster}"));
+        }
+    }
 
     /// <summary>At the size of the top view in a 720-line window, on asphalt.</summary>
     [Shot("monster-top-view")]
