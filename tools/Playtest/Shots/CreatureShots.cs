@@ -20,9 +20,10 @@ internal static class CreatureShots
         for (int evolution = 0; evolution <= rig.Gear.Length; evolution++)
         {
             Evolve(rig, evolution);
+            Bounds reach = Reach(rig, new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0)));
             foreach ((string side, float yaw) in Sides)
             {
-                studio.Orbit(new Vector3(0, rig.Height * 0.55f, -4), rig.Height * 2.7f, yaw, pitch: 12);
+                Fit(studio, rig, reach, yaw, pitch: 12);
                 shot.Add(side, 480, 440);
             }
         }
@@ -54,15 +55,14 @@ internal static class CreatureShots
                     frames[nearest] = (moment.Key, string.Join(' ', moment.Select(item => item.Event).Distinct()));
                 }
 
-                // The joints mark out the pose; the flesh reaches a little beyond them.
                 var reach = new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0));
                 foreach ((float time, _) in frames)
                 {
                     rig.Animator.Sample(clip, time);
-                    reach = rig.Model.Descendants().Aggregate(reach, (all, joint) => all.Including(joint.Position));
+                    reach = Reach(rig, reach);
                 }
 
-                studio.Frame(Bounds.Around(reach.Center, reach.Size + new Vector3(rig.Height / 5)), yaw: 245, pitch: 14, zoom: 1.3f);
+                Fit(studio, rig, reach, yaw: 245, pitch: 14);
                 foreach ((float time, string caption) in frames.OrderBy(frame => frame.Time))
                 {
                     rig.Animator.Sample(clip, time);
@@ -126,6 +126,14 @@ internal static class CreatureShots
             photograph(studio, rig, FormattableString.Invariant($"{monster}"));
         }
     }
+
+    /// <summary>Takes in where the model's joints and gear stand now. The flesh reaches a little beyond them.</summary>
+    private static Bounds Reach(MonsterRig rig, Bounds reach) => rig.Model.Descendants()
+        .Where(part => part.IsActiveInHierarchy)
+        .Aggregate(reach, (all, part) => all.Including(part.Position));
+
+    private static void Fit(Studio studio, MonsterRig rig, Bounds reach, float yaw, float pitch) =>
+        studio.Frame(Bounds.Around(reach.Center, reach.Size + new Vector3(rig.Height / 5)), yaw, pitch, zoom: 1.3f);
 
     private static void Evolve(MonsterRig rig, int evolution)
     {
