@@ -1,6 +1,7 @@
 using Rubblewake.Content;
 using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Monster;
 using Rubblewake.Playtest.Harness;
 
@@ -114,6 +115,28 @@ internal static class CreatureShots
         }
 
         shot.SaveSheet(3);
+    }
+
+    /// <summary>Each monster in black, from the side and from above, evolved in full: it must be known by this alone.</summary>
+    [Shot("monster-silhouettes")]
+    private static void Silhouettes(Shot shot)
+    {
+        ForEachMonster((studio, rig, name) =>
+        {
+            studio.Floor.Tint = Palette.Text;
+            Evolve(rig, rig.Gear.Length);
+            foreach (MeshRenderer part in rig.Model.GetAllInChildren<MeshRenderer>())
+            {
+                (part.Tint, part.Material) = (Palette.Ink, part.Material with { IsLit = false });
+            }
+
+            Bounds reach = Reach(rig, new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0)));
+            Fit(studio, rig, reach, yaw: 270, pitch: 5);
+            shot.Add($"{name} side", 360, 300);
+            studio.TopView(new Vector3(0, rig.Height * 0.6f, 0), size: 56);
+            shot.Add($"{name} above", 360, 300);
+        });
+        shot.SaveSheet(4);
     }
 
     private static void ForEachMonster(Action<Studio, MonsterRig, string> photograph)
