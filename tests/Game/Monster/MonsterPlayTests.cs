@@ -42,6 +42,15 @@ public sealed class MonsterPlayTests
             first.Tally);
         Assert.True(first.Tally.Steps >= 2, "The walk clip's footfalls were not heard.");
         Assert.True(first.Tally.FuryFelled > 3, "The fury levelled almost nothing.");
+
+        // Two seconds' walk and one of the run, at three times the pace; the key may be held a frame longer.
+        Assert.Equal(2, first.Walked, 1.5f / FrameRates[0]);
+        Assert.Equal(3, first.Ran, 3.5f / FrameRates[0]);
+
+        // The blast comes in the frame in which the critical's clip reaches its event.
+        float blast = PlayerAnimation.EventsOf(monster)
+            .First(item => item.Clip == PlayerAnimation.critAnim[monster] && item.Event == nameof(PlayerAnimation.PlayCritFX))
+            .Time;
         Assert.All(outcomes, outcome =>
         {
             Assert.Equal(first.Tally, outcome.Tally);
@@ -49,7 +58,7 @@ public sealed class MonsterPlayTests
             // Times are read between frames, so they may differ by a frame at the lowest rate.
             Assert.Equal(first.Walked, outcome.Walked, 1f / FrameRates[0]);
             Assert.Equal(first.Ran, outcome.Ran, 3f / FrameRates[0]);
-            Assert.Equal(first.BlastSeconds, outcome.BlastSeconds, 2f / FrameRates[0]);
+            Assert.InRange(outcome.BlastAt, blast - 0.001f, blast + (1.01f / FrameRates[0]));
             Assert.Equal(first.FurySeconds, outcome.FurySeconds, 2f / FrameRates[0]);
         });
     }
@@ -212,10 +221,8 @@ public sealed class MonsterPlayTests
         Vector3[] cars = [blast + new Vector3(40, 0, 10), blast + new Vector3(-60, 0, 60), blast + new Vector3(0, 0, 260)];
         Array.ForEach(cars, ParkCar);
         game.Press(Key.Q);
-        game.RunUntil(() => !Player.IsCanCrit, 0.3f);
-        float critStart = Time.Now;
         game.RunUntil(() => Status.destroyedCar > 0, 3);
-        float blastSeconds = Time.Now - critStart;
+        float blastAt = Clips[PlayerAnimation.critAnim[monster]].Time;
         int blastEffects = game.World.Scene.FindAll<FXSystem>().Count(effect =>
             effect.Owner.IsActiveInHierarchy
             && effect.Owner.Name.StartsWith(CharacterFXManager.critFX[monster], StringComparison.Ordinal));
@@ -230,7 +237,7 @@ public sealed class MonsterPlayTests
                 footfalls, blows, Status.destroyedCar, blastEffects, string.Join(' ', Status.skillNum), 0, 0),
             walked,
             ran,
-            blastSeconds,
+            blastAt,
             0);
     }
 
@@ -288,7 +295,9 @@ public sealed class MonsterPlayTests
     private sealed record Tally(
         int Steps, int Blows, int Blasted, int BlastEffects, string Uses, int FuryCount, int FuryFelled);
 
-    private sealed record Outcome(Tally Tally, float Walked, float Ran, float BlastSeconds, float FurySeconds);
+    /// <param name="Walked">In seconds at walking speed, as are <paramref name="Ran"/>.</param>
+    /// <param name="BlastAt">How far into the critical's clip its blast came.</param>
+    private sealed record Outcome(Tally Tally, float Walked, float Ran, float BlastAt, float FurySeconds);
 
     /// <summary>Counts how often one sound is started.</summary>
     private sealed class Footfalls(string sound) : Component
