@@ -25,6 +25,9 @@ public sealed partial class PlayerAnimation
 
     public int maxFuryCount { get; private set; } = 2;
 
+    /// <summary>How long after its start this fury is ended anyway, should no clip event have ended it.</summary>
+    public float FallbackSeconds { get; private set; }
+
     private static bool IsFury => CharacterStatus.Instance.IsFury;
 
     public static void ResetFuryStatus() => Player.ResetFuryStatus();
@@ -63,10 +66,10 @@ public sealed partial class PlayerAnimation
             mAnimation.CrossFadeQueued(clip, QueuedFade);
         }
 
-        float seconds = clips.Sum(clip => mAnimation[clip].Length) + FallbackSlack
+        FallbackSeconds = clips.Sum(clip => mAnimation[clip].Length) + FallbackSlack
             + (isPounding ? mAnimation[skillAnim[2]].Length : 0);
         fallback?.Kill();
-        fallback = Scheduler.Shared.Run(MyAction.PluginDelay(seconds, CheckFuryStatus));
+        fallback = Scheduler.Shared.Run(MyAction.PluginDelay(FallbackSeconds, CheckFuryStatus));
     }
 
     public void AddFuryCount()

@@ -17,6 +17,9 @@ public sealed partial class PlayerController
     /// <summary>How far to each side the outer rays of the fan point.</summary>
     private const float FanSpread = 25;
 
+    /// <summary>How far a charging monster goes between two casts of its fan.</summary>
+    private const float FuryFanStep = 2;
+
     /// <summary>A building lower than this gets the downward blow.</summary>
     private const float LowBuildingHeight = 40;
     private const float CritHealShare = 0.05f;
@@ -179,8 +182,9 @@ public sealed partial class PlayerController
     /// <summary>Casts the ray fan, hits what it meets, and starts the clip of an attack that was waiting.</summary>
     private void Strike()
     {
-        startPos = character.Position with { Y = RayHeight };
-        bool isHit = CastRay(0, out RayHit hit) || CastRay(-FanSpread, out hit) || CastRay(FanSpread, out hit);
+        Vector3 here = character.Position with { Y = RayHeight };
+        RayHit hit;
+        bool isHit = IsFury ? SweepFan(here, out hit) : CastFan(here, out hit);
         IsNotOnCollision = !isHit;
         Building? building = isHit ? Attack(hit.Collider.Owner, IsFury) : null;
         if (curState == PlayerState.Attacking || (IsFury && !isHit))
@@ -206,6 +210,38 @@ public sealed partial class PlayerController
                 AudioManager.Instance.PlaySound(AudioManager.HOWL[current]);
             }
         }
+    }
+
+    private bool CastFan(Vector3 origin, out RayHit hit)
+    {
+        startPos = origin;
+        return CastRay(0, out hit) || CastRay(-FanSpread, out hit) || CastRay(FanSpread, out hit);
+    }
+
+    /// <summary>
+    /// Casts the fan at even steps of the ground that a charge covers, not once a frame, so that a fury fells the same
+    /// buildings at any frame rate. Each step fells what it meets. Between steps the last one is cast again.
+    /// </summary>
+    private bool SweepFan(Vector3 here, out RayHit hit)
+    {
+        Vector3 from = startPos;
+        float distance = Vector3.Distance(from, here);
+        if (distance < FuryFanStep)
+        {
+            return CastFan(from, out hit);
+        }
+
+        (hit, bool isHit) = (default, false);
+        for (float along = FuryFanStep; along <= distance; along += FuryFanStep)
+        {
+            if (CastFan(Vector3.Lerp(from, here, along / distance), out RayHit met))
+            {
+                (hit, isHit) = (met, true);
+                Attack(met.Collider.Owner, isFury: true);
+            }
+        }
+
+        return isHit;
     }
 
     private bool CastRay(float sideways, out RayHit hit)

@@ -15,6 +15,9 @@ public sealed partial class PlayerController
     private const float BreathLength = 350;
     private const float BreathExtraBlastRange = 100;
 
+    /// <summary>A step of the breath's heading, about 3 units across at the far end of the flame.</summary>
+    private const float BreathStepDegrees = 0.5f;
+
     private SceneObject? furyFX;
     private SceneObject? eyeFX;
     private TaskHandle? breathTask;
@@ -26,6 +29,7 @@ public sealed partial class PlayerController
         InputManager.Instance.DisableControl();
         AudioManager.Instance.PlaySound(AudioManager.FURY[current]);
         characterStatus.skillNum[CharacterStatus.FuryUses]++;
+        startPos = character.Position with { Y = RayHeight };
         playerAnim.Fury();
         PlayFuryFX();
         PlayEyeFX();
@@ -128,17 +132,48 @@ public sealed partial class PlayerController
         smashVehicleTask = VehicleManager.Instance.SmashVehicle(origin, range);
     }
 
+    /// <summary>
+    /// Burns along the jaws for a few seconds. The rays are cast at fixed steps of the swept heading, never one a frame,
+    /// so that a sweep fells the same buildings at any frame rate.
+    /// </summary>
     private IEnumerator<Wait> GsFuryFireAtk(Vector3 origin)
     {
+        float? swept = null;
         for (float time = 0; time <= BreathSeconds && furyFX is { IsActiveInHierarchy: true }; time += Time.Delta)
         {
-            Vector3 aim = (furyFX.Forward with { Y = 0 }).Normalized();
-            if (Physics.Raycast(origin, aim, out RayHit hit, BreathLength, buildingOrnamentLayerMask))
+            Vector3 forward = furyFX.Forward;
+            float heading = MathF.Atan2(forward.X, forward.Z) * Maths.RadiansToDegrees;
+            if (swept is not { } from)
             {
-                hit.Collider.Owner.Get<Building>()?.Attack(true, true);
+                Breathe(origin, heading);
+            }
+            else
+            {
+                float to = from + Maths.DeltaAngle(from, heading);
+                float step = BreathStepDegrees * MathF.Sign(to - from);
+                for (float mark = NextMark(from, step); step != 0 && (to - mark) * step >= 0; mark += step)
+                {
+                    Breathe(origin, mark);
+                }
             }
 
+            swept = heading;
             yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>The first step of the heading grid beyond a heading, in the direction of the step.</summary>
+    private static float NextMark(float heading, float step) =>
+        step > 0
+            ? (MathF.Floor(heading / step) + 1) * step
+            : (MathF.Ceiling(heading / -step) - 1) * -step;
+
+    private static void Breathe(Vector3 origin, float heading)
+    {
+        (float sin, float cos) = MathF.SinCos(heading * Maths.DegreesToRadians);
+        if (Physics.Raycast(origin, new Vector3(sin, 0, cos), out RayHit hit, BreathLength, buildingOrnamentLayerMask))
+        {
+            hit.Collider.Owner.Get<Building>()?.Attack(true, true);
         }
     }
 }

@@ -11,6 +11,12 @@ namespace Rubblewake.Tests.Game.Monster;
 public sealed class SkillTests
 {
     private const int Samples = 20_000;
+
+    /// <summary>Batches of cars brought up close to the monster, each as many as the streets take, some three.</summary>
+    private const int CarBatches = 400;
+
+    /// <summary>Within the reach of a blow-up skill, but well beyond a car's own crush distance.</summary>
+    private const float CloseBy = 38;
     private const float Blow = 20;
 
     private static readonly Claim[] Claims =
@@ -31,7 +37,7 @@ public sealed class SkillTests
         Times("Atk Lv21", "25%", _ => Status.AtkRange, 1.25f, slack: 0.02f),
         Times("Atk Lv31", "10%", FuryGain, 1.1f),
         Plus("Atk Lv41", "5%", _ => Healed(Player.Crit) / Status.MaxHp, 0.05f),
-        Plus("Atk Lv51", "in five", _ => SkillManager.IsMonster1LivingSmash ? 1 : 0, 1),
+        Plus("Atk Lv51", "One vehicle in five", BlownShare, 0.2f),
         Times("Def Lv11", "20%", Hurt, 0.8f),
         Times("Def Lv21", "8%", Hurt, 0.92f),
         Plus("Def Lv31", "3 seconds", game => ShieldSeconds(game, Status.ResetFuryStatus), 3),
@@ -55,10 +61,10 @@ public sealed class SkillTests
 
         Times("Atk Lv13", "20%", Attack, 1.2f),
         Plus("Atk Lv23", "1 point", FuryGain, 1),
-        Plus("Atk Lv33", "in ten", _ => SkillManager.IsMonster3LivingSmash ? 1 : 0, 1),
+        Plus("Atk Lv33", "Three vehicles in ten", BlownShare, 0.3f),
         Times("Atk Lv43", "twice", CashDrop, 2),
         Times("Def Lv13", "5%", Hurt, 0.95f),
-        Plus("Def Lv23", "Infantry", _ => SkillManager.IsIgnoreArmyAtk ? 1 : 0, 1),
+        Times("Def Lv23", "Infantry cannot hurt", SquadHarm, 0),
         Times("Def Lv33", "50%", Turn, 1.5f),
         Plus("Def Lv43", "1%", game => Healed(() => game.Run(2.1f)) / (Status.MaxHp / 2), 0.02f),
         Plus("Def Lv53", "3 seconds", game => ShieldSeconds(game, HitUntilShielded), 3),
@@ -129,6 +135,43 @@ public sealed class SkillTests
         Status.UpdateFp(20);
         return Status.Fp;
     });
+
+    /// <summary>The share of cars that blow up as they come close by, without being trodden on.</summary>
+    private static float BlownShare(HeadlessGame game)
+    {
+        VehicleManager spawner = VehicleManager.Instance;
+        Vector3 monster = Player.character.Position with { Y = 0 };
+        (int cars, int before) = (0, Status.destroyedCar);
+        for (int batch = 0; batch < CarBatches; batch++)
+        {
+            spawner.ResetData();
+            while (spawner.SpawnNonHostile(false))
+            {
+            }
+
+            foreach ((int index, NonHostileVehicle car) in spawner.activeNonHostile.Index())
+            {
+                Quaternion outward = Rotations.Yaw(index * 360f / spawner.activeNonHostileCount);
+                car.Owner.Place(monster + outward.Rotate(Vector3.UnitZ * CloseBy), outward);
+            }
+
+            cars += spawner.activeNonHostileCount;
+            game.Step();
+        }
+
+        spawner.ResetData();
+        return (Status.destroyedCar - before) / (float)cars;
+    }
+
+    /// <summary>What a squad that has come within range does in one round of fire.</summary>
+    private static float SquadHarm(HeadlessGame game)
+    {
+        Battle.Insist(VehicleManager.Instance.SpawnArmy);
+        ArmyManager.Instance.SetInRange();
+        game.Run(ArmyManager.Instance.maxTime + 0.2f);
+        VehicleManager.Instance.ResetData();
+        return Status.MaxHp - Status.Hp;
+    }
 
     private static float Hurt(HeadlessGame game) => Mean(() =>
     {

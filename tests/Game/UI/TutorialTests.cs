@@ -121,11 +121,17 @@ public sealed class TutorialTests : IDisposable
         pupil.Answer();
         game.RunUntil(() => !CharacterStatus.Instance.IsFury);
         CharacterStatus.Instance.UpdateWantedValue(50);
-        game.RunUntil(() => VehicleManager.Instance.IsCloseUpGuideNow);
+        Vector3 view = default;
+        game.RunUntil(() =>
+        {
+            view = VehicleManager.Instance.IsCloseUpGuideNow ? view : Camera.Main!.Owner.Position;
+            return VehicleManager.Instance.IsCloseUpGuideNow;
+        });
         StageManager.Instance.GameOver();
         game.RunUntil(() => GameController.CurState == GameState.GameOver, 5);
-        Assert.False(GameData.IsFourthNodeGuideFinished);
+        Assert.False(GameData.IsFourthNodeGuideFinished || VehicleManager.Instance.IsCloseUpGuideNow);
         Assert.Equal(CameraManager.NormalZoom, Camera.Main!.OrthographicSize);
+        Assert.True(Vector3.Distance(view, Camera.Main.Owner.Position) < 1, "The camera was left over the police car.");
     }
 
     private void PlayTo(int step) => Assert.Equal(step, pupil.AllSteps().First(shown => shown == step));

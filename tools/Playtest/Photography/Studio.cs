@@ -68,14 +68,21 @@ public sealed class Studio : Simulation
     }
 
     /// <summary>Orbits so that the meshes on and under an object fill the height of the view.</summary>
-    public void Frame(SceneObject subject, float yaw = 225, float pitch = 25, float zoom = 1)
-    {
-        Bounds bounds = subject.GetAllInChildren<MeshRenderer>()
+    public void Frame(SceneObject subject, float yaw = 225, float pitch = 25, float zoom = 1) => Frame(
+        subject.GetAllInChildren<MeshRenderer>()
             .Select(part => part.Mesh.Bounds.Transformed(part.Owner.WorldMatrix))
-            .Aggregate((all, next) => all.Including(next));
+            .Aggregate((all, next) => all.Including(next)),
+        yaw,
+        pitch,
+        zoom);
+
+    /// <summary>Orbits so that a box fills the height of the view.</summary>
+    public void Frame(Bounds bounds, float yaw = 225, float pitch = 25, float zoom = 1)
+    {
         float distance = bounds.Size.Length() / 2 / MathF.Tan(PortraitAngle / 2 * Maths.DegreesToRadians);
         Orbit(bounds.Center, distance / zoom, yaw, pitch);
     }
+
 
     private static Mesh FloorMesh()
     {

@@ -1,6 +1,7 @@
 using Rubblewake.Content;
 using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Monster;
 using Rubblewake.Playtest.Harness;
 
@@ -20,9 +21,10 @@ internal static class CreatureShots
         for (int evolution = 0; evolution <= rig.Gear.Length; evolution++)
         {
             Evolve(rig, evolution);
+            Bounds reach = Reach(rig, new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0)));
             foreach ((string side, float yaw) in Sides)
             {
-                studio.Orbit(new Vector3(0, rig.Height * 0.55f, -4), rig.Height * 2.7f, yaw, pitch: 12);
+                Fit(studio, rig, reach, yaw, pitch: 12);
                 shot.Add(side, 480, 440);
             }
         }
@@ -30,22 +32,48 @@ internal static class CreatureShots
         shot.SaveSheet(Sides.Length, name);
     });
 
+    /// <summary>
+    /// Every clip as a strip, framed round all of its motion so that the floor stands still. A frame nearest each of
+    /// the clip's events is moved onto it and named after it, to show whether the blow or step lands there.
+    /// </summary>
     [Shot("monster-clips")]
-    private static void Clips(Shot shot) => ForEachMonster((studio, rig, name) =>
+    private static void Clips(Shot shot)
     {
-        studio.Orbit(new Vector3(0, rig.Height * 0.6f, 0), rig.Height * 3.2f, yaw: 245, pitch: 14);
-        foreach (ClipState state in rig.Animator.States)
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
         {
-            for (int frame = 0; frame < StripFrames; frame++)
+            using var studio = new Studio();
+            MonsterRig rig = MonsterModels.Build(monster, studio.Spawn("Monster"));
+            Evolve(rig, 0);
+            (string Clip, float Time, string Event)[] events = PlayerAnimation.EventsOf(monster);
+            foreach (ClipState state in rig.Animator.States)
             {
-                float time = state.Length * (frame + 1) / StripFrames;
-                rig.Animator.Sample(state.Clip.Name, time);
-                shot.Add(FormattableString.Invariant($"{state.Clip.Name} {time:0.00}"), 216, 180);
-            }
-        }
+                string clip = state.Clip.Name;
+                List<(float Time, string Caption)> frames = [.. Enumerable.Range(1, StripFrames)
+                    .Select(frame => (state.Length * frame / StripFrames, ""))];
+                foreach (var moment in events.Where(item => item.Clip == clip && item.Time > 0).GroupBy(item => item.Time))
+                {
+                    int nearest = frames.Select((frame, index) => (Math.Abs(frame.Time - moment.Key), index)).Min().index;
+                    frames[nearest] = (moment.Key, string.Join(' ', moment.Select(item => item.Event).Distinct()));
+                }
 
-        shot.SaveSheet(StripFrames, name);
-    });
+                var reach = new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0));
+                foreach ((float time, _) in frames)
+                {
+                    rig.Animator.Sample(clip, time);
+                    reach = Reach(rig, reach);
+                }
+
+                Fit(studio, rig, reach, yaw: 245, pitch: 14);
+                foreach ((float time, string caption) in frames.OrderBy(frame => frame.Time))
+                {
+                    rig.Animator.Sample(clip, time);
+                    shot.Add(FormattableString.Invariant($"{(caption.Length > 0 ? caption : clip)} {time:0.00}"), 216, 180);
+                }
+            }
+
+            shot.SaveSheet(StripFrames, FormattableString.Invariant($"{monster}"));
+        }
+    }
 
     /// <summary>At the size of the top view in a 720-line window, on asphalt.</summary>
     [Shot("monster-top-view")]
@@ -89,6 +117,28 @@ internal static class CreatureShots
         shot.SaveSheet(3);
     }
 
+    /// <summary>Each monster in black, from the side and from above, evolved in full: it must be known by this alone.</summary>
+    [Shot("monster-silhouettes")]
+    private static void Silhouettes(Shot shot)
+    {
+        ForEachMonster((studio, rig, name) =>
+        {
+            studio.Floor.Tint = Palette.Text;
+            Evolve(rig, rig.Gear.Length);
+            foreach (MeshRenderer part in rig.Model.GetAllInChildren<MeshRenderer>())
+            {
+                (part.Tint, part.Material) = (Palette.Ink, part.Material with { IsLit = false });
+            }
+
+            Bounds reach = Reach(rig, new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0)));
+            Fit(studio, rig, reach, yaw: 270, pitch: 5);
+            shot.Add($"{name} side", 360, 300);
+            studio.TopView(new Vector3(0, rig.Height * 0.6f, 0), size: 56);
+            shot.Add($"{name} above", 360, 300);
+        });
+        shot.SaveSheet(4);
+    }
+
     private static void ForEachMonster(Action<Studio, MonsterRig, string> photograph)
     {
         for (int monster = 0; monster < MonsterModels.Count; monster++)
@@ -99,6 +149,14 @@ internal static class CreatureShots
             photograph(studio, rig, FormattableString.Invariant($"{monster}"));
         }
     }
+
+    /// <summary>Takes in where the model's joints and gear stand now. The flesh reaches a little beyond them.</summary>
+    private static Bounds Reach(MonsterRig rig, Bounds reach) => rig.Model.Descendants()
+        .Where(part => part.IsActiveInHierarchy)
+        .Aggregate(reach, (all, part) => all.Including(part.Position));
+
+    private static void Fit(Studio studio, MonsterRig rig, Bounds reach, float yaw, float pitch) =>
+        studio.Frame(Bounds.Around(reach.Center, reach.Size + new Vector3(rig.Height / 5)), yaw, pitch, zoom: 1.3f);
 
     private static void Evolve(MonsterRig rig, int evolution)
     {

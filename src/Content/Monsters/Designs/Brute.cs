@@ -7,14 +7,16 @@ namespace Rubblewake.Content.Monsters.Designs;
 internal sealed partial class Brute : MonsterDesign
 {
     private static readonly Paint Ember = Paint.Of(0xFFB52E, glow: 1);
-    private static readonly Paint Moss = Paint.Of(0x9BD12E, glow: 0.2f) with { Mottle = 0.08f };
+    private static readonly Paint Moss = Paint.Of(0x7FB024, glow: 0.1f) with { Mottle = 0.08f };
     private static readonly Paint DarkMoss = Paint.Of(0x3F8428);
     private static readonly Paint Basalt = Paint.Of(0x4B4556, glow: 0.15f);
     private static readonly Paint Granite = Paint.Of(0x8A808A, glow: 0.25f) with { Mottle = 0.07f };
     private static readonly Paint PaleStone = Paint.Of(0xE0CCAE, glow: 0.35f);
     private static readonly Paint Ivory = Paint.Of(0xFFF4D8, glow: 0.55f);
     private static readonly Paint Hollow = Paint.Of(0x221A1E);
-    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.55f).Topped(Moss, 0.72f);
+    // Glowing cracks through the moss keep the back apart from the lawns and trees below, seen from above.
+    private static readonly Paint Mossy =
+        Granite.Topped(DarkMoss, 0.55f).Topped(Moss, 0.72f) with { Seams = new Seams(Ember, 10, 1.1f) };
     private static readonly Paint Amber =
         Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f)) with { Mottle = 0.14f };
 

@@ -154,14 +154,15 @@ internal sealed partial class Wyrm : MonsterDesign
         }
     }
 
+    // A crown of ice tall enough to tell the first evolution by from across the room.
     private static void SculptCrown(Sculptor gear)
     {
-        SculptRidge(gear, Ice, 2, 1.9f);
-        gear.On("head").Crystal(Ice, new(0, 86, 21), new(0, 102, 18), 2.4f);
+        SculptRidge(gear, Ice, 2, 2.6f);
+        gear.On("head").Crystal(Ice, new(0, 86, 20), new(0, 110, 14), 3.4f);
         gear.Pair("head")
-            .Crystal(Ice, new(2.5f, 86, 20), new(9, 100, 16), 2)
-            .Crystal(Ice, new(4, 85, 19), new(15, 94, 15), 1.7f);
-        gear.Pair("chest").Crystal(Ice, new(5, 68, 5), new(13, 83, -1), 2.8f);
+            .Crystal(Ice, new(2.5f, 86, 20), new(11, 106, 13), 2.8f)
+            .Crystal(Ice, new(4, 85, 19), new(19, 97, 12), 2.3f);
+        gear.Pair("chest").Crystal(Ice, new(5, 68, 5), new(15, 88, -3), 3.4f);
     }
 
     private static void SculptBlades(Sculptor gear)
