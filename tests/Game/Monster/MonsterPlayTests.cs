@@ -23,6 +23,10 @@ public sealed class MonsterPlayTests
 
     private static readonly int[] FrameRates = [30, 60, 144];
 
+    // Between two footfalls of every gait, so that which frame the key is let go in cannot decide the count, and a
+    // whole number of frames at every rate tried.
+    private const float WalkSeconds = 13 / 6f;
+
     private static PlayerController Player => PlayerController.Instance;
 
     private static CharacterStatus Status => CharacterStatus.Instance;
@@ -43,8 +47,8 @@ public sealed class MonsterPlayTests
         Assert.True(first.Tally.Steps >= 2, "The walk clip's footfalls were not heard.");
         Assert.True(first.Tally.FuryFelled > 3, "The fury levelled almost nothing.");
 
-        // Two seconds' walk and one of the run, at three times the pace; the key may be held a frame longer.
-        Assert.Equal(2, first.Walked, 1.5f / FrameRates[0]);
+        // The walk and a second of the run, at three times the pace; the key may be held a frame longer.
+        Assert.Equal(WalkSeconds, first.Walked, 1.5f / FrameRates[0]);
         Assert.Equal(3, first.Ran, 3.5f / FrameRates[0]);
 
         // The blast comes in the frame in which the critical's clip reaches its event.
@@ -193,7 +197,7 @@ public sealed class MonsterPlayTests
         // High over the roofs, where no wall can shorten the way, and back each time, to stay over the loaded city.
         Vector3 start = new(0, 500, -100);
         Player.character.Place(start, Quaternion.Identity);
-        game.Press(Key.W, holdSeconds: 2);
+        game.Press(Key.W, holdSeconds: WalkSeconds);
         float walked = (Player.character.Position.Z - start.Z) / speed;
         int footfalls = steps.Count;
 
