@@ -17,6 +17,7 @@ public static class Catalog
         MonsterTemplates.Register();
         RegisterWeapons();
         RegisterEffects();
+        Resources.Add("", Sky.Template);
         Sounds.SoundBank.Register();
     }
 

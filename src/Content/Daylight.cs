@@ -5,7 +5,7 @@ namespace Rubblewake.Content;
 /// <summary>The warm afternoon that the game is played in.</summary>
 public static class Daylight
 {
-    /// <summary>Sets the current world's sun and fog, and gives the player's camera its sky.</summary>
+    /// <summary>Sets the current world's sun and fog, and what the player's camera sees where there is nothing.</summary>
     public static void Apply(Camera camera)
     {
         GraphicsState graphics = World.Current.Graphics;
@@ -21,6 +21,5 @@ public static class Daylight
 
         camera.Background = Palette.Haze;
         camera.SeeThroughMask = Layers.MonsterMask;
-        camera.Owner.Add(new Skybox(Sky.Dome));
     }
 }

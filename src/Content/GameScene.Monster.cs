@@ -1,3 +1,4 @@
+using Rubblewake.Game.Effects;
 using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Content;
@@ -11,9 +12,10 @@ public static partial class GameScene
     private const float ClearAhead = 110;
     private const float HiddenAhead = 370;
 
-    /// <summary>The player's camera. The monster itself is made by the game controller, from its template.</summary>
+    /// <summary>The player's camera and its sky. The monster is made by the game controller, from its template.</summary>
     private static void AddMonster(SceneObject root)
     {
+        AddManager(root, new SkyboxManager());
         CameraManager rig = AddManager(root, new CameraManager
         {
             // Any slacker, and a charging monster outruns the top view.

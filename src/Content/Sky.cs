@@ -13,6 +13,9 @@ public static class Sky
 
     public static Mesh Dome => field ??= Build();
 
+    /// <summary>What the chase view is seen against. The sky's manager keeps it over the monster.</summary>
+    public static Template Template { get; } = new("Skybox", root => root.Add(new Skybox(Dome)));
+
     private static Mesh Build()
     {
         List<Vertex> vertices = [];

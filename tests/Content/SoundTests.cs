@@ -2,11 +2,15 @@ using System.Reflection;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
 using Rubblewake.Game.Effects;
+using Rubblewake.Playtest;
 
 namespace Rubblewake.Tests.Content;
 
 public sealed class SoundTests : IDisposable
 {
+    /// <summary>Both sliders on a new save.</summary>
+    private const float StartingVolume = 0.5f;
+
     private readonly Simulation sim = new();
 
     public void Dispose() => sim.Dispose();
@@ -24,8 +28,20 @@ public sealed class SoundTests : IDisposable
             Assert.InRange(samples.Max(Math.Abs), 0.2f, 0.99f);
             Assert.InRange(samples.Average(Math.Abs), 0.01f, 0.5f);
             Assert.InRange(Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0, 0.001f);
+
+            // It rises over a millisecond or more, and has died away in its last five.
+            Assert.InRange(samples[..(AudioClip.SampleRate / 2000)].Max(Math.Abs), 0, 0.3f * samples.Max(Math.Abs));
+            Assert.InRange(samples[^(AudioClip.SampleRate / 200)..].Max(Math.Abs), 0, 0.01f);
         });
         Assert.Distinct(names.Select(name => player.GetAudioClip(name)!.Samples[2000]));
+    }
+
+    [Fact]
+    public void TenLoudSoundsOverTheMusicAtTheStartingVolumesNeedLittleLimitingAndNeverClip()
+    {
+        SoundCrowd gentle = SoundCrowd.Measure(10, StartingVolume, StartingVolume);
+        Assert.InRange(gentle.Limiting, 0, 3);
+        Assert.InRange(SoundCrowd.Measure(10, 1, 1).OutputPeak, 0.5f, Mixer.Ceiling + 0.001f);
     }
 
     [Fact]

@@ -7,6 +7,11 @@ namespace Rubblewake.Playtest;
 /// <summary>Writes every clip as a WAV file, and prints how loud each is.</summary>
 internal static class SoundsCommand
 {
+    private const int CrowdSize = 10;
+
+    /// <summary>Both sliders on a new save.</summary>
+    private const float DefaultVolume = 0.5f;
+
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the WAV files go" };
@@ -26,6 +31,15 @@ internal static class SoundsCommand
             float level = 10 * MathF.Log10(clip.Samples.Average(sample => sample * sample));
             faulty += peak is > 0 and < 1 ? 0 : 1;
             Console.WriteLine(FormattableString.Invariant($"{clip.Name,-12} {clip.Length,5:F1} s  peak {peak:F2}  {level:F0} dB"));
+        }
+
+        foreach (float volume in (float[])[DefaultVolume, 1])
+        {
+            SoundCrowd crowd = SoundCrowd.Measure(CrowdSize, volume, volume);
+            Console.WriteLine(
+                FormattableString.Invariant($"{CrowdSize} loudest at once over the music, both volumes {volume:F1}: ")
+                + FormattableString.Invariant($"the sum peaks at {crowd.SumPeak:F2}, the limiter turns it down ")
+                + FormattableString.Invariant($"by up to {crowd.Limiting:F1} dB to {crowd.OutputPeak:F2}"));
         }
 
         Console.WriteLine($"{SoundBank.All.Count} clips written, {faulty} silent or clipped");

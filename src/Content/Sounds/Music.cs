@@ -14,6 +14,9 @@ public static class Music
     private const int D4 = 62;
     private const float StingSeconds = 3;
 
+    // The sting comes over the music, which is still playing, and its brass is in the same range as the march's.
+    private const float StingPeak = 0.9f;
+
     // A chord is its root and its third, in semitones from D.
     private static readonly (int Root, int Third) Dm = (0, 3), Bb = (-4, 0), C = (-2, 2), F = (3, 7), Gm = (5, 8), A = (-5, -1);
     private static readonly (int Root, int Third)[] Verse = [Dm, Dm, Bb, C, Dm, Dm, Gm, A];
@@ -42,7 +45,7 @@ public static class Music
             Array.ForEach([0, 7, 12], step => mix.Add(Band.Brass(D4 + root + step, seconds).Strike(steepness: 0.6f), 0.4f, at));
         }
 
-        return mix.Add(Band.Cymbal(), 0.4f, at: 0.72f).Echo(0.4f).Finish(0.75f).Samples;
+        return mix.Add(Band.Cymbal(), 0.4f, at: 0.72f).Echo(0.4f).Finish(StingPeak).Samples;
     });
 
     private static float[] PlayMarch()

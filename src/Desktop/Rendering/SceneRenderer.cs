@@ -5,6 +5,10 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>Draws what one camera sees.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    // The share of the far plane's distance that the sky may take up, and the least distance it is drawn at.
+    private const float SkyReach = 0.95f;
+    private const float SkyNearest = 50;
+
     private readonly GpuAssets assets;
     private readonly ShadowMap shadows;
     private readonly MeshShaders shaders;
@@ -48,7 +52,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Surface.Clear(camera.Target is null ? camera.Background : camera.Background ?? Color.Clear);
         shaders.Begin(view, graphics.Sun, beam);
         DrawSolids(view);
-        DrawSky(view);
+        DrawSky(view, graphics);
         DrawBlended(view, world);
         camera.AfterDraw?.Invoke();
     }
@@ -143,22 +147,37 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawSky(in View view)
+    private void DrawSky(in View view, GraphicsState graphics)
     {
-        if (view.Camera.IsOrthographic || view.Camera.Owner.Get<Skybox>() is not { Enabled: true } skybox)
+        if (view.Camera.IsOrthographic || FirstSkySeen(view, graphics) is not { } skybox)
         {
             return;
         }
 
-        // Shrunk to lie inside the far plane, and then given the farthest depth there is.
-        float scale = view.Camera.FarClip / skybox.Mesh.Bounds.Size.Length();
-        Matrix4x4 roundTheEye = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(view.Eye);
+        // Inside the far plane, however far the eye has strayed from the sky's object, and then given the farthest
+        // depth there is.
+        Vector3 center = skybox.Owner.Position with { Y = view.Eye.Y };
+        float reach = Math.Max(SkyReach * view.Camera.FarClip - Vector3.Distance(center, view.Eye), SkyNearest);
+        Matrix4x4 round = Matrix4x4.CreateScale(reach / skybox.Radius) * Matrix4x4.CreateTranslation(center);
         sky.Clear();
-        sky.Add(new MeshLook(assets.Of(skybox.Mesh)), MeshInstance.At(roundTheEye, Color.White));
+        sky.Add(new MeshLook(assets.Of(skybox.Mesh)), MeshInstance.At(round, Color.White));
         Gl.Disable(Gl.CullFace);
         Gl.DepthRange(1, 1);
         sky.Draw(shaders);
         Gl.DepthRange(0, 1);
+    }
+
+    private static Skybox? FirstSkySeen(in View view, GraphicsState graphics)
+    {
+        foreach (Skybox skybox in graphics.Skies)
+        {
+            if (View.IsIn(view.Camera.CullingMask, skybox.Owner))
+            {
+                return skybox;
+            }
+        }
+
+        return null;
     }
 
     private void DrawBlended(in View view, World world)

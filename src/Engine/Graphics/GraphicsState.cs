@@ -13,6 +13,8 @@ public sealed class GraphicsState
 
     public ActiveList<Projector> Projectors { get; } = new();
 
+    public ActiveList<Skybox> Skies { get; } = new();
+
     public Sunlight Sun { get; } = new();
 
     public Fog Fog { get; } = new();

@@ -3,6 +3,7 @@ using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Effects;
 using Rubblewake.Game.Framework;
 
 namespace Rubblewake.Game.Monster;
@@ -40,7 +41,9 @@ public sealed partial class CameraManager : Singleton<CameraManager>
 
     private readonly Quaternion tpsRotation = Rotations.Euler(TopPitch, ScreenMovementSpace, 0);
     private Camera mCamera = null!;
-    private Skybox? skybox;
+
+    /// <summary>Some devices cannot draw the sky, and show the fog's colour in its place.</summary>
+    private bool hasSky;
     private Vector3 mVelocity;
     private bool isInit;
 
@@ -98,19 +101,17 @@ public sealed partial class CameraManager : Singleton<CameraManager>
         Owner.Position = targetPosition;
         mVelocity = Vector3.Zero;
         World.Current.Graphics.Fog.Enabled = !IsTps && !Performance.IsLowPhone;
-        skybox?.Enabled = !IsTps;
+        if (hasSky)
+        {
+            SkyboxManager.Instance.SetView(IsTps);
+            SkyboxManager.Instance.ResetData();
+        }
     }
 
     protected override void OnFirstFrame()
     {
         mCamera = Camera.Main!;
-        skybox = mCamera.Owner.Get<Skybox>();
-        if (Performance.IsSkyboxSpec)
-        {
-            skybox?.Enabled = false;
-            skybox = null;
-        }
-
+        hasSky = !Performance.IsSkyboxSpec;
         Init();
     }
 
@@ -134,6 +135,11 @@ public sealed partial class CameraManager : Singleton<CameraManager>
     private void TakeMonster(SceneObject monster)
     {
         character = monster;
+        if (hasSky)
+        {
+            SkyboxManager.Instance.Init();
+        }
+
         if (framings is not null)
         {
             Fog fog = World.Current.Graphics.Fog;

@@ -1,6 +1,7 @@
 using Rubblewake.Content;
 using Rubblewake.Content.Screens;
 using Rubblewake.Desktop.Rendering;
+using Rubblewake.Engine.Widgets;
 using SkiaSharp;
 
 namespace Rubblewake.Playtest.Photography;
@@ -28,6 +29,24 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
 
     /// <summary>Adds the present view to the contact sheet. Widgets need the world's own screen shape.</summary>
     public void Add(string caption, int width = 400, int height = 300) => cells.Add((caption, Capture(width, height)));
+
+    /// <summary>
+    /// Adds a part of the present view to the contact sheet, enlarged <paramref name="zoom"/> times. The area is in
+    /// layout units, for a widget, or in pixels from the top left.
+    /// </summary>
+    public void AddDetail(string caption, Rect area, float zoom = 3, bool isLayout = true)
+    {
+        Canvas canvas = World.Current.Canvas;
+        Vector2 min = isLayout ? canvas.ToPixel(new Vector2(area.X, area.Max.Y)) : area.Min;
+        Vector2 max = isLayout ? canvas.ToPixel(new Vector2(area.Max.X, area.Y)) : area.Max;
+        var crop = SKRectI.Round(new SKRect(min.X, min.Y, max.X, max.Y));
+        using SKImage whole = Capture(Device.ScreenWidth, Device.ScreenHeight);
+        using SKImage part = whole.Subset(crop);
+        var info = new SKImageInfo((int)(crop.Width * zoom), (int)(crop.Height * zoom));
+        using var enlarged = SKSurface.Create(info);
+        enlarged.Canvas.DrawImage(part, new SKRect(0, 0, info.Width, info.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        cells.Add((caption, enlarged.Snapshot()));
+    }
 
     /// <summary>Writes the views added so far as one picture, in one row unless told, and starts a new sheet.</summary>
     public void SaveSheet(int? columns = null, string suffix = "")

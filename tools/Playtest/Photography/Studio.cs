@@ -19,6 +19,7 @@ public sealed class Studio : Simulation
         Catalog.Register();
         Camera = Spawn("Camera").Add(new Camera { IsMain = true, FarClip = 4000 });
         Daylight.Apply(Camera);
+        Sky.Template.Instantiate(Camera.Owner);
         World.Graphics.Sun.ShadowMask = ~0;
         Floor = Show(FloorMesh(), new Vector3(0, -0.1f, 0)).Require<MeshRenderer>();
         Floor.Tint = Palette.Pavement;

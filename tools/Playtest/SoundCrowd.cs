@@ -1,0 +1,49 @@
+using Rubblewake.Content.Sounds;
+using Rubblewake.Engine.Audio;
+using Rubblewake.Playtest.Harness;
+
+namespace Rubblewake.Playtest;
+
+/// <summary>
+/// The worst that play can do to the speakers: the loudest clips all starting at the same moment over the music,
+/// through the game's own mixer.
+/// </summary>
+/// <param name="SumPeak">The peak of the plain sum, before the mixer's limiter.</param>
+/// <param name="OutputPeak">The peak of what the mixer gives the sound device.</param>
+/// <param name="Limiting">The most that the limiter turned the sum down, in decibels.</param>
+public sealed record SoundCrowd(float SumPeak, float OutputPeak, float Limiting)
+{
+    public static SoundCrowd Measure(int count, float soundVolume, float musicVolume)
+    {
+        using var sim = new Simulation();
+        AudioClip[] loudest = [.. SoundEffects.All.Append(Music.Sting).OrderByDescending(Peak).Take(count)];
+        float[] sum = new float[loudest.Max(clip => clip.Samples.Length)];
+        foreach ((AudioClip clip, float volume) in loudest.Select(clip => (clip, soundVolume)).Append((Music.March, musicVolume)))
+        {
+            for (int i = 0; i < sum.Length && i < clip.Samples.Length; i++)
+            {
+                sum[i] += clip.Samples[i] * volume;
+            }
+
+            AudioSource source = sim.Spawn().Add(new AudioSource { Clip = clip, Volume = volume });
+            source.Play();
+        }
+
+        var mixer = new Mixer();
+        float[] output = new float[sum.Length];
+        mixer.Follow(sim.World.AudioSources);
+        mixer.Mix(output);
+        float limiting = 0;
+        for (int i = 0; i < sum.Length; i++)
+        {
+            if (Math.Abs(sum[i]) > 1e-3f)
+            {
+                limiting = Math.Max(limiting, 20 * MathF.Log10(Math.Abs(sum[i]) / Math.Max(Math.Abs(output[i]), 1e-9f)));
+            }
+        }
+
+        return new SoundCrowd(sum.Max(Math.Abs), output.Max(Math.Abs), limiting);
+    }
+
+    private static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
+}
