@@ -51,6 +51,8 @@ public sealed partial class Pilot
     /// <summary>The trace gets a line every five seconds of play.</summary>
     private const int TraceTicks = 20;
 
+    private const float LooseStick = 0.01f;
+
     private readonly Senses senses = new();
     private float roundClock;
     private float targetWait;
@@ -107,7 +109,8 @@ public sealed partial class Pilot
         }
 
         LiftStick();
-        game.RunUntil(() => UIManager.Peek() is UIState.GameOver or UIState.Rating && !ScreenTransition.IsRunning);
+        game.RunUntil(() => UIManager.Peek() is UIState.GameOver or UIState.Rating or UIState.Sale
+            && !ScreenTransition.IsRunning);
         bool isWon = stage is not null && UIGameOver.isStageSuccess;
         return new RoundResult(
             stage,
@@ -148,6 +151,14 @@ public sealed partial class Pilot
         }
 
         game.MoveTo(pad.Center + push * pad.Size / 2, StickFinger);
+
+        // Something may have made the pad let go of the finger, as a tutorial step or the close-up does.
+        if (InputManager.Instance.JoystickAxis.LengthSquared() < LooseStick)
+        {
+            game.LiftAt(pad.Center, StickFinger);
+            game.PressAt(pad.Center, StickFinger);
+            game.MoveTo(pad.Center + push * pad.Size / 2, StickFinger);
+        }
         UsePowers();
         if (isStuck || senses.IsInReach(Monster, Status.AtkRange + ReachMargin))
         {
