@@ -121,7 +121,6 @@ public sealed partial class Pilot
             }
             else if (WantsToShop())
             {
-                Trace?.WriteLine($"shopping with {GameData.coinNum} cash and {GameData.sp[Played]} points");
                 game.Tap(Main.gameOver.monsterButtonOnGameOver);
             }
             else if (GameController.IsStageMode && ChooseRound() == StageManager.Instance.Current)

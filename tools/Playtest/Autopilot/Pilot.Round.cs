@@ -54,7 +54,11 @@ public sealed partial class Pilot
     private const float LooseStick = 0.01f;
 
     private readonly Senses senses = new();
+    /// <summary>How far from the target an errand may lead.</summary>
+    private const float ErrandLeash = 260;
+
     private float roundClock;
+    private Vector3? lastTarget;
     private float targetWait;
     private float roundTargetWait;
     private Vector2 heading = Vector2.UnitY;
@@ -69,7 +73,7 @@ public sealed partial class Pilot
     private RoundResult PlayRound()
     {
         int? stage = GameController.IsStageMode ? StageManager.Instance.Current : null;
-        (roundClock, targetWait, roundTargetWait) = (0, 0, 0);
+        (roundClock, targetWait, roundTargetWait, lastTarget) = (0, 0, 0, null);
         senses.Forget();
         float limit = stage is null ? EndlessRoundLimit : StageRoundLimit;
         while (!IsRoundOver)
@@ -186,19 +190,27 @@ public sealed partial class Pilot
 
         bool isLast = !GameController.IsStageMode
             || StageManager.Instance.targetIndex >= StageManager.Instance.targetCount - 1;
-        bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60;
-        if (isMissionTime && senses.MissionGoal(isLast ? FarReach : NearReach) is { } errand)
+        if (UIRadar.Instance.IsThereTarget)
+        {
+            lastTarget = TileManager.Instance.curTargetPosition;
+        }
+
+        // Errands stay near the target, or the city would unload it behind the monster.
+        bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60
+            && UIRadar.Instance.IsThereTarget;
+        if (isMissionTime && senses.MissionGoal(isLast ? FarReach : NearReach, lastTarget, ErrandLeash) is { } errand)
         {
             return errand;
         }
 
         if (isMissionTime && isLast && GameController.IsStageMode && IsWaitingForTime()
-            && senses.NearestBuilding(FarReach) is { } building)
+            && senses.NearestBuilding(FarReach, lastTarget, ErrandLeash) is { } building)
         {
             return building;
         }
 
-        return UIRadar.Instance.IsThereTarget ? TileManager.Instance.curTargetPosition : null;
+        // With no target shown, walk on to where the last one was: the next is looked for in that direction.
+        return lastTarget;
     }
 
     /// <summary>A mission counts minutes or score, which only more smashing before the last target brings.</summary>

@@ -46,13 +46,12 @@ public sealed partial class Pilot
     /// <summary>Does the shopping on the monster and upgrade screens, and leaves them.</summary>
     private void Shop()
     {
-        Trace?.WriteLine($"shop on {UIManager.Peek()}: monster {Carousel.Current}, skill {NextSkill(Newest)}");
         if (UIManager.Peek() == UIState.Upgrade)
         {
             while (NextSkill(Tree.Current) is { } skill)
             {
-                game.Tap(Tree.skillButton.OfType<SceneObject>().Skip(Tree.Current * UIUpgrade.SkillsPerMonster)
-                    .First(button => button.Name == skill));
+                game.Tap(Tree.skillButton.Skip(Tree.Current * UIUpgrade.SkillsPerMonster)
+                    .Take(UIUpgrade.SkillsPerMonster).OfType<SceneObject>().First(button => button.Name == skill));
                 game.Tap(Tree.buyButton.Owner);
                 game.Run(GlanceSeconds);
             }

@@ -66,11 +66,18 @@ internal sealed class Senses
         return clock - lastMove > StuckSeconds;
     }
 
-    public Vector3? Nearest(int buildingType, float reach) =>
-        Closest(standing.Where(building => building.buildingType == buildingType).Select(b => b.Owner.Position), reach);
+    public Vector3? Nearest(int buildingType, float reach, Vector3? anchor = null, float leash = float.PositiveInfinity) =>
+        Closest(
+            standing.Where(building => building.buildingType == buildingType).Select(b => b.Owner.Position),
+            reach,
+            anchor,
+            leash);
 
-    public Vector3? NearestBuilding(float reach) =>
-        Closest(standing.Where(building => building.IsBuilding && !building.IsTarget).Select(b => b.Owner.Position), reach);
+    public Vector3? NearestBuilding(float reach, Vector3? anchor, float leash) => Closest(
+        standing.Where(building => building.IsBuilding && !building.IsTarget).Select(b => b.Owner.Position),
+        reach,
+        anchor,
+        leash);
 
     /// <summary>Whether a building stands within the reach of a blow, in front of the monster.</summary>
     public bool IsInReach(SceneObject monster, float reach)
@@ -105,7 +112,7 @@ internal sealed class Senses
         Enumerable.Range(0, 3).Any(i => UIMission.missionNo[i] == kind && !IsDone(i));
 
     /// <summary>The nearest thing that an open mission asks to be smashed.</summary>
-    public Vector3? MissionGoal(float reach)
+    public Vector3? MissionGoal(float reach, Vector3? anchor, float leash)
     {
         Vector3? best = null;
         for (int i = 0; i < 3; i++)
@@ -118,7 +125,7 @@ internal sealed class Senses
             int kind = UIMission.missionNo[i];
             Vector3? goal = kind switch
             {
-                <= MissionKinds.Trees => Nearest(kind, reach),
+                <= MissionKinds.Trees => Nearest(kind, reach, anchor, leash),
                 MissionKinds.Vehicles => Unit<Vehicle>(unit => unit is NonHostileVehicle { isMilitary: false }
                     or HostileVehicle { hostileType: HostileKind.Police }, reach),
                 MissionKinds.Soldiers => Unit<Army>(_ => true, reach),
@@ -144,9 +151,14 @@ internal sealed class Senses
     private static float Distance(Vector3 place) =>
         (place - PlayerController.Instance.character.Position).ToVector2xz().Length();
 
-    private static Vector3? Closest(IEnumerable<Vector3> places, float reach) =>
-        places.Where(place => Distance(place) < reach).Select(place => (Vector3?)place).MinBy(place => Distance(place!.Value));
+    /// <summary>The nearest of the places within reach of the monster and on the leash of the anchor.</summary>
+    private static Vector3? Closest(
+        IEnumerable<Vector3> places, float reach, Vector3? anchor = null, float leash = float.PositiveInfinity) =>
+        places.Where(place => Distance(place) < reach
+                && (anchor is not { } from || (place - from).ToVector2xz().Length() < leash))
+            .Select(place => (Vector3?)place).MinBy(place => Distance(place!.Value));
 
+    // Units come to the monster, so they need no leash.
     private static Vector3? Unit<T>(Func<T, bool> isWanted, float reach)
         where T : Vehicle => Closest(
         Battle.Units.OfType<T>().Where(unit => !unit.isDespawned && unit.Owner.IsActiveInHierarchy && isWanted(unit))
