@@ -28,4 +28,33 @@ public sealed class CampaignStartTests
         Assert.InRange(pilot.LongestTargetWait, 0, LongestFairWait);
         Assert.True(GameData.level[0] > 1);
     }
+
+    [Fact]
+    public void AMonsterAtLevelOneWithNoSkillsLosesTheLaterStages()
+    {
+        int[] stages = [30, 40, 50];
+        int losses = stages.Count(stage =>
+        {
+            using var game = new HeadlessGame(prepareSave: () => UnlockStages(stage));
+            var pilot = new Pilot(game) { IsPlayingEndless = false, IsShopping = false };
+            return !pilot.PlayNext().IsWon;
+        });
+        Assert.True(losses >= 2, $"A beginner won {stages.Length - losses} of stages {string.Join(", ", stages)}.");
+    }
+
+    private static void UnlockStages(int upTo)
+    {
+        HeadlessGame.SkipInterruptions();
+        HeadlessGame.SkipOffers();
+        GameData.SetCurStage(upTo);
+        for (int stage = 0; stage < upTo - 1; stage++)
+        {
+            GameData.SetStageState(stage);
+            for (int mission = 0; mission < 3; mission++)
+            {
+                GameData.SetStageMission(stage, mission);
+                GameData.SetStageStar();
+            }
+        }
+    }
 }

@@ -48,6 +48,9 @@ public sealed partial class Pilot
     /// <summary>Fury charges straight ahead: it is let loose only with the target within this angle.</summary>
     private const float FuryAim = 25;
 
+    /// <summary>At the target itself, fury is let loose whichever way the monster faces.</summary>
+    private const float FuryNear = 60;
+
     /// <summary>The trace gets a line every five seconds of play.</summary>
     private const int TraceTicks = 20;
 
@@ -210,7 +213,7 @@ public sealed partial class Pilot
         }
 
         // With no target shown, walk on to where the last one was: the next is looked for in that direction.
-        return lastTarget;
+        return UIRadar.Instance.IsThereTarget && senses.TargetPart(lastTarget!.Value) is { } part ? part : lastTarget;
     }
 
     /// <summary>A mission counts minutes or score, which only more smashing before the last target brings.</summary>
@@ -248,7 +251,7 @@ public sealed partial class Pilot
         }
 
         Vector2 toward = (TileManager.Instance.curTargetPosition - Monster.Position).ToVector2xz();
-        return Maths.Angle(toward, Monster.Forward.ToVector2xz()) < FuryAim;
+        return toward.Length() < FuryNear || Maths.Angle(toward, Monster.Forward.ToVector2xz()) < FuryAim;
     }
 
     private void WatchForTarget()

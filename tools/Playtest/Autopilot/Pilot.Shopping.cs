@@ -1,6 +1,7 @@
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
 using Rubblewake.Playtest.Harness;
@@ -20,15 +21,17 @@ public sealed partial class Pilot
     /// <summary>The monster that the pilot plays, once it has been chosen on the monster screen.</summary>
     private static int Played => GameController.current;
 
-    /// <summary>The newest monster bought: a player buys one to play it.</summary>
-    private static int Newest => Enumerable.Range(0, GameController.MonsterCount).Last(monster => !GameData.GetLock(monster));
+    /// <summary>The monster with the best health and attack on the monster screen; the newer of two as good.</summary>
+    private static int Strongest => Enumerable.Range(0, GameController.MonsterCount)
+        .Where(monster => !GameData.GetLock(monster))
+        .MaxBy(monster => (SkillManager.hp[monster] * SkillManager.attack[monster], monster));
 
     private static int? Affordable => Enumerable.Range(0, GameController.MonsterCount)
         .Where(monster => GameData.GetLock(monster) && UIMonster.price[monster] <= GameData.coinNum)
         .Select(monster => (int?)monster).FirstOrDefault();
 
-    private static bool WantsToShop() =>
-        GameData.IsThirdNodeGuideFinished && (Affordable is not null || Newest != Played || NextSkill(Played) is not null);
+    private bool WantsToShop() =>
+        IsShopping && GameData.IsThirdNodeGuideFinished && (Affordable is not null || Strongest != Played || NextSkill(Played) is not null);
 
     /// <summary>The cheapest skill of the monster that can be bought outright now, with points and cash.</summary>
     private static string? NextSkill(int monster)
@@ -67,8 +70,8 @@ public sealed partial class Pilot
             game.Run(GlanceSeconds);
         }
 
-        TurnCarouselTo(Newest);
-        if (NextSkill(Newest) is not null)
+        TurnCarouselTo(Strongest);
+        if (NextSkill(Strongest) is not null)
         {
             game.Tap(Main.monster.upgradeButton);
             return;

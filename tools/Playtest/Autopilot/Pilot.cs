@@ -37,6 +37,9 @@ public sealed partial class Pilot(HeadlessGame game)
     /// <summary>Whether to play one endless round to its end once endless mode opens.</summary>
     public bool IsPlayingEndless { get; init; } = true;
 
+    /// <summary>Whether to spend cash and skill points between rounds.</summary>
+    public bool IsShopping { get; init; } = true;
+
     /// <summary>Where to write what the pilot sees as it plays, if anywhere.</summary>
     public TextWriter? Trace { get; init; }
 

@@ -79,6 +79,10 @@ internal sealed class Senses
         anchor,
         leash);
 
+    /// <summary>The nearest standing part of the target: a composite target stands round its corner.</summary>
+    public Vector3? TargetPart(Vector3 corner) => Closest(
+        standing.Where(building => building.IsTarget).Select(b => b.Owner.Position), float.PositiveInfinity, corner, 120);
+
     /// <summary>Whether a building stands within the reach of a blow, in front of the monster.</summary>
     public bool IsInReach(SceneObject monster, float reach)
     {
