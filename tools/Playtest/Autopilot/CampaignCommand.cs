@@ -42,7 +42,9 @@ internal static class CampaignCommand
         var pilot = new Pilot(game)
         {
             IsAfterAllStars = isAllStars,
-            IsPlayingEndless = stageCount >= 30,
+
+            // Only the police come on a low-end device, and they alone never bring a monster down in endless play.
+            IsPlayingEndless = stageCount >= StageManager.maxStage / 2 && !isLowEnd,
             Trace = trace,
         };
         var clock = Stopwatch.StartNew();

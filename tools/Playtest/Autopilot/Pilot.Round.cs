@@ -47,9 +47,11 @@ public sealed partial class Pilot
 
     /// <summary>Fury charges straight ahead: it is let loose only with the target within this angle.</summary>
     private const float FuryAim = 25;
+    private const float FuryRange = 200;
 
-    /// <summary>At the target itself, fury is let loose whichever way the monster faces.</summary>
-    private const float FuryNear = 60;
+    /// <summary>Below this share of health, fury's invincibility is worth a charge.</summary>
+    private const float FuryHealth = 0.4f;
+
 
     /// <summary>The trace gets a line every five seconds of play.</summary>
     private const int TraceTicks = 20;
@@ -59,6 +61,9 @@ public sealed partial class Pilot
     private readonly Senses senses = new();
     /// <summary>How far from the target an errand may lead.</summary>
     private const float ErrandLeash = 260;
+
+    /// <summary>Nearer than this to where the target was, there is nothing more to find there.</summary>
+    private const float ArrivedDistance = 120;
 
     private float roundClock;
     private Vector3? lastTarget;
@@ -128,7 +133,8 @@ public sealed partial class Pilot
             Played,
             GameData.level[Played],
             GameData.coinNum,
-            roundTargetWait);
+            roundTargetWait,
+            [.. Enumerable.Range(0, 3).Where(i => !UIMission.missionState[i]).Select(UIMission.GetDescription)]);
     }
 
     private static bool IsRoundOver => GameController.CurState == GameState.GameOver;
@@ -197,7 +203,11 @@ public sealed partial class Pilot
         {
             lastTarget = TileManager.Instance.curTargetPosition;
         }
-
+        else if (lastTarget is { } spot && (spot - Monster.Position).ToVector2xz().Length() < ArrivedDistance)
+        {
+            // The next target is only ever looked for far from the monster: walk on the way it goes.
+            lastTarget = null;
+        }
         // Errands stay near the target, or the city would unload it behind the monster.
         bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60
             && UIRadar.Instance.IsThereTarget;
@@ -222,7 +232,10 @@ public sealed partial class Pilot
 
     private void UsePowers()
     {
-        if (Status.Fp >= CharacterStatus.maxFp && !Status.IsFury && UIFury.Instance.furyButton.IsActive && IsFacingGoal())
+        // The charge runs far: it is worth it for a mission, or to shrug off the army when hurt, and only into the target.
+        bool isFuryWanted = senses.IsMissionOpen(MissionKinds.Rampage) || Status.Hp < FuryHealth * Status.MaxHp;
+        if (Status.Fp >= CharacterStatus.maxFp && !Status.IsFury && UIFury.Instance.furyButton.IsActive
+            && isFuryWanted && IsFacingTarget())
         {
             game.Press(Key.F);
         }
@@ -242,16 +255,18 @@ public sealed partial class Pilot
         }
     }
 
-    /// <summary>Whether the target, or whatever the monster walks to, lies ahead of it.</summary>
-    private static bool IsFacingGoal()
+    /// <summary>Whether the target lies close ahead, so that the charge of fury runs into it and not away from it.</summary>
+    private bool IsFacingTarget()
     {
         if (!UIRadar.Instance.IsThereTarget)
         {
-            return true;
+            return false;
         }
 
-        Vector2 toward = (TileManager.Instance.curTargetPosition - Monster.Position).ToVector2xz();
-        return toward.Length() < FuryNear || Maths.Angle(toward, Monster.Forward.ToVector2xz()) < FuryAim;
+        Vector3 corner = TileManager.Instance.curTargetPosition;
+        Vector2 toward = ((senses.TargetPart(corner) ?? corner) - Monster.Position).ToVector2xz();
+        return toward.Length() < FuryRange
+            && (toward.LengthSquared() < 1 || Maths.Angle(toward, Monster.Forward.ToVector2xz()) < FuryAim);
     }
 
     private void WatchForTarget()

@@ -4,9 +4,14 @@ namespace Rubblewake.Playtest.Autopilot;
 /// <param name="Stage">The stage's number, or null for endless play.</param>
 /// <param name="HpShare">The monster's health at the end, as a share of its full health.</param>
 /// <param name="TargetWait">The longest that the walking monster had no target, in seconds.</param>
+/// <param name="Missed">The missions of the round that were not fulfilled.</param>
 public sealed record RoundResult(
     int? Stage, bool IsWon, float Seconds, float HpShare, int StageStars, int Monster, int Level, int Cash,
-    float TargetWait);
+    float TargetWait, string[] Missed)
+{
+    public override string ToString() => FormattableString.Invariant(
+        $"{(Stage is { } n ? $"stage {n}" : "endless")} {(IsWon ? "won" : "lost")} in {Seconds:F0} s with {HpShare:P0} health left; monster {Monster} at level {Level}, {Cash} cash; missed: {string.Join(" ", Missed)}");
+}
 
 /// <summary>Every round of one stage: the tries until it was cleared, and any replays for its stars.</summary>
 public sealed class StageRecord(int number)
