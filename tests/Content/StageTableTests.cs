@@ -84,7 +84,8 @@ public sealed class StageTableTests
     {
         using var sim = new Simulation();
         Catalog.Register();
-        SkillInfo first = DataReader.LoadTable<SkillInfo>("Data/" + GameController.monsterName[0], true, ',')["Atk Lv1"];
+        string table = "Data/" + GameController.monsterName[0];
+        SkillInfo first = DataReader.LoadTable<SkillInfo>(table, true, ',')["Atk Lv1"];
         Assert.Equal((1, 0), (first.pointCost, first.coinCost));
     }
 

@@ -16,7 +16,7 @@ public sealed class CampaignStartTests
     {
         using var game = new HeadlessGame();
         var pilot = new Pilot(game) { IsPlayingEndless = false };
-        for (int round = 0; round < 2 * FirstStages && pilot.Stages.Values.Count(s => s.FirstWin is not null) < FirstStages; round++)
+        for (int round = 0; round < 2 * FirstStages && pilot.Stages.Values.Count(IsCleared) < FirstStages; round++)
         {
             pilot.PlayNext();
         }
@@ -41,6 +41,8 @@ public sealed class CampaignStartTests
         });
         Assert.True(losses >= 2, $"A beginner won {stages.Length - losses} of stages {string.Join(", ", stages)}.");
     }
+
+    private static bool IsCleared(StageRecord stage) => stage.FirstWin is not null;
 
     private static void UnlockStages(int upTo)
     {

@@ -11,13 +11,13 @@ namespace Rubblewake.Playtest.Autopilot;
 /// <summary>Plays a fresh save through the tutorial and every stage, and prints how each stage went.</summary>
 internal static class CampaignCommand
 {
-    /// <summary>More tries or replays than this for one stage means the stage is too hard for where it stands.</summary>
+    /// <summary>More rounds than this for one stage means the stage is too hard for where it stands.</summary>
     public const int MostRoundsPerStage = 5;
 
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The world's random seed", DefaultValueFactory = _ => 1 };
-        var lowEnd = new Option<bool>("--low-end") { Description = "Play on a screen small enough for the low-end tables" };
+        var lowEnd = new Option<bool>("--low-end") { Description = "Play as a low-end device, on its own tables" };
         var allStars = new Option<bool>("--all-stars") { Description = "Replay stages until all 180 stars are earned" };
         var stages = new Option<int>("--stages")
         {
@@ -65,7 +65,8 @@ internal static class CampaignCommand
                     Console.WriteLine(Invariant($"endless: {round.Seconds / 60:F1} minutes until the monster fell"));
                 }
 
-                if (pilot.Stages.Values.FirstOrDefault(stage => stage.Rounds.Count > 4 * MostRoundsPerStage) is { } stuck)
+                int hopeless = 4 * MostRoundsPerStage;
+                if (pilot.Stages.Values.FirstOrDefault(stage => stage.Rounds.Count > hopeless) is { } stuck)
                 {
                     fault = $"stage {stuck.Number} was lost {stuck.Rounds.Count} times";
                     break;
@@ -87,8 +88,8 @@ internal static class CampaignCommand
     private static string Row(StageRecord stage)
     {
         RoundResult won = stage.FirstWin!;
-        return Invariant(
-            $"{stage.Number,5}  {stage.Tries,5}  {stage.Replays,7}  {Clock(won.Seconds),5}  {won.HpShare * 100,6:F0}%  {won.StageStars,5}  {won.Monster,7}  {won.Level,5}  {won.Cash,7}");
+        return Invariant($"{stage.Number,5}  {stage.Tries,5}  {stage.Replays,7}  {Clock(won.Seconds),5}  ")
+            + Invariant($"{won.HpShare * 100,6:F0}%  {won.StageStars,5}  {won.Monster,7}  {won.Level,5}  {won.Cash,7}");
     }
 
     private static int Report(Pilot pilot, int stageCount, string? fault, TimeSpan took)

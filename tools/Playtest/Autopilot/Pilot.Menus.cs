@@ -23,7 +23,7 @@ public sealed partial class Pilot
         {
             if (waited > MenuPatience)
             {
-                throw new TimeoutException($"The menus did not lead to a round; the screen on top is {UIManager.Peek()}.");
+                throw new TimeoutException($"The menus led to no round; the screen on top is {UIManager.Peek()}.");
             }
 
             game.Run(GlanceSeconds);
@@ -94,7 +94,8 @@ public sealed partial class Pilot
     /// <summary>Takes the result screen's dialogs away, then leaves it for the next round or for the shops.</summary>
     private void LeaveResult()
     {
-        for (float waited = 0; UIManager.Peek() is UIState.GameOver or UIState.Rating or UIState.Sale; waited += GlanceSeconds)
+        for (float waited = 0; UIManager.Peek() is UIState.GameOver or UIState.Rating or UIState.Sale;
+            waited += GlanceSeconds)
         {
             if (waited > MenuPatience)
             {

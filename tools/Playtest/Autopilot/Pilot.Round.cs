@@ -113,10 +113,9 @@ public sealed partial class Pilot
             game.Run(Tick);
             roundClock += Tick;
             WatchForTarget();
-            if (Trace is not null && (int)(roundClock / Tick) % TraceTicks == 0)
+            if ((int)(roundClock / Tick) % TraceTicks == 0)
             {
-                Trace.WriteLine(FormattableString.Invariant(
-                    $"{roundClock,6:F1} s  at {Monster.Position.ToVector2xz()}  hp {Status.Hp:F0}  fury {Status.Fp}  wanted {Status.WantedLevel}  target {(UIRadar.Instance.IsThereTarget ? TileManager.Instance.curTargetPosition.ToVector2xz() : "none")}"));
+                TraceRound();
             }
         }
 
@@ -138,6 +137,16 @@ public sealed partial class Pilot
     }
 
     private static bool IsRoundOver => GameController.CurState == GameState.GameOver;
+
+    private void TraceRound()
+    {
+        string target = UIRadar.Instance.IsThereTarget
+            ? $"{TileManager.Instance.curTargetPosition.ToVector2xz()}"
+            : "none";
+        Trace?.WriteLine(FormattableString.Invariant($"{roundClock,6:F1} s  at {Monster.Position.ToVector2xz()}  ")
+            + FormattableString.Invariant($"hp {Status.Hp:F0}  fury {Status.Fp}  wanted {Status.WantedLevel}  ")
+            + $"target {target}");
+    }
 
     /// <summary>One look round: where to walk, what to hit, and which of the monster's powers to use.</summary>
     private void Act()
@@ -232,7 +241,7 @@ public sealed partial class Pilot
 
     private void UsePowers()
     {
-        // The charge runs far: it is worth it for a mission, or to shrug off the army when hurt, and only into the target.
+        // The charge runs far: worth it for a mission, or to shrug off the army when hurt, and only into the target.
         bool isFuryWanted = senses.IsMissionOpen(MissionKinds.Rampage) || Status.Hp < FuryHealth * Status.MaxHp;
         if (Status.Fp >= CharacterStatus.maxFp && !Status.IsFury && UIFury.Instance.furyButton.IsActive
             && isFuryWanted && IsFacingTarget())
@@ -255,7 +264,7 @@ public sealed partial class Pilot
         }
     }
 
-    /// <summary>Whether the target lies close ahead, so that the charge of fury runs into it and not away from it.</summary>
+    /// <summary>Whether the target lies close ahead, so that a charge of fury runs into it and not away.</summary>
     private bool IsFacingTarget()
     {
         if (!UIRadar.Instance.IsThereTarget)

@@ -31,7 +31,8 @@ public sealed partial class Pilot
         .Select(monster => (int?)monster).FirstOrDefault();
 
     private bool WantsToShop() =>
-        IsShopping && GameData.IsThirdNodeGuideFinished && (Affordable is not null || Strongest != Played || NextSkill(Played) is not null);
+        IsShopping && GameData.IsThirdNodeGuideFinished
+        && (Affordable is not null || Strongest != Played || NextSkill(Played) is not null);
 
     /// <summary>The cheapest skill of the monster that can be bought outright now, with points and cash.</summary>
     private static string? NextSkill(int monster)

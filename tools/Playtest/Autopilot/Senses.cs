@@ -34,6 +34,12 @@ internal sealed class Senses
     private const float StuckSeconds = 2;
     private const float StuckDistance = 4;
 
+    /// <summary>How far round its corner the parts of a composite target stand.</summary>
+    private const float TargetSpread = 120;
+
+    /// <summary>A building is ahead of the monster within about 70 degrees of its facing.</summary>
+    private const float AheadCosine = 0.3f;
+
     private List<Building> standing = [];
     private float lastLook = float.NegativeInfinity;
     private Vector3 lastPlace;
@@ -66,7 +72,8 @@ internal sealed class Senses
         return clock - lastMove > StuckSeconds;
     }
 
-    public Vector3? Nearest(int buildingType, float reach, Vector3? anchor = null, float leash = float.PositiveInfinity) =>
+    public Vector3? Nearest(
+        int buildingType, float reach, Vector3? anchor = null, float leash = float.PositiveInfinity) =>
         Closest(
             standing.Where(building => building.buildingType == buildingType).Select(b => b.Owner.Position),
             reach,
@@ -81,7 +88,10 @@ internal sealed class Senses
 
     /// <summary>The nearest standing part of the target: a composite target stands round its corner.</summary>
     public Vector3? TargetPart(Vector3 corner) => Closest(
-        standing.Where(building => building.IsTarget).Select(b => b.Owner.Position), float.PositiveInfinity, corner, 120);
+        standing.Where(building => building.IsTarget).Select(b => b.Owner.Position),
+        float.PositiveInfinity,
+        corner,
+        TargetSpread);
 
     /// <summary>Whether a building stands within the reach of a blow, in front of the monster.</summary>
     public bool IsInReach(SceneObject monster, float reach)
@@ -96,9 +106,10 @@ internal sealed class Senses
             }
 
             Bounds box = walls.WorldBounds;
-            Vector2 nearest = Vector2.Clamp(place, new Vector2(box.Min.X, box.Min.Z), new Vector2(box.Max.X, box.Max.Z));
+            Vector2 nearest = Vector2.Clamp(place, box.Min.ToVector2xz(), box.Max.ToVector2xz());
             Vector2 toward = nearest - place;
-            if (toward.Length() < reach && (toward.LengthSquared() < 1 || Vector2.Dot(toward.Normalized(), facing) > 0.3f))
+            bool isAhead = toward.LengthSquared() < 1 || Vector2.Dot(toward.Normalized(), facing) > AheadCosine;
+            if (toward.Length() < reach && isAhead)
             {
                 return true;
             }
@@ -150,7 +161,8 @@ internal sealed class Senses
 
     private static bool IsDone(int slot) => UIMission.missionState[slot]
         || (UIMission.missionNo[slot] != MissionKinds.Survive
-            && MissionKind.All[UIMission.missionNo[slot]].Count(CharacterStatus.Instance) >= UIMission.missionCondition[slot]);
+            && MissionKind.All[UIMission.missionNo[slot]].Count(CharacterStatus.Instance)
+                >= UIMission.missionCondition[slot]);
 
     private static float Distance(Vector3 place) =>
         (place - PlayerController.Instance.character.Position).ToVector2xz().Length();

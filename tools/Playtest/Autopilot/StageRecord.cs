@@ -9,8 +9,10 @@ public sealed record RoundResult(
     int? Stage, bool IsWon, float Seconds, float HpShare, int StageStars, int Monster, int Level, int Cash,
     float TargetWait, string[] Missed)
 {
-    public override string ToString() => FormattableString.Invariant(
-        $"{(Stage is { } n ? $"stage {n}" : "endless")} {(IsWon ? "won" : "lost")} in {Seconds:F0} s with {HpShare:P0} health left; monster {Monster} at level {Level}, {Cash} cash; missed: {string.Join(" ", Missed)}");
+    public override string ToString() =>
+        FormattableString.Invariant($"{(Stage is { } n ? $"stage {n}" : "endless")} {(IsWon ? "won" : "lost")} ")
+        + FormattableString.Invariant($"in {Seconds:F0} s with {HpShare:P0} health left; monster {Monster} ")
+        + FormattableString.Invariant($"at level {Level}, {Cash} cash; missed: {string.Join(" ", Missed)}");
 }
 
 /// <summary>Every round of one stage: the tries until it was cleared, and any replays for its stars.</summary>
