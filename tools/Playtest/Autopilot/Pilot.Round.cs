@@ -235,16 +235,17 @@ public sealed partial class Pilot
         return UIRadar.Instance.IsThereTarget && senses.TargetPart(lastTarget!.Value) is { } part ? part : lastTarget;
     }
 
-    /// <summary>A mission counts minutes or score, which only more smashing before the last target brings.</summary>
-    private static bool IsWaitingForTime() => Enumerable.Range(0, 3).Any(i =>
-        !UIMission.missionState[i] && UIMission.missionNo[i] is MissionKinds.Survive or MissionKinds.Score);
+    /// <summary>A mission counts time, score or uses of a power, which only more play before the last target brings.</summary>
+    private bool IsWaitingForTime() => senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
+        || senses.IsMissionOpen(MissionKinds.Haste) || senses.IsMissionOpen(MissionKinds.Critical)
+        || senses.IsMissionOpen(MissionKinds.Rampage);
 
     private void UsePowers()
     {
         // The charge runs far: worth it for a mission, or to shrug off the army when hurt, and only into the target.
         bool isFuryWanted = senses.IsMissionOpen(MissionKinds.Rampage) || Status.Hp < FuryHealth * Status.MaxHp;
         if (Status.Fp >= CharacterStatus.maxFp && !Status.IsFury && UIFury.Instance.furyButton.IsActive
-            && isFuryWanted && IsFacingTarget())
+            && (senses.IsMissionOpen(MissionKinds.Rampage) || (isFuryWanted && IsFacingTarget())))
         {
             game.Press(Key.F);
         }
