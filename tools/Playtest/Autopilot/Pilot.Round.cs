@@ -62,11 +62,12 @@ public sealed partial class Pilot
     /// <summary>How far from the target an errand may lead.</summary>
     private const float ErrandLeash = 260;
 
-    /// <summary>Nearer than this to where the target was, there is nothing more to find there.</summary>
-    private const float ArrivedDistance = 120;
+    /// <summary>How far ahead the pilot aims while it looks for a lost target.</summary>
+    private const float LostTargetStride = 300;
 
     private float roundClock;
     private Vector3? lastTarget;
+    private int shownTargetIndex;
     private float targetWait;
     private float roundTargetWait;
     private Vector2 heading = Vector2.UnitY;
@@ -137,6 +138,10 @@ public sealed partial class Pilot
     }
 
     private static bool IsRoundOver => GameController.CurState == GameState.GameOver;
+
+    /// <summary>The target last shown has gone from the radar without falling.</summary>
+    private bool IsTargetLost => GameController.IsStageMode && !StageManager.Instance.IsAllTargetFinished
+        && StageManager.Instance.targetIndex == shownTargetIndex;
 
     private void TraceRound()
     {
@@ -210,13 +215,21 @@ public sealed partial class Pilot
             || StageManager.Instance.targetIndex >= StageManager.Instance.targetCount - 1;
         if (UIRadar.Instance.IsThereTarget)
         {
-            lastTarget = TileManager.Instance.curTargetPosition;
+            (lastTarget, shownTargetIndex) = (TileManager.Instance.curTargetPosition, StageManager.Instance.targetIndex);
         }
-        else if (lastTarget is { } spot && (spot - Monster.Position).ToVector2xz().Length() < ArrivedDistance)
+        else if (lastTarget is not null && IsTargetLost)
+        {
+            // The city lets a target go when the monster strays too far, and looks for the next one in the
+            // direction in which the lost one was shown: that is where the radar's dot went off its rim.
+            Vector2 way = UIRadar.Instance.initDirection;
+            return Monster.Position + new Vector3(way.X, 0, way.Y) * LostTargetStride;
+        }
+        else
         {
             // The next target is only ever looked for far from the monster: walk on the way it goes.
             lastTarget = null;
         }
+
         // Errands stay near the target, or the city would unload it behind the monster.
         bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60
             && UIRadar.Instance.IsThereTarget;
@@ -231,7 +244,6 @@ public sealed partial class Pilot
             return building;
         }
 
-        // With no target shown, walk on to where the last one was: the next is looked for in that direction.
         return UIRadar.Instance.IsThereTarget && senses.TargetPart(lastTarget!.Value) is { } part ? part : lastTarget;
     }
 
