@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Rubblewake.Playtest;
+using Rubblewake.Playtest.Autopilot;
 using Rubblewake.Playtest.Benchmarks;
 using Rubblewake.Playtest.Photography;
 
@@ -8,5 +9,6 @@ var root = new RootCommand("Tools for the game's developers. Each prints its res
     ShotsCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),
+    CampaignCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -106,6 +106,20 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheLessonOnStarsLiftsTheMissionsOverTheRatingDialogAndItsDarkening()
+    {
+        PlayTo(GuideSteps.Result);
+        Assert.Equal(UIState.Rating, UIManager.Peek());
+        List<Widget> drawn = [.. game.World.Canvas.BuildDrawList().Select(command => command.Source)];
+        UIGuideTap step = UIGuideManager.Instance.GetUIGuideTap(GuideSteps.Result)!;
+        int darkening = drawn.FindLastIndex(widget => widget.Owner == step.background);
+        int rating = drawn.FindLastIndex(widget => widget is Label { Text: "HAVING FUN?" });
+        Assert.InRange(rating, 0, darkening);
+        Assert.All(UIGameOver.Instance.starSprite.Concat<Widget>(UIGameOver.Instance.missionDescription), widget =>
+            Assert.True(drawn.IndexOf(widget) > darkening, $"\"{widget.Owner.Name}\" is under the darkening."));
+    }
+
+    [Fact]
     public void TheBuyStepGivesWayWhenTheSkillIsAlreadyOwned()
     {
         PlayTo(GuideSteps.Upgrade);

@@ -1,3 +1,4 @@
+using Rubblewake.Game.UI.Guide;
 using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
@@ -17,5 +18,15 @@ internal static class TutorialShots
         }
 
         shot.SaveSheet(columns: 3);
+    }
+
+    /// <summary>The lesson on stars, which comes up over the rating dialog of the first result.</summary>
+    [Shot("tutorial-result")]
+    private static void OverTheRating(Shot shot)
+    {
+        using var game = new HeadlessGame();
+        new Pupil(game).AllSteps().First(step => step == GuideSteps.Result);
+        game.Run(0.5f);
+        shot.Save();
     }
 }

@@ -91,8 +91,10 @@ public sealed class Tutorial
         SceneObject score = Hud("Score");
         Add(GuideSteps.Endless, "ENDLESS MODE", "Do all the damage you can before the army stops you.")
             .InRound(dark, score).PointAt(score, 48);
+        // The first result also asks for a rating: the missions are lifted over that dialog, beside this card.
+        SceneObject missions = screens.gameOver.gameOverWindow.Require<UIGameOver>().starSprite[0].Owner.Parent!;
         Add(GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
-            .At(0, -120).InMenus();
+            .At(220, 40).InMenus(missions);
 
         (SceneObject radar, SceneObject spot) = (Hud("Radar"), Hud("NoticeHighlight"));
         Add(GuideSteps.NuclearPlant, "NUCLEAR PLANT", "Smash it, and the blast flattens everything nearby.")
