@@ -2,11 +2,13 @@ using System.CommandLine;
 using Rubblewake.Playtest;
 using Rubblewake.Playtest.Benchmarks;
 using Rubblewake.Playtest.Photography;
+using Rubblewake.Playtest.Soak;
 
 var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")
 {
     ShotsCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),
+    SoakCommand.Create(),
 };
 return root.Parse(args).Invoke();

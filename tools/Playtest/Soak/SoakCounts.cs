@@ -1,0 +1,26 @@
+namespace Rubblewake.Playtest.Soak;
+
+/// <summary>What a soak did, to show that it went deep enough to mean something.</summary>
+public sealed class SoakCounts
+{
+    public int Rounds { get; set; }
+
+    public int RoundsWon { get; set; }
+
+    public int SkillsBought { get; set; }
+
+    public int MonstersBought { get; set; }
+
+    public int Kills { get; set; }
+
+    public int Quits { get; set; }
+
+    public int Purchases { get; set; }
+
+    public double Minutes { get; set; }
+
+    public Progress? Final { get; set; }
+
+    public override string ToString() => FormattableString.Invariant(
+        $"{Minutes:F1} min, {Rounds} rounds ({RoundsWon} won), {SkillsBought} skills and {MonstersBought} monsters bought, {Purchases} purchases asked, {Kills} kills, {Quits} quits; {Final}");
+}
