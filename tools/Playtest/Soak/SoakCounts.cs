@@ -1,3 +1,5 @@
+using Rubblewake.Game.UI.Screens;
+
 namespace Rubblewake.Playtest.Soak;
 
 /// <summary>What a soak did, to show that it went deep enough to mean something.</summary>
@@ -21,6 +23,9 @@ public sealed class SoakCounts
 
     public Progress? Final { get; set; }
 
+    /// <summary>Seconds of play with each screen on top.</summary>
+    public Dictionary<UIState, double> TimeOn { get; } = [];
+
     public override string ToString() => FormattableString.Invariant(
-        $"{Minutes:F1} min, {Rounds} rounds ({RoundsWon} won), {SkillsBought} skills and {MonstersBought} monsters bought, {Purchases} purchases asked, {Kills} kills, {Quits} quits; {Final}");
+        $"{Minutes:F1} min, {Rounds} rounds ({RoundsWon} won), {SkillsBought} skills and {MonstersBought} monsters bought, {Purchases} purchases asked, {Kills} kills, {Quits} quits; {Final}; time on top: {string.Join(", ", TimeOn.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value:F0} s"))}");
 }

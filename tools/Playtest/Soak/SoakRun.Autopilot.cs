@@ -83,18 +83,29 @@ public sealed partial class SoakRun
     /// </summary>
     private void Smash()
     {
+        // The radar's dot leads the joystick only in the top view.
+        if (!GameController.isTps && game.CanTouch(Main.round.viewButton))
+        {
+            game.TapAt(Hands.CenterOf(Main.round.viewButton));
+            return;
+        }
+
+        // Without a target to head for, it walks a while in one direction, as a player looking for one would.
         Rect pad = InputManager.Instance.joystick.Owner.Require<Widget>().Bounds;
+        float wander = (float)(random.NextDouble() * Math.Tau);
         game.PressAt(pad.Center, StickFinger);
         for (int blow = 0; blow < BlowsABurst && UIManager.Peek() == UIState.Playing; blow++)
         {
-            Vector2 heading = UIRadar.Instance.targetSpriteTrans.LocalPosition.AsVector2().Normalized();
-            if (!float.IsFinite(heading.X))
+            bool isTargetShown = UIRadar.Instance.IsThereTarget;
+            Vector2 heading = isTargetShown
+                ? UIRadar.Instance.targetSpriteTrans.LocalPosition.AsVector2().Normalized()
+                : new Vector2(MathF.Cos(wander), MathF.Sin(wander));
+            game.MoveTo(pad.Center + heading * pad.Size / 2, StickFinger);
+            if (isTargetShown)
             {
-                heading = new Vector2(1, 0);
+                game.TapAt(Hands.CenterOf(InputManager.Instance.atkButton));
             }
 
-            game.MoveTo(pad.Center + heading * pad.Size / 2, StickFinger);
-            game.TapAt(Hands.CenterOf(InputManager.Instance.atkButton));
             if (CharacterStatus.Instance.Fp >= CharacterStatus.maxFp)
             {
                 game.Press(Key.F);

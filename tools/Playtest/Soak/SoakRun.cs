@@ -1,6 +1,12 @@
+using Rubblewake.Engine.Animation;
+using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Guide;
+using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Playtest.Harness;
 
@@ -32,6 +38,9 @@ public sealed partial class SoakRun : IDisposable
     private string lastMarker = "";
     private double lastMovement;
     private UIState lastTop;
+    private double lastCheck;
+    private string lastRoundMarker = "";
+    private double roundPlayed;
 
     public SoakRun(int seed, float minutes, bool isLowEnd, bool isFreshSave)
     {
@@ -42,6 +51,9 @@ public sealed partial class SoakRun : IDisposable
         game = new HeadlessGame(options, isFreshSave ? null : HeadlessGame.SkipTutorial);
         CheckAll();
     }
+
+    /// <summary>Prints each change of screen as it happens.</summary>
+    public bool IsTracing { get; init; }
 
     public SoakCounts Counts { get; } = new();
 
@@ -71,23 +83,28 @@ public sealed partial class SoakRun : IDisposable
         }
 
         int roll = random.Next(1000);
-        switch (roll)
+        (string name, Action act) = roll switch
         {
-            case < 600: PlayOn(); break;
-            case < 700: TapSomething(); break;
-            case < 740: TapAnywhere(); break;
-            case < 770: DoubleClick(); break;
-            case < 800: DragAnywhere(); break;
-            case < 850: PressAKey(); break;
-            case < 880: game.Back(); break;
-            case < 895: LoseFocus(); break;
-            case < 925: ChangeFrameRate(); break;
-            case < 975: AnswerAsHost(); break;
-            case < 985: JumpTheCalendar(); break;
-            case < 995: Relaunch(isClean: false); break;
-            default: Relaunch(isClean: true); break;
+            < 600 => ("play on", PlayOn),
+            < 700 => ("tap something", TapSomething),
+            < 740 => ("tap anywhere", TapAnywhere),
+            < 770 => ("double click", DoubleClick),
+            < 800 => ("drag", DragAnywhere),
+            < 850 => ("press a key", PressAKey),
+            < 880 => ("back", (Action)game.Back),
+            < 895 => ("lose focus", LoseFocus),
+            < 925 => ("frame rate", ChangeFrameRate),
+            < 975 => ("host", AnswerAsHost),
+            < 985 => ("calendar", JumpTheCalendar),
+            < 995 => ("kill", () => Relaunch(isClean: false)),
+            _ => ("quit", () => Relaunch(isClean: true)),
+        };
+        if (IsTracing)
+        {
+            Console.WriteLine(FormattableString.Invariant($"{Played,7:F1} s    {name}"));
         }
 
+        act();
         game.Step(random.Next(1, 20));
     }
 
@@ -162,7 +179,20 @@ public sealed partial class SoakRun : IDisposable
             Counts.RoundsWon += GameController.IsStageMode && StageManager.Instance.IsAllTargetFinished ? 1 : 0;
         }
 
+        if (top != lastTop && IsTracing)
+        {
+            Console.WriteLine(FormattableString.Invariant($"{Played,7:F1} s  [{Stack}]  {Progress.InGame()}"));
+        }
+
+        if (IsTracing && top == UIState.Playing && (int)(Played / 30) != (int)(lastCheck / 30))
+        {
+            Console.WriteLine(FormattableString.Invariant($"{Played,7:F1} s  round: {RoundReport()}"));
+        }
+
+        CheckRoundMovement(top);
         lastTop = top;
+        Counts.TimeOn[top] = Counts.TimeOn.GetValueOrDefault(top) + (Played - lastCheck);
+        lastCheck = Played;
         string marker = $"{Stack} {GameData.coinNum} {Progress.InGame()}";
         if (CharacterStatus.Instance.IsAlive() && UIManager.Peek() is UIState.Playing or UIState.Mission)
         {
@@ -177,6 +207,44 @@ public sealed partial class SoakRun : IDisposable
         {
             throw new SoakFailure($"stuck for {StuckSeconds} s with the stack [{Stack}]");
         }
+    }
+
+    /// <summary>Pauses and shops do not count here: a round in play must see blows, hits or steps.</summary>
+    private void CheckRoundMovement(UIState top)
+    {
+        if (top != UIState.Playing || GameController.IsPaused || !CharacterStatus.Instance.IsAlive())
+        {
+            return;
+        }
+
+        CharacterStatus status = CharacterStatus.Instance;
+        Vector3 place = PlayerController.Instance.character.Position;
+        string marker = FormattableString.Invariant(
+            $"{status.Damage} {status.Hp} {MathF.Round(place.X)} {MathF.Round(place.Z)} {StageManager.Instance.targetIndex}");
+        if (marker != lastRoundMarker)
+        {
+            (lastRoundMarker, roundPlayed) = (marker, 0);
+        }
+        else if ((roundPlayed += Played - lastCheck) > StuckSeconds / 2)
+        {
+            throw new SoakFailure(FormattableString.Invariant(
+                $"the round has not moved for {StuckSeconds / 2} s: {RoundReport()}"));
+        }
+    }
+
+    private static string RoundReport() => FormattableString.Invariant(
+        $"stage {StageManager.Instance.Current} (endless {!GameController.IsStageMode}), target {StageManager.Instance.GetCurTargetID()} shown {UIRadar.Instance.IsThereTarget}, monster {GameController.current} at {PlayerController.Instance.character.Position}, state {GameController.CurState}, time scale {Time.Scale}, joystick {InputManager.Instance.joystick.IsEnabled}, attack {InputManager.Instance.atkUIButton.IsEnabled}, city loaded {TileManager.Instance.IsInit}, guide {UIGuideManager.Current}, top view {GameController.isTps}, skills {string.Join(" ", DataManager.unlockedDict.Where(skill => skill.Value).Select(skill => skill.Key))}, controller {PlayerController.Instance.CurState} on {PlayerController.Instance.Owner.Name} active {PlayerController.Instance.Owner.IsActiveInHierarchy} enabled {PlayerController.Instance.Enabled}, controllers {World.Current.Scene.FindAll<PlayerController>().Count}, statuses {World.Current.Scene.FindAll<CharacterStatus>().Count}, axis {InputManager.Instance.JoystickAxis}, clips {string.Join(" ", PlayerController.Instance.Owner.Descendants().Select(item => item.Get<Animator>()).OfType<Animator>().SelectMany(animator => animator.States).Where(clip => clip.IsPlaying).Select(clip => $"{clip.Clip.Name}@{clip.NormalizedTime:F2}"))}, under the joystick {Under(InputManager.Instance.joystick.Owner)}, under attack {Under(InputManager.Instance.atkButton)}");
+
+    private static string Under(SceneObject item)
+    {
+        SceneObject? hit = Canvas.Current.HitTest(Hands.CenterOf(item))?.Owner;
+        List<string> path = [];
+        for (; hit is not null; hit = hit.Parent)
+        {
+            path.Add(hit.Name);
+        }
+
+        return string.Join("/", Enumerable.Reverse(path));
     }
 
     private static string Stack => string.Join(", ", UIManager.States);
