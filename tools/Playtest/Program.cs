@@ -10,5 +10,6 @@ var root = new RootCommand("Tools for the game's developers. Each prints its res
     BenchCommand.Create(),
     SoundsCommand.Create(),
     SoakCommand.Create(),
+    SavesCommand.Create(),
 };
 return root.Parse(args).Invoke();
