@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Rubblewake.Playtest.Soak;
 
@@ -23,6 +24,7 @@ internal static class SoakCommand
 
     private static int Run(int seed, float minutes, bool isLowEnd, bool isTracing)
     {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         string repeat = FormattableString.Invariant(
             $"soak --seed {seed} --minutes {minutes}{(isLowEnd ? " --low-end" : "")}");
         var clock = Stopwatch.StartNew();

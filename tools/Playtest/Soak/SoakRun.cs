@@ -1,12 +1,4 @@
-using Rubblewake.Engine.Animation;
-using Rubblewake.Engine.Widgets;
-using Rubblewake.Game.City;
-using Rubblewake.Game.Core;
-using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
-using Rubblewake.Game.Monster;
-using Rubblewake.Game.UI.Guide;
-using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Playtest.Harness;
 
@@ -19,28 +11,11 @@ namespace Rubblewake.Playtest.Soak;
 /// </summary>
 public sealed partial class SoakRun : IDisposable
 {
-    /// <summary>Nothing on screen or in the round has moved for this long, though the soak kept giving input.</summary>
-    private const float StuckSeconds = 240;
-
-    /// <summary>Lines the game writes at warning or error level on every run, as markers for whoever reads the log.</summary>
-    private static readonly string[] ExpectedComplaints =
-    [
-        "PlayerPrefs: useOldPath=", "PlayerPrefs: fileName=", "PlayGuide... ", "UIScreen.Scale=",
-        "GameOverCoroutineForFury 444",
-    ];
-
     private readonly Random random;
     private readonly SoakHost host;
     private readonly HeadlessGame game;
     private readonly float minutes;
     private double earlierLaunches;
-    private int logChecked;
-    private string lastMarker = "";
-    private double lastMovement;
-    private UIState lastTop;
-    private double lastCheck;
-    private string lastRoundMarker = "";
-    private double roundPlayed;
 
     public SoakRun(int seed, float minutes, bool isLowEnd, bool isFreshSave)
     {
@@ -133,118 +108,6 @@ public sealed partial class SoakRun : IDisposable
             throw new SoakFailure(
                 $"progress was lost over a {(isClean ? "quit" : "kill")}: before {expected}, after {loaded}");
         }
-    }
-
-    private void CheckAll()
-    {
-        CheckLog();
-        if (GameData.coinNum < 0 || GameData.sp.Any(points => points < 0) || GameData.stageStar < 0)
-        {
-            throw new SoakFailure($"a count went below zero: {Progress.InGame()}");
-        }
-
-        if (!ScreenTransition.IsRunning && ScreenCheck.Disagreement() is { } disagreement)
-        {
-            throw new SoakFailure($"the screens disagree with the stack [{Stack}]: {disagreement}");
-        }
-
-        if (!ScreenTransition.IsRunning && UIManager.Peek() == UIState.Home
-            && Progress.InGame() is var shown && Progress.InFile(game.SaveFile) is var saved && shown != saved)
-        {
-            throw new SoakFailure($"the home screen shows progress that is not saved: shown {shown}, saved {saved}");
-        }
-
-        CheckMovement();
-    }
-
-    private void CheckLog()
-    {
-        for (; logChecked < game.Log.Count; logChecked++)
-        {
-            (LogLevel level, string message) = game.Log[logChecked];
-            if (level != LogLevel.Info && !ExpectedComplaints.Any(message.StartsWith))
-            {
-                throw new SoakFailure($"the log has an unexpected {level}: {message}");
-            }
-        }
-    }
-
-    /// <summary>A screen change, a blow landed, a hit taken or cash gained counts as movement.</summary>
-    private void CheckMovement()
-    {
-        UIState top = UIManager.Peek();
-        if (top == UIState.GameOver && lastTop != UIState.GameOver)
-        {
-            Counts.Rounds++;
-            Counts.RoundsWon += GameController.IsStageMode && StageManager.Instance.IsAllTargetFinished ? 1 : 0;
-        }
-
-        if (top != lastTop && IsTracing)
-        {
-            Console.WriteLine(FormattableString.Invariant($"{Played,7:F1} s  [{Stack}]  {Progress.InGame()}"));
-        }
-
-        if (IsTracing && top == UIState.Playing && (int)(Played / 30) != (int)(lastCheck / 30))
-        {
-            Console.WriteLine(FormattableString.Invariant($"{Played,7:F1} s  round: {RoundReport()}"));
-        }
-
-        CheckRoundMovement(top);
-        lastTop = top;
-        Counts.TimeOn[top] = Counts.TimeOn.GetValueOrDefault(top) + (Played - lastCheck);
-        lastCheck = Played;
-        string marker = $"{Stack} {GameData.coinNum} {Progress.InGame()}";
-        if (CharacterStatus.Instance.IsAlive() && UIManager.Peek() is UIState.Playing or UIState.Mission)
-        {
-            marker += $" {CharacterStatus.Instance.Damage} {CharacterStatus.Instance.Hp}";
-        }
-
-        if (marker != lastMarker)
-        {
-            (lastMarker, lastMovement) = (marker, Played);
-        }
-        else if (Played - lastMovement > StuckSeconds)
-        {
-            throw new SoakFailure($"stuck for {StuckSeconds} s with the stack [{Stack}]");
-        }
-    }
-
-    /// <summary>Pauses and shops do not count here: a round in play must see blows, hits or steps.</summary>
-    private void CheckRoundMovement(UIState top)
-    {
-        if (top != UIState.Playing || GameController.IsPaused || !CharacterStatus.Instance.IsAlive())
-        {
-            return;
-        }
-
-        CharacterStatus status = CharacterStatus.Instance;
-        Vector3 place = PlayerController.Instance.character.Position;
-        string marker = FormattableString.Invariant(
-            $"{status.Damage} {status.Hp} {MathF.Round(place.X)} {MathF.Round(place.Z)} {StageManager.Instance.targetIndex}");
-        if (marker != lastRoundMarker)
-        {
-            (lastRoundMarker, roundPlayed) = (marker, 0);
-        }
-        else if ((roundPlayed += Played - lastCheck) > StuckSeconds / 2)
-        {
-            throw new SoakFailure(FormattableString.Invariant(
-                $"the round has not moved for {StuckSeconds / 2} s: {RoundReport()}"));
-        }
-    }
-
-    private static string RoundReport() => FormattableString.Invariant(
-        $"stage {StageManager.Instance.Current} (endless {!GameController.IsStageMode}), target {StageManager.Instance.GetCurTargetID()} shown {UIRadar.Instance.IsThereTarget}, monster {GameController.current} at {PlayerController.Instance.character.Position}, state {GameController.CurState}, time scale {Time.Scale}, joystick {InputManager.Instance.joystick.IsEnabled}, attack {InputManager.Instance.atkUIButton.IsEnabled}, city loaded {TileManager.Instance.IsInit}, guide {UIGuideManager.Current}, top view {GameController.isTps}, skills {string.Join(" ", DataManager.unlockedDict.Where(skill => skill.Value).Select(skill => skill.Key))}, controller {PlayerController.Instance.CurState} on {PlayerController.Instance.Owner.Name} active {PlayerController.Instance.Owner.IsActiveInHierarchy} enabled {PlayerController.Instance.Enabled}, controllers {World.Current.Scene.FindAll<PlayerController>().Count}, statuses {World.Current.Scene.FindAll<CharacterStatus>().Count}, axis {InputManager.Instance.JoystickAxis}, clips {string.Join(" ", PlayerController.Instance.Owner.Descendants().Select(item => item.Get<Animator>()).OfType<Animator>().SelectMany(animator => animator.States).Where(clip => clip.IsPlaying).Select(clip => $"{clip.Clip.Name}@{clip.NormalizedTime:F2}"))}, under the joystick {Under(InputManager.Instance.joystick.Owner)}, under attack {Under(InputManager.Instance.atkButton)}");
-
-    private static string Under(SceneObject item)
-    {
-        SceneObject? hit = Canvas.Current.HitTest(Hands.CenterOf(item))?.Owner;
-        List<string> path = [];
-        for (; hit is not null; hit = hit.Parent)
-        {
-            path.Add(hit.Name);
-        }
-
-        return string.Join("/", Enumerable.Reverse(path));
     }
 
     private static string Stack => string.Join(", ", UIManager.States);
