@@ -4,18 +4,25 @@ using Rubblewake.Game.Core.Save;
 
 namespace Rubblewake.Playtest.Soak;
 
-/// <summary>What a player would miss if it were gone: cash, stages, stars, monsters and skills.</summary>
+/// <summary>
+/// What a player would miss if it were gone: cash, stages, stars, monsters and skills. Until the upgrade lesson is
+/// over, the skill point that it gives and the skill that it buys are the lesson's to give again, so the first
+/// monster's points and that skill are left out.
+/// </summary>
 public sealed record Progress(int Cash, int HighestStage, int Stars, int Cleared, string Monsters, int Skills)
 {
+    private const int UpgradeLessonEnd = 9;
+
     /// <summary>The progress that the running game holds.</summary>
-    public static Progress InGame() => new(
+    public static Progress InGame() => Make(
         GameData.coinNum,
         GameData.curStage,
         GameData.stageStar,
         GameData.stageState.Count(cleared => cleared),
-        string.Join(" ", Enumerable.Range(0, GameController.MonsterCount).Select(monster =>
-            Monster(!GameData.isLocked[monster], GameData.level[monster], GameData.exp[monster], GameData.sp[monster]))),
-        DataManager.unlockedDict.Values.Count(owned => owned));
+        monster => (!GameData.isLocked[monster], GameData.level[monster], GameData.exp[monster], GameData.sp[monster]),
+        skill => DataManager.unlockedDict.GetValueOrDefault(skill),
+        !GameData.GetGuideFinished(UpgradeLessonEnd),
+        GameData.guideSkillName);
 
     /// <summary>The progress in a save file, read with the defaults that the game reads it with.</summary>
     public static Progress InFile(string path)
@@ -27,19 +34,38 @@ public sealed record Progress(int Cash, int HighestStage, int Stars, int Cleared
         }
 
         T Read<T>(string key, T absent) => table.GetValueOrDefault(key) is T value ? value : absent;
-        return new(
+        return Make(
             Read("cNN", 100),
             Read("curStg", 1),
             Read("stgSta", 0),
             Enumerable.Range(0, GameData.stageState.Length).Count(stage => Read($"stgStt_{stage}", false)),
-            string.Join(" ", Enumerable.Range(0, GameController.MonsterCount).Select(monster => Monster(
+            monster => (
                 monster == 0 || !Read($"isMSLK_{monster}", true),
                 Read($"lv_{monster}", 1),
                 Read($"exp_{monster}", 0),
-                Read($"skp_{monster}", monster == 0 ? 0 : 1)))),
-            DataManager.unlockedDict.Keys.Count(skill => Read(skill, false)));
+                Read($"skp_{monster}", monster == 0 ? 0 : 1)),
+            skill => Read(skill, false),
+            !Read($"gdfd_{UpgradeLessonEnd}", false),
+            Read<string?>("gdsknm", null));
     }
 
-    private static string Monster(bool isOwned, int level, int exp, int points) =>
-        $"{(isOwned ? "owned" : "locked")}/L{level}/{exp}xp/{points}sp";
+    private static Progress Make(
+        int cash,
+        int highestStage,
+        int stars,
+        int cleared,
+        Func<int, (bool IsOwned, int Level, int Exp, int Points)> monsters,
+        Func<string, bool> isOwned,
+        bool isInLesson,
+        string? lessonSkill)
+    {
+        IEnumerable<string> shown = Enumerable.Range(0, GameController.MonsterCount).Select(index =>
+        {
+            (bool owned, int level, int exp, int points) = monsters(index);
+            string pointsShown = index == 0 && isInLesson ? "?" : $"{points}";
+            return $"{(owned ? "owned" : "locked")}/L{level}/{exp}xp/{pointsShown}sp";
+        });
+        int skills = DataManager.unlockedDict.Keys.Count(skill => (!isInLesson || skill != lessonSkill) && isOwned(skill));
+        return new(cash, highestStage, stars, cleared, string.Join(" ", shown), skills);
+    }
 }

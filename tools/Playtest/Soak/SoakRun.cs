@@ -15,11 +15,15 @@ public sealed partial class SoakRun : IDisposable
     private readonly SoakHost host;
     private readonly HeadlessGame game;
     private readonly float minutes;
+    private readonly double playShare;
     private double earlierLaunches;
 
     public SoakRun(int seed, float minutes, bool isLowEnd, bool isFreshSave)
     {
         random = new Random(seed);
+
+        // Some players mostly play, others mostly fumble.
+        playShare = 0.4 + 0.1 * (seed % 5);
         host = new SoakHost(random);
         this.minutes = minutes;
         WorldOptions options = (isLowEnd ? HeadlessGame.LowEnd : new WorldOptions()) with { Seed = seed, Host = host };
@@ -57,21 +61,19 @@ public sealed partial class SoakRun : IDisposable
             return;
         }
 
-        int roll = random.Next(1000);
-        (string name, Action act) = roll switch
+        (string name, Action act) = random.NextDouble() < playShare ? ("play on", PlayOn) : random.Next(100) switch
         {
-            < 600 => ("play on", PlayOn),
-            < 700 => ("tap something", TapSomething),
-            < 740 => ("tap anywhere", TapAnywhere),
-            < 770 => ("double click", DoubleClick),
-            < 800 => ("drag", DragAnywhere),
-            < 850 => ("press a key", PressAKey),
-            < 880 => ("back", (Action)game.Back),
-            < 895 => ("lose focus", LoseFocus),
-            < 925 => ("frame rate", ChangeFrameRate),
-            < 975 => ("host", AnswerAsHost),
-            < 985 => ("calendar", JumpTheCalendar),
-            < 995 => ("kill", () => Relaunch(isClean: false)),
+            < 25 => ("tap something", TapSomething),
+            < 35 => ("tap anywhere", TapAnywhere),
+            < 43 => ("double click", DoubleClick),
+            < 50 => ("drag", DragAnywhere),
+            < 62 => ("press a key", PressAKey),
+            < 70 => ("back", (Action)game.Back),
+            < 74 => ("lose focus", LoseFocus),
+            < 81 => ("frame rate", ChangeFrameRate),
+            < 93 => ("host", AnswerAsHost),
+            < 95 => ("calendar", JumpTheCalendar),
+            < 98 => ("kill", () => Relaunch(isClean: false)),
             _ => ("quit", () => Relaunch(isClean: true)),
         };
         if (IsTracing)
