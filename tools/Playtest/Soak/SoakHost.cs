@@ -13,11 +13,13 @@ public sealed class SoakHost(Random random) : IHost
 
     private readonly Queue<int> purchases = [];
     private int videosShowing;
-    private bool isInterstitialShowing;
     private int bonusClaims;
     private DateOnly? lastBonusClaim;
 
     public bool IsVideoReady { get; set; } = true;
+
+    /// <summary>An ad covers the game, which shows nothing of its own meanwhile.</summary>
+    public bool IsInterstitialShowing { get; private set; }
 
     public bool IsInterstitialReady { get; set; }
 
@@ -61,13 +63,26 @@ public sealed class SoakHost(Random random) : IHost
         World.Current.Post(() => Platform.Instance.VideoAdsClosedCallBack("soak"));
     }
 
-    /// <summary>Reports an interstitial closed, which lets the result screen count up.</summary>
+    /// <summary>
+    /// Reports an interstitial closed: the result screen then counts up, and a first launch that waited for the ad
+    /// starts the tutorial.
+    /// </summary>
     public void CloseInterstitial()
     {
-        if (isInterstitialShowing)
+        if (IsInterstitialShowing)
         {
-            isInterstitialShowing = false;
-            World.Current.Post(() => UIGameOver.Instance?.Play());
+            IsInterstitialShowing = false;
+            World.Current.Post(() =>
+            {
+                if (UIManager.Peek() is UIState.GameOver or UIState.Rating)
+                {
+                    UIGameOver.Instance.Play();
+                }
+                else
+                {
+                    UIMain.Instance.StartGuide();
+                }
+            });
         }
     }
 
@@ -103,7 +118,7 @@ public sealed class SoakHost(Random random) : IHost
     {
     }
 
-    public void internalShowFullScreenSmall() => isInterstitialShowing = true;
+    public void internalShowFullScreenSmall() => IsInterstitialShowing = true;
 
     public void internalShowFullScreenExitSmall()
     {
@@ -113,7 +128,7 @@ public sealed class SoakHost(Random random) : IHost
     {
     }
 
-    public bool internalIsFullScreenSmallShowing() => isInterstitialShowing;
+    public bool internalIsFullScreenSmallShowing() => IsInterstitialShowing;
 
     public bool internalIsFullScreenSmallReady() => IsInterstitialReady;
 

@@ -22,6 +22,13 @@ public sealed partial class SoakRun
 
     private void PlayOn()
     {
+        // A player waits for an ad to close.
+        if (host.IsInterstitialShowing)
+        {
+            host.CloseInterstitial();
+            return;
+        }
+
         if (ScreenTransition.IsRunning)
         {
             game.Run(0.2f);

@@ -37,7 +37,7 @@ public sealed partial class SoakRun
             throw new SoakFailure($"a count went below zero: {Progress.InGame()}");
         }
 
-        if (!ScreenTransition.IsRunning && ScreenCheck.Disagreement() is { } disagreement)
+        if (!ScreenTransition.IsRunning && !host.IsInterstitialShowing && ScreenCheck.Disagreement() is { } disagreement)
         {
             throw new SoakFailure($"the screens disagree with the stack [{Stack}]: {disagreement}");
         }
