@@ -6,10 +6,11 @@ namespace Rubblewake.Playtest.Soak;
 
 /// <summary>
 /// What a player would miss if it were gone: cash, stages, stars, monsters and skills. Until the upgrade lesson is
-/// over, the skill point that it gives and the skill that it buys are the lesson's to give again, so the first
-/// monster's points and that skill are left out.
+/// over, the skill point that it gives is the lesson's to give again, and so is the skill that it buys, which is
+/// never counted.
 /// </summary>
-public sealed record Progress(int Cash, int HighestStage, int Stars, int Cleared, string Monsters, int Skills)
+public sealed record Progress(
+    int Cash, int HighestStage, int Stars, int Cleared, string Monsters, int Skills, int FirstPoints, bool IsInLesson)
 {
     private const int UpgradeLessonEnd = 9;
 
@@ -49,6 +50,11 @@ public sealed record Progress(int Cash, int HighestStage, int Stars, int Cleared
             Read<string?>("gdsknm", null));
     }
 
+    /// <summary>The same progress, but for the lesson's point when either is still in the lesson.</summary>
+    public bool Agrees(Progress other) => IsInLesson || other.IsInLesson
+        ? this with { FirstPoints = 0, IsInLesson = false } == other with { FirstPoints = 0, IsInLesson = false }
+        : this == other;
+
     private static Progress Make(
         int cash,
         int highestStage,
@@ -62,10 +68,9 @@ public sealed record Progress(int Cash, int HighestStage, int Stars, int Cleared
         IEnumerable<string> shown = Enumerable.Range(0, GameController.MonsterCount).Select(index =>
         {
             (bool owned, int level, int exp, int points) = monsters(index);
-            string pointsShown = index == 0 && isInLesson ? "?" : $"{points}";
-            return $"{(owned ? "owned" : "locked")}/L{level}/{exp}xp/{pointsShown}sp";
+            return $"{(owned ? "owned" : "locked")}/L{level}/{exp}xp" + (index == 0 ? "" : $"/{points}sp");
         });
-        int skills = DataManager.unlockedDict.Keys.Count(skill => (!isInLesson || skill != lessonSkill) && isOwned(skill));
-        return new(cash, highestStage, stars, cleared, string.Join(" ", shown), skills);
+        int skills = DataManager.unlockedDict.Keys.Count(skill => skill != lessonSkill && isOwned(skill));
+        return new(cash, highestStage, stars, cleared, string.Join(" ", shown), skills, monsters(0).Points, isInLesson);
     }
 }

@@ -36,6 +36,12 @@ public sealed class SoakHost(Random random) : IHost
 
     private bool IsBonusClaimedToday => lastBonusClaim == DateOnly.FromDateTime(Device.LocalNow);
 
+    /// <summary>
+    /// The application starts again: its ads go with it, while the store still owes its answers and the calendar of
+    /// bonuses is kept.
+    /// </summary>
+    public void Restart() => (IsInterstitialShowing, videosShowing) = (false, 0);
+
     /// <summary>Answers the oldest purchase: confirmed, or cancelled, which the game is never told of.</summary>
     public void AnswerPurchase(bool isConfirmed)
     {

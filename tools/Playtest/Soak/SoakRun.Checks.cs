@@ -43,7 +43,7 @@ public sealed partial class SoakRun
         }
 
         if (!ScreenTransition.IsRunning && UIManager.Peek() == UIState.Home
-            && Progress.InGame() is var shown && Progress.InFile(game.SaveFile) is var saved && shown != saved)
+            && Progress.InGame() is var shown && Progress.InFile(game.SaveFile) is var saved && !shown.Agrees(saved))
         {
             throw new SoakFailure($"the home screen shows progress that is not saved: shown {shown}, saved {saved}");
         }

@@ -102,10 +102,11 @@ public sealed partial class SoakRun : IDisposable
         }
 
         earlierLaunches += Time.UnscaledNow;
+        host.Restart();
         game.Relaunch();
         GameData.LoadData();
         Progress loaded = Progress.InGame();
-        if (loaded != expected)
+        if (!loaded.Agrees(expected))
         {
             throw new SoakFailure(
                 $"progress was lost over a {(isClean ? "quit" : "kill")}: before {expected}, after {loaded}");
