@@ -76,66 +76,64 @@ public static class SaveFaults
 
     private static string? PlayOn(HeadlessGame game, string disk, string fault)
     {
+        game.Reach(UIState.Home);
+        byte[] before = File.ReadAllBytes(game.SaveFile);
+        Progress earlier = Progress.InFile(game.SaveFile);
+        string filler = Path.Combine(disk, "filler");
+        if (fault == FullDisk)
         {
-            game.Reach(UIState.Home);
-            byte[] before = File.ReadAllBytes(game.SaveFile);
-            Progress earlier = Progress.InFile(game.SaveFile);
-            string filler = Path.Combine(disk, "filler");
-            if (fault == FullDisk)
-            {
-                Fill(filler);
-            }
-            else if (Mount("-o", "remount,ro", disk) is { } refusal)
-            {
-                return "cannot make the folder read-only: " + refusal;
-            }
-
-            // A round won, a purchase and a trip home each try to save.
-            game.LoadIntoStage(1);
-            game.SmashTargets();
-            game.Reach(UIState.GameOver);
-            GameData.SetCoin(GameData.coinNum + 1000);
-            game.Tap(UIMain.Instance.gameOver.homeButtonOnGameOver);
-            game.Reach(UIState.Home);
-            if (!game.Complaints.Any(line => line.StartsWith(WriteFailure, StringComparison.Ordinal)))
-            {
-                return "the game did not find that it could not save";
-            }
-
-            if (game.Complaints.FirstOrDefault(line => !ExpectedComplaints.Any(line.StartsWith)) is { } complaint)
-            {
-                return "the log has an unexpected complaint: " + complaint;
-            }
-
-            if (!File.ReadAllBytes(game.SaveFile).AsSpan().SequenceEqual(before))
-            {
-                return "the save from before was changed";
-            }
-
-            game.Relaunch();
-            game.Reach(UIState.Home);
-            if (Progress.InGame() != earlier)
-            {
-                return $"a relaunch lost progress: before {earlier}, after {Progress.InGame()}";
-            }
-
-            game.Go("STAGES", UIState.Stage);
-
-            // Once there is room again, the next save goes through.
-            if (fault == FullDisk)
-            {
-                File.Delete(filler);
-            }
-            else
-            {
-                Mount("-o", "remount,rw", disk);
-            }
-
-            GameData.SetCoin(GameData.coinNum + 1);
-            game.Relaunch();
-            GameData.LoadData();
-            return GameData.coinNum == earlier.Cash + 1 ? null : "the first save after the fault did not keep its cash";
+            Fill(filler);
         }
+        else if (Mount("-o", "remount,ro", disk) is { } refusal)
+        {
+            return "cannot make the folder read-only: " + refusal;
+        }
+
+        // A round won, a purchase and a trip home each try to save.
+        game.LoadIntoStage(1);
+        game.SmashTargets();
+        game.Reach(UIState.GameOver);
+        GameData.SetCoin(GameData.coinNum + 1000);
+        game.Tap(UIMain.Instance.gameOver.homeButtonOnGameOver);
+        game.Reach(UIState.Home);
+        if (!game.Complaints.Any(line => line.StartsWith(WriteFailure, StringComparison.Ordinal)))
+        {
+            return "the game did not find that it could not save";
+        }
+
+        if (game.Complaints.FirstOrDefault(line => !ExpectedComplaints.Any(line.StartsWith)) is { } complaint)
+        {
+            return "the log has an unexpected complaint: " + complaint;
+        }
+
+        if (!File.ReadAllBytes(game.SaveFile).AsSpan().SequenceEqual(before))
+        {
+            return "the save from before was changed";
+        }
+
+        game.Relaunch();
+        game.Reach(UIState.Home);
+        if (!Progress.InGame().Agrees(earlier))
+        {
+            return $"a relaunch lost progress: before {earlier}, after {Progress.InGame()}";
+        }
+
+        game.Go("STAGES", UIState.Stage);
+
+        // Once there is room again, the next save goes through.
+        if (fault == FullDisk)
+        {
+            File.Delete(filler);
+        }
+        else
+        {
+            Mount("-o", "remount,rw", disk);
+        }
+
+        GameData.SetCoin(GameData.coinNum + 1);
+        game.Relaunch();
+        GameData.LoadData();
+        return GameData.coinNum == earlier.Cash + 1 ? null : "the first save after the fault did not keep its cash";
     }
 
     /// <summary>Writes until the disk refuses, then leaves the file as it stands.</summary>
