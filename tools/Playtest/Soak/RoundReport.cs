@@ -26,6 +26,8 @@ public static class RoundReport
             GameController.IsStageMode ? $"stage {StageManager.Instance.Current}" : "endless play",
             $"target {StageManager.Instance.GetCurTargetID()} {(UIRadar.Instance.IsThereTarget ? "on the radar" : "not on the radar")}",
             $"monster {GameController.current} {player.CurState} at {player.character.Position}",
+            $"target at {TileManager.Instance.curTargetPosition}",
+            $"nearest building {Nearest(player.character.Position)}",
             $"playing clips {string.Join(", ", clips)}",
             $"skills {string.Join(" ", DataManager.unlockedDict.Where(skill => skill.Value).Select(skill => skill.Key))}",
             $"state {GameController.CurState}, time scale {Time.Scale}, {(GameController.isTps ? "top" : "chase")} view",
@@ -34,6 +36,14 @@ public static class RoundReport
             $"city {(TileManager.Instance.IsInit ? "loaded" : "loading")}, tutorial step {UIGuideManager.Current}",
         ];
         return string.Join("; ", facts);
+    }
+
+    private static string Nearest(Vector3 place)
+    {
+        Building? building = World.Current.Scene.FindAll<Building>()
+            .MinBy(item => Vector3.Distance(item.Owner.Position, place));
+        return building is null ? "none"
+            : $"{building.Owner.Name} at {building.Owner.Position}, target {building.IsTarget}, falling {building.IsFalling}, building {building.IsBuilding}";
     }
 
     private static string Under(SceneObject item)

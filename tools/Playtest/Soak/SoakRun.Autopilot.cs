@@ -1,6 +1,7 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Guide;
@@ -97,18 +98,20 @@ public sealed partial class SoakRun
             return;
         }
 
-        // Without a target to head for, it walks a while in one direction, as a player looking for one would.
+        // Without a target to head for, it walks a while in one direction, as a player looking for one would. In the
+        // first lessons the target takes no blows until fury has been taught, and fury comes from smashing the rest.
         Rect pad = InputManager.Instance.joystick.Owner.Require<Widget>().Bounds;
         float wander = (float)(random.NextDouble() * Math.Tau);
+        bool isTargetSpared = !GameData.IsSecondNodeGuideFinished && !Performance.IsLowPhone;
         game.PressAt(pad.Center, StickFinger);
         for (int blow = 0; blow < BlowsABurst && UIManager.Peek() == UIState.Playing; blow++)
         {
-            bool isTargetShown = UIRadar.Instance.IsThereTarget;
-            Vector2 heading = isTargetShown
+            bool isHeadingForTarget = UIRadar.Instance.IsThereTarget && !isTargetSpared;
+            Vector2 heading = isHeadingForTarget
                 ? UIRadar.Instance.targetSpriteTrans.LocalPosition.AsVector2().Normalized()
                 : new Vector2(MathF.Cos(wander), MathF.Sin(wander));
             game.MoveTo(pad.Center + heading * pad.Size / 2, StickFinger);
-            if (isTargetShown)
+            if (isHeadingForTarget || isTargetSpared)
             {
                 game.TapAt(Hands.CenterOf(InputManager.Instance.atkButton));
             }
