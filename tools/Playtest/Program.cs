@@ -3,6 +3,7 @@ using Rubblewake.Playtest;
 using Rubblewake.Playtest.Autopilot;
 using Rubblewake.Playtest.Benchmarks;
 using Rubblewake.Playtest.Photography;
+using Rubblewake.Playtest.Soak;
 
 var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")
 {
@@ -10,5 +11,7 @@ var root = new RootCommand("Tools for the game's developers. Each prints its res
     BenchCommand.Create(),
     SoundsCommand.Create(),
     CampaignCommand.Create(),
+    SoakCommand.Create(),
+    SavesCommand.Create(),
 };
 return root.Parse(args).Invoke();

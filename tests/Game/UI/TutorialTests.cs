@@ -129,6 +129,22 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheUpgradeLessonsSkillPointSurvivesARelaunchWhenNothingWasBoughtWithIt()
+    {
+        PlayTo(GuideSteps.Upgrade);
+        DataManager.unlockedDict["Atk Lv10"] = true;
+        pupil.Answer();
+        pupil.WaitFor(GuideSteps.OnToStages);
+        pupil.Answer();
+        int points = GameData.sp[MonsterIndex.VeziRire];
+        game.RunUntil(() => !ScreenTransition.IsRunning);
+        game.World.Quit();
+        game.Relaunch();
+        Assert.True(GameData.IsThirdNodeGuideFinished);
+        Assert.Equal(points, GameData.sp[MonsterIndex.VeziRire]);
+    }
+
+    [Fact]
     public void AStageWonDuringTheCloseUpsFadeStillEnds()
     {
         PlayTo(GuideSteps.Fury);

@@ -238,6 +238,12 @@ public sealed class UIGuideManager : Singleton<UIGuideManager>
             uiMonster.InitMonsterView();
             UIMonster.isGuiding = false;
         };
-        Step(GuideSteps.OnToStages).onFinished += () => UIMain.Instance.StageGuide();
+        Step(GuideSteps.OnToStages).onFinished += () =>
+        {
+            // The lesson is over and will not give the point again, so it is the player's to keep now, even when
+            // nothing was bought with it.
+            GameData.SetSP(MonsterIndex.VeziRire, GameData.sp[MonsterIndex.VeziRire]);
+            UIMain.Instance.StageGuide();
+        };
     }
 }

@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Playtest.Harness;
+
+namespace Rubblewake.Playtest.Soak;
+
+/// <summary>
+/// Plays on while the save folder cannot be written, on a small file system of its own that is filled up or made
+/// read-only, and checks that the save from before is still whole and loads. Mounting needs root.
+/// </summary>
+public static class SaveFaults
+{
+    public const string FullDisk = "a full disk";
+    public const string ReadOnly = "a read-only folder";
+
+    private const string Size = "2m";
+    private const string WriteFailure = "PlayerPrefs::Flush() opening file for writing failed: ";
+
+    private static readonly string[] ExpectedComplaints =
+    [
+        WriteFailure, "PlayerPrefs: useOldPath=", "PlayerPrefs: fileName=", "UIScreen.Scale=",
+    ];
+
+    /// <summary>Null when no earlier progress was lost, otherwise what went wrong.</summary>
+    public static string? Run(string fault)
+    {
+        string disk = Directory.CreateTempSubdirectory("rubblewake-disk-").FullName;
+        if (Mount("-t", "tmpfs", "-o", "size=" + Size, "tmpfs", disk) is { } refusal)
+        {
+            Directory.Delete(disk);
+            return $"cannot mount a file system to fill: {refusal}";
+        }
+
+        try
+        {
+            return PlayOnBrokenDisk(disk, fault);
+        }
+        finally
+        {
+            Mount("-o", "remount,rw", disk);
+            Mount("-u", disk);
+            Directory.Delete(disk, recursive: true);
+        }
+    }
+
+    private static string? PlayOnBrokenDisk(string disk, string fault)
+    {
+        // The harness makes its save folder among the temporary files.
+        string? temporary = Environment.GetEnvironmentVariable("TMPDIR");
+        Environment.SetEnvironmentVariable("TMPDIR", disk);
+        HeadlessGame game;
+        try
+        {
+            game = new HeadlessGame(HeadlessGame.LowEnd, () =>
+            {
+                HeadlessGame.Veteran();
+                GameData.SetRate();
+            });
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TMPDIR", temporary);
+        }
+
+        try
+        {
+            return PlayOn(game, disk, fault);
+        }
+        finally
+        {
+            Mount("-o", "remount,rw", disk);
+            game.Dispose();
+        }
+    }
+
+    private static string? PlayOn(HeadlessGame game, string disk, string fault)
+    {
+        game.Reach(UIState.Home);
+        byte[] before = File.ReadAllBytes(game.SaveFile);
+        Progress earlier = Progress.InFile(game.SaveFile);
+        string filler = Path.Combine(disk, "filler");
+        if (fault == FullDisk)
+        {
+            Fill(filler);
+        }
+        else if (Mount("-o", "remount,ro", disk) is { } refusal)
+        {
+            return "cannot make the folder read-only: " + refusal;
+        }
+
+        // A round won, a purchase and a trip home each try to save.
+        game.LoadIntoStage(1);
+        game.SmashTargets();
+        game.Reach(UIState.GameOver);
+        GameData.SetCoin(GameData.coinNum + 1000);
+        game.Tap(UIMain.Instance.gameOver.homeButtonOnGameOver);
+        game.Reach(UIState.Home);
+        if (!game.Complaints.Any(line => line.StartsWith(WriteFailure, StringComparison.Ordinal)))
+        {
+            return "the game did not find that it could not save";
+        }
+
+        if (game.Complaints.FirstOrDefault(line => !ExpectedComplaints.Any(line.StartsWith)) is { } complaint)
+        {
+            return "the log has an unexpected complaint: " + complaint;
+        }
+
+        if (!File.ReadAllBytes(game.SaveFile).AsSpan().SequenceEqual(before))
+        {
+            return "the save from before was changed";
+        }
+
+        game.Relaunch();
+        game.Reach(UIState.Home);
+        if (!Progress.InGame().Agrees(earlier))
+        {
+            return $"a relaunch lost progress: before {earlier}, after {Progress.InGame()}";
+        }
+
+        game.Go("STAGES", UIState.Stage);
+
+        // Once there is room again, the next save goes through.
+        if (fault == FullDisk)
+        {
+            File.Delete(filler);
+        }
+        else
+        {
+            Mount("-o", "remount,rw", disk);
+        }
+
+        GameData.SetCoin(GameData.coinNum + 1);
+        game.Relaunch();
+        GameData.LoadData();
+        return GameData.coinNum == earlier.Cash + 1 ? null : "the first save after the fault did not keep its cash";
+    }
+
+    /// <summary>Writes until the disk refuses, then leaves the file as it stands.</summary>
+    private static void Fill(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        byte[] block = new byte[4096];
+        try
+        {
+            while (true)
+            {
+                stream.Write(block);
+            }
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Runs mount or umount; null when it worked, otherwise its complaint.</summary>
+    private static string? Mount(params string[] arguments)
+    {
+        bool isUnmount = arguments is ["-u", ..];
+        var start = new ProcessStartInfo(isUnmount ? "umount" : "mount")
+        {
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in isUnmount ? arguments[1..] : arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        try
+        {
+            using Process process = Process.Start(start)!;
+            string error = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0 ? null : error.Trim();
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            return error.Message;
+        }
+    }
+}
