@@ -12,6 +12,7 @@ public static class Catalog
 
     public static void Register()
     {
+        ModelsAhead.Start();
         RegisterEmbeddedTexts();
         CityTemplates.Register();
         MonsterTemplates.Register();

@@ -1,0 +1,30 @@
+using Rubblewake.Content.Buildings;
+using Rubblewake.Content.Monsters;
+
+namespace Rubblewake.Content;
+
+/// <summary>
+/// Makes the monsters and the pre-broken buildings on other threads while the game starts, once a process. The menus
+/// and the first frame would otherwise wait a second or more for them; whatever is asked for before it is ready is
+/// made on the spot, or waited for if it is being made.
+/// </summary>
+internal static class ModelsAhead
+{
+    private static int isStarted;
+
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref isStarted, 1) == 0)
+        {
+            Task.Run(Make);
+        }
+    }
+
+    // The monster of the menus is needed first, then the pieces that the first frame's pools are filled with.
+    private static void Make()
+    {
+        Parallel.For(0, MonsterModels.Count, MonsterModels.Prepare);
+        Parallel.ForEach(CityModels.Breakable, model => _ = model.Pieces);
+        Parallel.ForEach(CityModels.All, model => _ = model.Shadow);
+    }
+}
