@@ -20,11 +20,14 @@ internal static class ModelsAhead
         }
     }
 
-    // The monster of the menus is needed first, then the pieces that the first frame's pools are filled with.
+    // The monster of the menus is needed first, then the pieces that the first frame's pools are filled with, then
+    // whatever the streaming city will need.
     private static void Make()
     {
         Parallel.For(0, MonsterModels.Count, MonsterModels.Prepare);
         Parallel.ForEach(CityModels.Breakable, model => _ = model.Pieces);
-        Parallel.ForEach(CityModels.All, model => _ = model.Shadow);
+        Parallel.ForEach(
+            CityModels.All.Concat(CityModels.All.SelectMany(model => model.Parts.Select(part => part.Model))),
+            model => (_, _) = (model.Ground, model.Shadow));
     }
 }

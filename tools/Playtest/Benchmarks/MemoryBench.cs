@@ -1,6 +1,3 @@
-using Rubblewake.Engine.Input;
-using Rubblewake.Playtest.Harness;
-
 namespace Rubblewake.Playtest.Benchmarks;
 
 /// <summary>Whether an hour of endless play, walking through the city and its traffic, makes the game grow.</summary>
@@ -16,15 +13,13 @@ internal static class MemoryBench
     {
         double early = 0;
         double late;
-        using (HeadlessGame game = Battle.Start())
+        using (var walk = new EndlessWalk())
         {
-            game.World.Input.KeyDown(Key.W);
             for (int minute = 1; minute <= LateMinutes; minute++)
             {
                 for (int frame = 0; frame < FramesPerMinute; frame++)
                 {
-                    Battle.Status.Hp = Battle.Status.MaxHp;
-                    game.Step();
+                    walk.Step();
                 }
 
                 if (minute == EarlyMinutes)
