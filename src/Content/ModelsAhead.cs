@@ -4,21 +4,15 @@ using Rubblewake.Content.Monsters;
 namespace Rubblewake.Content;
 
 /// <summary>
-/// Makes the monsters and the pre-broken buildings on other threads while the game starts, once a process. The menus
-/// and the first frame would otherwise wait a second or more for them; whatever is asked for before it is ready is
-/// made on the spot, or waited for if it is being made.
+/// Makes the monsters and the city's models on other threads while the game starts, once a process. The menus and the
+/// first frame would otherwise wait a second or more for them, and the streaming city would make them a few at a time
+/// as it goes; whatever is asked for before it is ready is made on the spot, or waited for if it is being made.
 /// </summary>
 internal static class ModelsAhead
 {
-    private static int isStarted;
+    private static readonly Lazy<Task> Making = new(() => Task.Run(Make));
 
-    public static void Start()
-    {
-        if (Interlocked.Exchange(ref isStarted, 1) == 0)
-        {
-            Task.Run(Make);
-        }
-    }
+    public static Task Start() => Making.Value;
 
     // The monster of the menus is needed first, then the pieces that the first frame's pools are filled with, then
     // whatever the streaming city will need.

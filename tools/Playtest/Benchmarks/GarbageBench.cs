@@ -1,9 +1,10 @@
+using Rubblewake.Content;
+
 namespace Rubblewake.Playtest.Benchmarks;
 
 /// <summary>What the rules leave for the garbage collector while the monster walks through traffic, and in a round.</summary>
 internal static class GarbageBench
 {
-    /// <summary>Long enough for the models that are made ahead to be ready, which happens once a process.</summary>
     private const int WarmUpFrames = 60 * 60;
 
     private const int TimedFrames = 60 * 60;
@@ -14,6 +15,8 @@ internal static class GarbageBench
     {
         using (var walk = new EndlessWalk())
         {
+            // Models are made once a process, ahead on other threads: that is no garbage of the walk.
+            Catalog.ModelsMadeAhead.Wait();
             for (int frame = 0; frame < WarmUpFrames; frame++)
             {
                 walk.Step();

@@ -1,12 +1,17 @@
 using System.Diagnostics;
+using Rubblewake.Content;
 using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 
-/// <summary>How much faster than real time the rules run without a window, at 60 steps a game second.</summary>
+/// <summary>
+/// How much faster than real time the rules run without a window, at 60 steps a game second, once warm: after the
+/// models that are made ahead while the game starts are ready, and after a round has been played before.
+/// </summary>
 internal static class SimulationBench
 {
     private const int StepsPerSecond = 60;
+    private const int RehearsalSteps = 3600;
     private const int WarmUpSteps = 600;
     private const int TimedSteps = 3600;
     private const double OrdinaryGoal = 60;
@@ -16,6 +21,15 @@ internal static class SimulationBench
 
     public static IEnumerable<Figure> Run()
     {
+        // A round played first, in a game of its own, leaves the compiler's work done for the rounds that are timed.
+        using (var rehearsal = new OrdinaryStage())
+        {
+            for (int i = 0; i < RehearsalSteps; i++)
+            {
+                rehearsal.Step();
+            }
+        }
+
         using (var stage = new OrdinaryStage())
         {
             double[] steps = Time(stage.Step);
@@ -38,6 +52,7 @@ internal static class SimulationBench
     /// <summary>The milliseconds of each timed step, after a warm-up.</summary>
     private static double[] Time(Action step)
     {
+        Catalog.ModelsMadeAhead.Wait();
         for (int i = 0; i < WarmUpSteps; i++)
         {
             step();
