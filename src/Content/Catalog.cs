@@ -10,8 +10,12 @@ public static class Catalog
 {
     private static Assembly Assembly => typeof(Catalog).Assembly;
 
+    /// <summary>Done once the models that are made ahead on other threads are all there.</summary>
+    public static Task ModelsMadeAhead => ModelsAhead.Start();
+
     public static void Register()
     {
+        ModelsAhead.Start();
         RegisterEmbeddedTexts();
         CityTemplates.Register();
         MonsterTemplates.Register();

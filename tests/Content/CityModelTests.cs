@@ -1,5 +1,7 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Modelling;
+using Rubblewake.Game.City;
 
 namespace Rubblewake.Tests.Content;
 
@@ -31,5 +33,32 @@ public sealed class CityModelTests
             Assert.True(Math.Max(extent.X, extent.Z) <= reach, $"{model.Name} reaches {extent}");
             Assert.True(mesh.TriangleCount <= triangles, $"{model.Name} has {mesh.TriangleCount} triangles");
         });
+    }
+
+    [Fact]
+    public void AModelAskedForOnManyThreadsAtOnceIsMadeOnce()
+    {
+        const int Threads = 8;
+        int drawn = 0;
+        var model = new CityModel("tower", BuildingType.Skyscraper, m =>
+        {
+            Interlocked.Increment(ref drawn);
+            for (int floor = 0; floor < 40; floor++)
+            {
+                m.Block(0, floor * 3, 0, 20 - floor * 0.2f, 3, 20, Color.White);
+            }
+        });
+        using var start = new Barrier(Threads);
+        var seen = new (Mesh Mesh, IReadOnlyList<Piece> Pieces, Mesh? Shadow)[Threads];
+        Thread[] askers = [.. Enumerable.Range(0, Threads).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            seen[i] = (model.Mesh, model.Pieces, model.Shadow);
+        }))];
+        Array.ForEach(askers, asker => asker.Start());
+        Array.ForEach(askers, asker => asker.Join());
+
+        Assert.Equal(1, drawn);
+        Assert.All(seen, one => Assert.Equal(seen[0], one));
     }
 }

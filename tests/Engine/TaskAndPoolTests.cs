@@ -70,4 +70,20 @@ public sealed class TaskAndPoolTests : IDisposable
 
         SceneObject? Spawn() => pool.Spawn(template, Vector3.One, Quaternion.Identity);
     }
+
+    [Fact]
+    public void APoolListsWhatIsOutOldestFirstWhateverIsTakenBack()
+    {
+        var template = new Template("Crate", _ => { });
+        var pool = new Pool("Crates");
+        SceneObject[] crates = [.. Enumerable.Range(0, 6).Select(_ => pool.Spawn(template, Vector3.Zero, Quaternion.Identity)!)];
+        pool.Despawn(crates[1]);
+        pool.Despawn(crates[4]);
+        pool.Despawn(crates[0]);
+        SceneObject again = pool.Spawn(template, Vector3.Zero, Quaternion.Identity)!;
+
+        Assert.Same(crates[0], again);
+        Assert.Equal([crates[2], crates[3], crates[5], again], Enumerable.Range(0, pool.Count).Select(i => pool[i]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => pool[pool.Count]);
+    }
 }

@@ -28,18 +28,23 @@ public sealed class CityModel(
     /// <summary>The separately destructible things of a composite, whose own mesh is empty.</summary>
     public IReadOnlyList<Part> Parts { get; init; } = [];
 
-    public Mesh Mesh => field ??= DarkenedTowardsGround(Build(draw));
+    // The models may be made ahead on another thread, and whoever asks first makes each one while the other waits.
+    private object? gate;
+
+    public Mesh Mesh => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => DarkenedTowardsGround(Build(draw)));
 
     /// <summary>The forecourt, which stays level while the building falls.</summary>
-    public Mesh? Ground => ground is null ? null : field ??= Build(ground);
+    public Mesh? Ground =>
+        ground is null ? null : field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Build(ground));
 
     /// <summary>The soft, translucent shade around the foot of the walls.</summary>
-    public Mesh? Shadow => draw is null ? null : field ??= ContactShadow.Under(Mesh, -Drop);
+    public Mesh? Shadow =>
+        draw is null ? null : field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => ContactShadow.Under(Mesh, -Drop));
 
     public Bounds Collider =>
         new(Mesh.Bounds.Min with { Y = 0 }, Mesh.Bounds.Max with { Y = Math.Max(Mesh.Bounds.Max.Y, LowestCollider) });
 
-    public IReadOnlyList<Piece> Pieces => field ??= Fracture.Cut(Mesh);
+    public IReadOnlyList<Piece> Pieces => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Fracture.Cut(Mesh));
 
     private static Mesh DarkenedTowardsGround(Mesh mesh) => new([.. mesh.Vertices.ToArray().Select(vertex =>
     {

@@ -18,6 +18,9 @@ public static class MonsterModels
 
     public static int Count => Monsters.Length;
 
+    /// <summary>Makes a monster's meshes and clips now, so that its first showing need not wait for them.</summary>
+    public static void Prepare(int monster) => _ = Monsters[monster].Value;
+
     /// <summary>Where a monster's right eye is from <see cref="MonsterRig.Head"/>. The left one mirrors it.</summary>
     public static Vector3 EyeOffset(int monster) =>
         Monsters[monster].Value.Design.Eye - Monsters[monster].Value.Design.Head.Position;

@@ -29,6 +29,9 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Id { get; }
 
+    /// <summary>Whether every pixel is fully opaque, so that the texture hides whatever it is drawn over.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>A depth texture whose lookups compare, and so say how much of a spot is lit.</summary>
     public static GpuTexture ForShadows(int size)
     {

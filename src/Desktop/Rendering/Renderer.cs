@@ -51,7 +51,8 @@ public sealed class Renderer : IDisposable
     {
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         Gl.DepthFunc(Gl.LessOrEqual);
-        ListCameras(world);
+        (List<DrawCommand> commands, int cover) = canvas.List(world, surface, Overlay);
+        ListCameras(world, isScreenHidden: cover >= 0);
         if (!IsCovered(surface))
         {
             Rlgl.EnableFramebuffer(surface.Framebuffer);
@@ -65,18 +66,19 @@ public sealed class Renderer : IDisposable
             scene.Draw(world, camera, own, own.Area);
         }
 
-        canvas.Draw(world, surface, Overlay);
+        canvas.Draw(world, commands, cover);
         Gl.Disable(Gl.ScissorTest);
         Rlgl.DisableVertexArray();
         assets.EndFrame();
     }
 
-    private void ListCameras(World world)
+    /// <summary>Those that draw into textures are listed even when art hides the screen, for it may show them.</summary>
+    private void ListCameras(World world, bool isScreenHidden)
     {
         cameras.Clear();
         foreach (Camera camera in world.Graphics.Cameras)
         {
-            if (!camera.IsFramed)
+            if (!camera.IsFramed && !(isScreenHidden && camera.Target is null))
             {
                 cameras.Add(camera);
             }

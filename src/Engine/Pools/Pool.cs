@@ -7,7 +7,11 @@ public sealed class Pool
 {
     private readonly Dictionary<Template, Shelf> shelves = [];
     private readonly Dictionary<SceneObject, Shelf> lentFrom = [];
-    private readonly List<SceneObject> spawned = [];
+    // Oldest first. A city's pool has thousands out, and a list would shift them all for each one taken back.
+    private readonly LinkedList<SceneObject> spawned = new();
+
+    // Each instance keeps its own place in that order, so that spawning it again makes no garbage.
+    private readonly Dictionary<SceneObject, LinkedListNode<SceneObject>> places = [];
 
     public Pool(string name)
     {
@@ -22,8 +26,32 @@ public sealed class Pool
     /// <summary>How many instances are out.</summary>
     public int Count => spawned.Count;
 
-    /// <summary>The instances that are out, oldest first.</summary>
-    public SceneObject this[int index] => spawned[index];
+    /// <summary>The instances that are out, oldest first. Quick at either end.</summary>
+    public SceneObject this[int index]
+    {
+        get
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(index);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, spawned.Count);
+            LinkedListNode<SceneObject> place;
+            if (index < spawned.Count / 2)
+            {
+                for (place = spawned.First!; index > 0; index--)
+                {
+                    place = place.Next!;
+                }
+            }
+            else
+            {
+                for (place = spawned.Last!; index < spawned.Count - 1; index++)
+                {
+                    place = place.Previous!;
+                }
+            }
+
+            return place.Value;
+        }
+    }
 
     public void Register(Template template, int preload = 0, int limit = int.MaxValue)
     {
@@ -44,10 +72,10 @@ public sealed class Pool
             return null;
         }
 
-        SceneObject instance = shelf.TakeIdle() ?? Make(template);
+        SceneObject instance = TakeIdle(shelf) ?? Make(template);
         shelf.Lent++;
         lentFrom.Add(instance, shelf);
-        spawned.Add(instance);
+        spawned.AddLast(places.TryGetValue(instance, out var place) ? place : places[instance] = new(instance));
         instance.SetParent(Group);
         instance.Place(position, rotation);
         instance.IsActive = true;
@@ -63,7 +91,7 @@ public sealed class Pool
         }
 
         shelf.Lent--;
-        spawned.RemoveAt(spawned.LastIndexOf(instance));
+        spawned.Remove(places[instance]);
         instance.IsActive = false;
         shelf.Idle.Push(instance);
     }
@@ -75,6 +103,7 @@ public sealed class Pool
     {
         SceneObject[] instances = [.. spawned, .. shelves.Values.SelectMany(shelf => shelf.Idle)];
         spawned.Clear();
+        places.Clear();
         lentFrom.Clear();
         shelves.Clear();
         Group.DestroyNow();
@@ -83,6 +112,22 @@ public sealed class Pool
 
     private Shelf ShelfOf(Template template) =>
         shelves.TryGetValue(template, out Shelf? shelf) ? shelf : shelves[template] = new Shelf();
+
+    // An instance that was attached to something else may have been destroyed with it.
+    private SceneObject? TakeIdle(Shelf shelf)
+    {
+        while (shelf.Idle.TryPop(out SceneObject? instance))
+        {
+            if (instance.IsAlive())
+            {
+                return instance;
+            }
+
+            places.Remove(instance);
+        }
+
+        return null;
+    }
 
     private SceneObject Make(Template template)
     {
@@ -99,19 +144,5 @@ public sealed class Pool
         public int Lent { get; set; }
 
         public int Limit { get; set; } = int.MaxValue;
-
-        // An instance that was attached to something else may have been destroyed with it.
-        public SceneObject? TakeIdle()
-        {
-            while (Idle.TryPop(out SceneObject? instance))
-            {
-                if (instance.IsAlive())
-                {
-                    return instance;
-                }
-            }
-
-            return null;
-        }
     }
 }

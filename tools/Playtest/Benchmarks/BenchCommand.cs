@@ -1,70 +1,55 @@
 using System.CommandLine;
-using System.Diagnostics;
-using Raylib_cs;
-using Rubblewake.Desktop;
-using Rubblewake.Desktop.Gpu;
-using Rubblewake.Desktop.Rendering;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 
-/// <summary>Measures how long the heavy scene takes to draw, and prints each figure beside its goal.</summary>
+/// <summary>Measures the game's speed, garbage, start-up and memory, and prints each figure beside its goal.</summary>
 internal static class BenchCommand
 {
-    private const int WarmUpFrames = 60;
-    private const int TimedFrames = 240;
-
-    private static readonly PixelRect Picture = new(0, 0, 1280, 720);
-
-    private static readonly (string Name, bool IsTop, double Goal)[] Views = [("top", true, 4), ("chase", false, 6)];
+    private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Parts = new()
+    {
+        ["simulation"] = SimulationBench.Run,
+        ["garbage"] = GarbageBench.Run,
+        ["drawing"] = DrawingBench.Run,
+        ["launch"] = LaunchBench.Run,
+        ["memory"] = MemoryBench.Run,
+    };
 
     public static Command Create()
     {
-        var command = new Command("bench", "Time the drawing of the heavy scene against an empty frame");
-        command.SetAction(_ => Run());
+        var names = new Argument<string[]>("PART")
+        {
+            Description = $"What to measure, of {string.Join(", ", Parts.Keys)}; all of it when none is given",
+        };
+        var command = new Command("bench", "Measure the game's speed and size against their goals") { names };
+        command.SetAction(parsed => Run(parsed.GetValue(names) is { Length: > 0 } chosen ? chosen : [.. Parts.Keys]));
         return command;
     }
 
-    private static int Run()
+    private static int Run(string[] chosen)
     {
-        using Window window = ShotsCommand.OpenWindow(
-            new WindowOptions(Picture.Width, Picture.Height) { WaitsForDisplay = false });
-        using var renderer = new Renderer();
-        double empty;
-        using (var nothing = new Simulation())
+        if (chosen.FirstOrDefault(name => !Parts.ContainsKey(name)) is { } unknown)
         {
-            empty = MedianFrame(renderer, () => nothing.Step());
+            Console.WriteLine($"There is no part \"{unknown}\"; the parts are {string.Join(", ", Parts.Keys)}.");
+            return 1;
         }
 
-        Console.WriteLine(FormattableString.Invariant($"empty frame: {empty:F1} ms"));
+        Console.WriteLine($"{Environment.ProcessorCount} processors, load {LoadAverage()}");
+        int met = 0;
         int missed = 0;
-        foreach ((string name, bool isTop, double goal) in Views)
+        foreach (string name in chosen)
         {
-            using var scene = new HeavyScene(isTop);
-            double frame = MedianFrame(renderer, scene.Step);
-            missed += frame / empty > goal ? 1 : 0;
-            Console.WriteLine(FormattableString.Invariant(
-                $"{name} view: {frame:F1} ms, {frame / empty:F1} times an empty frame (goal: at most {goal})"));
+            foreach (Figure figure in Parts[name]())
+            {
+                Console.WriteLine(figure);
+                (met, missed) = figure.IsMet ? (met + 1, missed) : (met, missed + 1);
+            }
         }
 
-        Console.WriteLine($"{Views.Length - missed} goals met, {missed} missed");
+        Console.WriteLine($"{met} goals met, {missed} missed");
         return missed == 0 ? 0 : 1;
     }
 
-    private static double MedianFrame(Renderer renderer, Action step)
-    {
-        List<double> milliseconds = [];
-        for (int frame = 0; frame < WarmUpFrames + TimedFrames; frame++)
-        {
-            step();
-            long start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            renderer.Draw(World.Current, Picture);
-            Raylib.EndDrawing();
-            Renderer.Finish();
-            milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
-        return milliseconds.Skip(WarmUpFrames).Order().ElementAt(TimedFrames / 2);
-    }
+    /// <summary>The machine's load over the last minute, which the figures of a busy machine must be read with.</summary>
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 }

@@ -18,14 +18,34 @@ internal sealed class CanvasRenderer(SceneRenderer scene, TriangleStream stream)
 
     private float PixelsPerUnit => surface.Area.Height / layout.Height;
 
-    public void Draw(World world, Surface target, List<DrawCommand> overlay)
+    /// <summary>
+    /// Lists what there is to draw over the world, and finds the last piece of opaque art that hides the whole of the
+    /// surface: the cameras and the widgets beneath it need not be drawn.
+    /// </summary>
+    public (List<DrawCommand> Commands, int Cover) List(World world, Surface target, List<DrawCommand> overlay)
     {
         (layout, surface) = (world.Canvas.Bounds, target);
-        Begin(surface.Area);
         List<DrawCommand> commands = world.Canvas.BuildDrawList();
         commands.AddRange(overlay);
-        foreach (DrawCommand command in commands)
+        int cover = -1;
+        for (int i = 0; i < commands.Count; i++)
         {
+            if (Covers(commands[i]))
+            {
+                cover = i;
+            }
+        }
+
+        return (commands, cover);
+    }
+
+    /// <summary>Draws a list made by <see cref="List"/>, from one of its commands on.</summary>
+    public void Draw(World world, List<DrawCommand> commands, int first)
+    {
+        Begin(surface.Area);
+        for (int i = Math.Max(first, 0); i < commands.Count; i++)
+        {
+            DrawCommand command = commands[i];
             PixelRect wanted = command.Clip is { } area ? PixelsOf(area) : surface.Area;
             if (command.Kind == DrawKind.Viewport)
             {
@@ -57,6 +77,9 @@ internal sealed class CanvasRenderer(SceneRenderer scene, TriangleStream stream)
         sprites.Dispose();
         texts.Dispose();
     }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        Vector2.LessThanOrEqualAll(outer.Min, inner.Min) && Vector2.GreaterThanOrEqualAll(outer.Max, inner.Max);
 
     private static bool IsInside(in DrawCommand command, Rect area)
     {
@@ -98,6 +121,24 @@ internal sealed class CanvasRenderer(SceneRenderer scene, TriangleStream stream)
         .Within(surface.Area);
 
     private Vector2 ToPixel(Vector2 point) => (point - layout.Min) / layout.Size * surface.Area.Size;
+
+    /// <summary>Whether a sprite is drawn whole, upright, unfaded and opaque over every pixel of the surface.</summary>
+    private bool Covers(in DrawCommand command)
+    {
+        if (command is not { Kind: DrawKind.Sprite, Color.A: >= 1, Fill: FillDirection.None }
+            || !IsUpright(command.Transform)
+            || (command.Clip is { } clipped && !Contains(clipped, layout))
+            || sprites.SizeOf(command.SpriteName) is null)
+        {
+            return false;
+        }
+
+        Matrix3x2 m = command.Transform;
+        (Vector2 one, Vector2 other) = (Vector2.Transform(command.Rect.Min, m), Vector2.Transform(command.Rect.Max, m));
+        Rect drawn = Rect.Between(Vector2.Min(one, other), Vector2.Max(one, other));
+        return Contains(drawn, layout)
+            && sprites.Paint(command, PixelsPerUnit * Magnification(command.Transform)).IsOpaque;
+    }
 
     private void DrawSprite(in DrawCommand command)
     {

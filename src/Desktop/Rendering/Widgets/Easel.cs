@@ -19,11 +19,29 @@ internal sealed class Easel : IDisposable
 
     public SKCanvas Canvas { get; }
 
-    public GpuTexture ToTexture() => new(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
+    public GpuTexture ToTexture()
+    {
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
+        return new GpuTexture(bitmap.Width, bitmap.Height, pixels) { IsOpaque = IsOpaque(pixels) };
+    }
 
     public void Dispose()
     {
         Canvas.Dispose();
         bitmap.Dispose();
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<byte> rgba)
+    {
+        const int Alpha = 3;
+        for (int i = Alpha; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
