@@ -15,10 +15,13 @@ public sealed partial class Pilot
 
     private static UIMain Main => UIMain.Instance;
 
+    /// <summary>Whether the pilot has been to the shops since it last played.</summary>
+    private bool isShopped;
+
     /// <summary>Goes from whatever shows to the start of the round asked for: a stage, or endless play.</summary>
     private void ReachRound(int? stage)
     {
-        bool isShopped = false;
+        isShopped = false;
         for (float waited = 0; ; waited += GlanceSeconds)
         {
             if (waited > MenuPatience)
@@ -27,68 +30,57 @@ public sealed partial class Pilot
             }
 
             game.Run(GlanceSeconds);
-            if (AnswerGuide() || ScreenTransition.IsRunning || IsGuideShown)
+            if (!IsGuideShown && !ScreenTransition.IsRunning && GameController.CurState == GameState.Playing
+                && UIManager.Peek() is UIState.Playing or UIState.Mission)
             {
-                continue;
+                return;
             }
 
-            switch (UIManager.Peek())
-            {
-                case UIState.Playing or UIState.Mission when GameController.CurState == GameState.Playing:
-                    return;
-                case UIState.Home when !isShopped && WantsToShop():
-                    isShopped = true;
-                    game.Tap(Main.home.monsterButton);
-                    break;
-                case UIState.Home when stage is null:
-                    game.Tap(Main.home.endlessModeButton);
-                    break;
-                case UIState.Home:
-                    game.Tap(Main.home.stageModeButton);
-                    break;
-                case UIState.Stage when stage is null:
-                    game.Tap(Main.stage.stageReturnButton);
-                    break;
-                case UIState.Stage:
-                    TapStageCard(stage.Value);
-                    break;
-                case UIState.Monster or UIState.Upgrade:
-                    Shop();
-                    isShopped = true;
-                    break;
-                case UIState.Bonus:
-                    game.Tap(Main.bonusController.claimButton);
-                    break;
-                case UIState.GameOver:
-                    LeaveResult();
-                    break;
-                case UIState.Sale or UIState.Coin or UIState.Achievement or UIState.Statistic or UIState.Setting
-                    or UIState.BuySP or UIState.RestoreSP or UIState.Paused:
-                    game.Back();
-                    break;
-            }
+            AnswerScreen(stage);
         }
     }
 
-    /// <summary>Brings the stage's card into reach on the recycling list, and taps it.</summary>
-    private void TapStageCard(int stage)
+    /// <summary>
+    /// One step through the menu screen on top towards the round asked for, a stage or endless play (null): the
+    /// shops first when there is something to buy, the result screen's dialogs, and stage select's cards.
+    /// </summary>
+    public void AnswerScreen(int? stage)
     {
-        UIStage select = Main.stage.stageController;
-        SceneObject? card = select.parent.Children.Take(UIStage.maxNum)
-            .FirstOrDefault(item => select.wrapContent.GetRealIndex(item) == stage - 1 && game.CanTouch(item));
-        if (card is not null)
+        if (IsWaitingOnGuide())
         {
-            game.Tap(card);
             return;
         }
 
-        // The middle card shows roughly where the list stands; drag towards the stage by a card or two.
-        int shown = (int)select.parent.Children.Take(UIStage.maxNum)
-            .Where(game.CanTouch).Select(item => select.wrapContent.GetRealIndex(item)).DefaultIfEmpty(0).Average();
-        float pitch = select.wrapContent.itemSize;
-        int cards = Math.Clamp(stage - 1 - shown, -3, 3);
-        game.Drag(select.parent.Children.First(game.CanTouch), new Vector2(-cards * pitch, 0), restSeconds: 0.3f);
-        game.Run(0.5f);
+        switch (UIManager.Peek())
+        {
+            case UIState.Home when !isShopped && WantsToShop():
+                isShopped = true;
+                game.Tap(Main.home.monsterButton);
+                break;
+            case UIState.Home:
+                game.Tap(stage is null ? Main.home.endlessModeButton : Main.home.stageModeButton);
+                break;
+            case UIState.Stage when stage is null:
+                game.Tap(Main.stage.stageReturnButton);
+                break;
+            case UIState.Stage:
+                game.TryTapStageCard(stage.Value);
+                break;
+            case UIState.Monster or UIState.Upgrade:
+                Shop();
+                isShopped = true;
+                break;
+            case UIState.Bonus:
+                game.Tap(Main.bonusController.claimButton);
+                break;
+            case UIState.GameOver or UIState.Rating:
+                AnswerResult(stage);
+                break;
+            case UIState.Sale or UIState.Coin or UIState.Achievement or UIState.Statistic or UIState.Setting
+                or UIState.Credit or UIState.BuySP or UIState.RestoreSP or UIState.Paused:
+                game.Back();
+                break;
+        }
     }
 
     /// <summary>Takes the result screen's dialogs away, then leaves it for the next round or for the shops.</summary>
@@ -103,40 +95,47 @@ public sealed partial class Pilot
             }
 
             game.Run(GlanceSeconds);
-            if (AnswerGuide() || ScreenTransition.IsRunning || IsGuideShown)
+            if (!IsWaitingOnGuide())
             {
-                continue;
+                AnswerResult(ChooseRound());
             }
+        }
+    }
 
-            if (UIManager.Peek() == UIState.Rating)
-            {
-                game.Tap(game.World.Scene.FindAll<UIRating>().Single().closeButton);
-            }
-            else if (UIManager.Peek() == UIState.Sale)
-            {
-                game.Back();
-            }
-            else if (Main.gameOver.gameOverWindow.Descendants().FirstOrDefault(IsEvolutionButton) is { } evolved)
-            {
-                game.Tap(evolved);
-            }
-            else if (WantsToShop())
-            {
-                game.Tap(Main.gameOver.monsterButtonOnGameOver);
-            }
-            else if (GameController.IsStageMode && ChooseRound() == StageManager.Instance.Current)
-            {
-                game.Tap(Main.gameOver.restartButtonOnGameOver);
-            }
-            else
-            {
-                game.Tap(Main.gameOver.homeButtonOnGameOver);
-            }
+    /// <summary>One step off the result screen: a dialog closed, an evolution seen, or the way to the next round.</summary>
+    private void AnswerResult(int? next)
+    {
+        if (UIManager.Peek() == UIState.Rating)
+        {
+            game.Tap(game.World.Scene.FindAll<UIRating>().Single().closeButton);
+        }
+        else if (UIManager.Peek() == UIState.Sale)
+        {
+            game.Back();
+        }
+        else if (Main.gameOver.gameOverWindow.Descendants().FirstOrDefault(IsEvolutionButton) is { } evolved)
+        {
+            game.Tap(evolved);
+        }
+        else if (WantsToShop())
+        {
+            game.Tap(Main.gameOver.monsterButtonOnGameOver);
+        }
+        else if (GameController.IsStageMode && next == StageManager.Instance.Current)
+        {
+            game.Tap(Main.gameOver.restartButtonOnGameOver);
+        }
+        else
+        {
+            game.Tap(Main.gameOver.homeButtonOnGameOver);
         }
 
         bool IsEvolutionButton(SceneObject item) =>
             item == UIGameOver.Instance.evolvedButton && item.IsActiveInHierarchy && game.CanTouch(item);
     }
+
+    /// <summary>Answers the tutorial step that waits for it; otherwise whether a step or a transition is under way.</summary>
+    private bool IsWaitingOnGuide() => AnswerGuide() || ScreenTransition.IsRunning || IsGuideShown;
 
     /// <summary>A tutorial step is on show, and nothing but its answer will do.</summary>
     private static bool IsGuideShown =>

@@ -52,6 +52,11 @@ public sealed partial class Pilot
     /// <summary>Below this share of health, fury's invincibility is worth a charge.</summary>
     private const float FuryHealth = 0.4f;
 
+    /// <summary>How far from the target an errand may lead.</summary>
+    private const float ErrandLeash = 260;
+
+    /// <summary>How far ahead the pilot aims while it looks for a lost target.</summary>
+    private const float LostTargetStride = 300;
 
     /// <summary>The trace gets a line every five seconds of play.</summary>
     private const int TraceTicks = 20;
@@ -59,12 +64,6 @@ public sealed partial class Pilot
     private const float LooseStick = 0.01f;
 
     private readonly Senses senses = new();
-    /// <summary>How far from the target an errand may lead.</summary>
-    private const float ErrandLeash = 260;
-
-    /// <summary>How far ahead the pilot aims while it looks for a lost target.</summary>
-    private const float LostTargetStride = 300;
-
     private float roundClock;
     private Vector3? lastTarget;
     private int shownTargetIndex;
@@ -72,6 +71,7 @@ public sealed partial class Pilot
     private float roundTargetWait;
     private Vector2 heading = Vector2.UnitY;
     private bool isStickDown;
+    private float lastRoundSeconds;
 
     private static CharacterStatus Status => CharacterStatus.Instance;
 
@@ -82,8 +82,7 @@ public sealed partial class Pilot
     private RoundResult PlayRound()
     {
         int? stage = GameController.IsStageMode ? StageManager.Instance.Current : null;
-        (roundClock, targetWait, roundTargetWait, lastTarget) = (0, 0, 0, null);
-        senses.Forget();
+        BeginRound();
         float limit = stage is null ? EndlessRoundLimit : StageRoundLimit;
         while (!IsRoundOver)
         {
@@ -93,31 +92,7 @@ public sealed partial class Pilot
                     + $"was still going after {limit / 60} minutes.");
             }
 
-            if (IsGuideShown)
-            {
-                LiftStick();
-                if (!AnswerGuide())
-                {
-                    game.Step();
-                }
-
-                continue;
-            }
-
-            if (GameController.CurState != GameState.Playing || GameController.IsPaused || ScreenTransition.IsRunning)
-            {
-                game.Run(Tick);
-                continue;
-            }
-
-            Act();
-            game.Run(Tick);
-            roundClock += Tick;
-            WatchForTarget();
-            if ((int)(roundClock / Tick) % TraceTicks == 0)
-            {
-                TraceRound();
-            }
+            PlayTick();
         }
 
         LiftStick();
@@ -127,7 +102,7 @@ public sealed partial class Pilot
         return new RoundResult(
             stage,
             isWon,
-            UIStatus.ElapsedTime - PauseTimer.ElapsedTime,
+            RoundSeconds,
             Math.Max(Status.Hp, 0) / Status.MaxHp,
             stage is { } number ? Enumerable.Range(0, 3).Count(i => GameData.stageMissionState[number - 1, i]) : 0,
             Played,
@@ -136,6 +111,65 @@ public sealed partial class Pilot
             roundTargetWait,
             [.. Enumerable.Range(0, 3).Where(i => !UIMission.missionState[i]).Select(UIMission.GetDescription)]);
     }
+
+    /// <summary>
+    /// Plays on in the round in progress for some seconds, then lets go of the stick, for a player who does other
+    /// things between. Stops early when the round ends or another screen comes up.
+    /// </summary>
+    public void PlayFor(float seconds)
+    {
+        if (RoundSeconds < lastRoundSeconds)
+        {
+            BeginRound();
+        }
+
+        for (int tick = 0; tick < seconds / Tick && !IsRoundOver && UIManager.Peek() == UIState.Playing; tick++)
+        {
+            PlayTick();
+        }
+
+        LiftStick();
+        (lastRoundSeconds, isShopped) = (RoundSeconds, false);
+    }
+
+    private void BeginRound()
+    {
+        (roundClock, targetWait, roundTargetWait, lastTarget) = (0, 0, 0, null);
+        senses.Forget();
+    }
+
+    /// <summary>One look and one tick of play: the tutorial's step answered, a pause waited out, or a move made.</summary>
+    private void PlayTick()
+    {
+        if (IsGuideShown)
+        {
+            LiftStick();
+            if (!AnswerGuide())
+            {
+                game.Step();
+            }
+
+            return;
+        }
+
+        if (GameController.CurState != GameState.Playing || GameController.IsPaused || ScreenTransition.IsRunning)
+        {
+            game.Run(Tick);
+            return;
+        }
+
+        Act();
+        game.Run(Tick);
+        roundClock += Tick;
+        WatchForTarget();
+        if ((int)(roundClock / Tick) % TraceTicks == 0)
+        {
+            TraceRound();
+        }
+    }
+
+    /// <summary>The round's clock, without its pauses.</summary>
+    private static float RoundSeconds => UIStatus.ElapsedTime - PauseTimer.ElapsedTime;
 
     private static bool IsRoundOver => GameController.CurState == GameState.GameOver;
 

@@ -96,15 +96,10 @@ public sealed partial class Pilot(HeadlessGame game)
     private static bool MissesStars(int stage) =>
         Enumerable.Range(0, 3).Any(mission => !GameData.stageMissionState[stage - 1, mission]);
 
-    private bool IsGuideWaiting() =>
-        UIGuideManager.Exists && UIGuideManager.Current >= 0
-        && UIGuideManager.Instance.GetUIGuideTap(UIGuideManager.Current) is { isEventRegistered: true }
-        && !ScreenTransition.IsRunning;
-
     /// <summary>Answers the tutorial step on show, if it is waiting for an answer.</summary>
-    private bool AnswerGuide()
+    public bool AnswerGuide()
     {
-        if (!IsGuideWaiting())
+        if (!UIGuideManager.Exists || !pupil.CanAnswer || ScreenTransition.IsRunning)
         {
             return false;
         }

@@ -56,31 +56,53 @@ public sealed partial class HeadlessGame
     /// <summary>Drags the row of stage cards until the stage's card can be reached, and taps it.</summary>
     public void TapStageCard(int stage)
     {
-        StageParts screen = UIMain.Instance.stage;
-        ScrollView row = screen.stageWindow.GetInChildren<ScrollView>()!;
-        SceneObject[] cards = [.. screen.stageController.parent.Children];
+        ScrollView row = StageRow;
         for (int drag = 0; drag < StageManager.maxStage; drag++)
         {
             RunUntil(() => !row.IsDragging && MathF.Abs(row.Speed) < 1, description: "the cards to stop");
-            SceneObject[] reachable = [.. cards.Where(card => this.CanTouch(card))];
-            if (reachable.FirstOrDefault(card => Number(card) == stage) is { } target)
+            if (TryTapStageCard(stage))
             {
-                this.Tap(target);
                 return;
             }
-
-            // Pulling the row leftwards brings later stages in.
-            float way = reachable.Length > 0 && reachable.Max(Number) < stage ? -1 : 1;
-            SceneObject middle = reachable.MinBy(card => MathF.Abs(Hands.CenterOf(card).X - row.Panel.Bounds.Center.X))
-                ?? throw new InvalidOperationException("No stage card can be reached.");
-            this.Drag(middle, new Vector2(way * CardDrag, 0), restSeconds: 0.1f);
         }
 
         throw new TimeoutException($"The card of stage {stage} never came within reach.");
+    }
+
+    /// <summary>
+    /// One look at stage select: taps the stage's card if a finger can reach it, and otherwise drags the row once
+    /// towards it. Does nothing while the row still moves, or when no card can be reached.
+    /// </summary>
+    public bool TryTapStageCard(int stage)
+    {
+        ScrollView row = StageRow;
+        if (row.IsDragging || MathF.Abs(row.Speed) >= 1)
+        {
+            return false;
+        }
+
+        SceneObject[] reachable =
+            [.. UIMain.Instance.stage.stageController.parent.Children.Where(card => this.CanTouch(card))];
+        if (reachable.FirstOrDefault(card => Number(card) == stage) is { } target)
+        {
+            this.Tap(target);
+            return true;
+        }
+
+        // Pulling the row leftwards brings later stages in.
+        float way = reachable.Length > 0 && reachable.Max(Number) < stage ? -1 : 1;
+        if (reachable.MinBy(card => MathF.Abs(Hands.CenterOf(card).X - row.Panel.Bounds.Center.X)) is { } middle)
+        {
+            this.Drag(middle, new Vector2(way * CardDrag, 0), restSeconds: 0.1f);
+        }
+
+        return false;
 
         static int Number(SceneObject card) =>
             int.Parse(card.Find(StageCard.stageStr)!.Require<Label>().Text, CultureInfo.InvariantCulture);
     }
+
+    private static ScrollView StageRow => UIMain.Instance.stage.stageWindow.GetInChildren<ScrollView>()!;
 
     /// <summary>Waits until a new round has shown its missions and put them away.</summary>
     public void WaitForRound()

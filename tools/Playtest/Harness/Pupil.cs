@@ -45,6 +45,11 @@ public sealed class Pupil(HeadlessGame game)
         () => UIGuideManager.Instance.GetUIGuideTap(step) is { isEventRegistered: true } && !ScreenTransition.IsRunning,
         description: $"step {step}");
 
+    /// <summary>Whether a step is on show and waiting for an answer that a finger can give.</summary>
+    public bool CanAnswer => UIGuideManager.Current >= 0
+        && UIGuideManager.Instance.GetUIGuideTap(UIGuideManager.Current) is { isEventRegistered: true } step
+        && (!step.isClick || game.CanTouch(step.target[0]));
+
     /// <summary>Does what the step on show asks.</summary>
     public void Answer()
     {

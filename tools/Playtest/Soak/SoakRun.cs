@@ -1,5 +1,6 @@
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
+using Rubblewake.Playtest.Autopilot;
 using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Soak;
@@ -14,9 +15,13 @@ public sealed partial class SoakRun : IDisposable
     private readonly Random random;
     private readonly SoakHost host;
     private readonly HeadlessGame game;
+    private readonly Pilot pilot;
     private readonly float minutes;
     private readonly double playShare;
     private double earlierLaunches;
+
+    /// <summary>The round that the purposeful play heads for: a stage, or endless play.</summary>
+    private int? wanted = 1;
 
     public SoakRun(int seed, float minutes, bool isLowEnd, bool isFreshSave)
     {
@@ -28,6 +33,7 @@ public sealed partial class SoakRun : IDisposable
         this.minutes = minutes;
         WorldOptions options = (isLowEnd ? HeadlessGame.LowEnd : new WorldOptions()) with { Seed = seed, Host = host };
         game = new HeadlessGame(options, isFreshSave ? null : HeadlessGame.SkipTutorial);
+        pilot = new Pilot(game);
         CheckAll();
     }
 
