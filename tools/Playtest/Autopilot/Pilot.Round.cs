@@ -15,8 +15,6 @@ namespace Rubblewake.Playtest.Autopilot;
 // Playing a round: one finger on the joystick, one on the attack button, and the keys for the rest.
 public sealed partial class Pilot
 {
-    private const int StickFinger = 1;
-
     /// <summary>How often the pilot looks round and decides again, in seconds.</summary>
     private const float Tick = 0.25f;
 
@@ -76,8 +74,6 @@ public sealed partial class Pilot
     private static CharacterStatus Status => CharacterStatus.Instance;
 
     private static SceneObject Monster => PlayerController.Instance.character;
-
-    private static Rect Pad => InputManager.Instance.joystick.Owner.Require<Widget>().Bounds;
 
     private RoundResult PlayRound()
     {
@@ -204,26 +200,26 @@ public sealed partial class Pilot
         bool isStuck = senses.IsStuck(Monster.Position, roundClock);
         Vector2 push = isStuck && !senses.IsInReach(Monster, Status.AtkRange + ReachMargin)
             ? Turned(heading, roundClock) : heading;
-        Rect pad = Pad;
         if (!isStickDown)
         {
-            game.PressAt(pad.Center, StickFinger);
+            game.HoldStick();
             isStickDown = true;
         }
 
-        game.MoveTo(pad.Center + push * pad.Size / 2, StickFinger);
+        game.PushStick(push);
 
         // Something may have made the pad let go of the finger, as a tutorial step or the close-up does.
         if (InputManager.Instance.JoystickAxis.LengthSquared() < LooseStick)
         {
-            game.LiftAt(pad.Center, StickFinger);
-            game.PressAt(pad.Center, StickFinger);
-            game.MoveTo(pad.Center + push * pad.Size / 2, StickFinger);
+            game.ReleaseStick();
+            game.HoldStick();
+            game.PushStick(push);
         }
+
         UsePowers();
         if (isStuck || senses.IsInReach(Monster, Status.AtkRange + ReachMargin))
         {
-            game.TapAt(Hands.CenterOf(InputManager.Instance.atkButton));
+            game.TapAttack();
         }
     }
 
@@ -231,7 +227,7 @@ public sealed partial class Pilot
     {
         if (isStickDown)
         {
-            game.LiftAt(Pad.Center, StickFinger);
+            game.ReleaseStick();
             isStickDown = false;
         }
     }

@@ -74,24 +74,14 @@ internal sealed class Senses
 
     public Vector3? Nearest(
         int buildingType, float reach, Vector3? anchor = null, float leash = float.PositiveInfinity) =>
-        Closest(
-            standing.Where(building => building.buildingType == buildingType).Select(b => b.Owner.Position),
-            reach,
-            anchor,
-            leash);
+        Nearest(building => building.buildingType == buildingType, reach, anchor, leash);
 
-    public Vector3? NearestBuilding(float reach, Vector3? anchor, float leash) => Closest(
-        standing.Where(building => building.IsBuilding && !building.IsTarget).Select(b => b.Owner.Position),
-        reach,
-        anchor,
-        leash);
+    public Vector3? NearestBuilding(float reach, Vector3? anchor, float leash) =>
+        Nearest(building => building.IsBuilding && !building.IsTarget, reach, anchor, leash);
 
     /// <summary>The nearest standing part of the target: a composite target stands round its corner.</summary>
-    public Vector3? TargetPart(Vector3 corner) => Closest(
-        standing.Where(building => building.IsTarget).Select(b => b.Owner.Position),
-        float.PositiveInfinity,
-        corner,
-        TargetSpread);
+    public Vector3? TargetPart(Vector3 corner) =>
+        Nearest(building => building.IsTarget, float.PositiveInfinity, corner, TargetSpread);
 
     /// <summary>Whether a building stands within the reach of a blow, in front of the monster.</summary>
     public bool IsInReach(SceneObject monster, float reach)
@@ -166,6 +156,9 @@ internal sealed class Senses
 
     private static float Distance(Vector3 place) =>
         (place - PlayerController.Instance.character.Position).ToVector2xz().Length();
+
+    private Vector3? Nearest(Func<Building, bool> isWanted, float reach, Vector3? anchor, float leash) =>
+        Closest(standing.Where(isWanted).Select(building => building.Owner.Position), reach, anchor, leash);
 
     /// <summary>The nearest of the places within reach of the monster and on the leash of the anchor.</summary>
     private static Vector3? Closest(

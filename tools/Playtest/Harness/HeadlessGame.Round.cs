@@ -11,7 +11,6 @@ namespace Rubblewake.Playtest.Harness;
 // Getting into a round and through it.
 public sealed partial class HeadlessGame
 {
-    private const int StickFinger = 1;
     private const float BlowInterval = 0.25f;
     private const float CardDrag = 300;
 
@@ -118,21 +117,19 @@ public sealed partial class HeadlessGame
     /// </summary>
     public void SmashTargets(float limitSeconds = 300, Func<bool>? until = null, bool isAway = false)
     {
-        Rect pad = InputManager.Instance.joystick.Owner.Require<Widget>().Bounds;
-        this.PressAt(pad.Center, StickFinger);
+        HoldStick();
         RunUntil(
             () =>
             {
                 Vector2 towards = UIRadar.Instance.targetSpriteTrans.LocalPosition.AsVector2().Normalized();
-                Vector2 heading = isAway ? -towards : towards;
-                this.MoveTo(pad.Center + heading * pad.Size / 2, StickFinger);
-                this.TapAt(Hands.CenterOf(InputManager.Instance.atkButton));
+                PushStick(isAway ? -towards : towards);
+                TapAttack();
                 Run(BlowInterval);
                 return StageManager.Instance.IsAllTargetFinished || CharacterStatus.Instance.Hp <= 0
                     || until?.Invoke() == true;
             },
             limitSeconds / BlowInterval / FramesPerSecond,
             "the round to end");
-        this.LiftAt(pad.Center, StickFinger);
+        ReleaseStick();
     }
 }
