@@ -114,6 +114,7 @@ public sealed partial class Pilot
     /// </summary>
     public void PlayFor(float seconds)
     {
+        // A clock behind the one of the last call means a new round, however the last one ended.
         if (RoundSeconds < lastRoundSeconds)
         {
             BeginRound();

@@ -9,6 +9,7 @@ namespace Rubblewake.Playtest.Autopilot;
 /// <summary>
 /// Plays the game as a player would: it looks at the world as much as it likes, but everything it does goes in as a
 /// touch or a key. It answers the tutorial, plays stages from stage select, spends what it earns, and keeps a record.
+/// The campaign lets it play round after round; the soak borrows it a screen or a few seconds of a round at a time.
 /// </summary>
 public sealed partial class Pilot(HeadlessGame game)
 {
