@@ -65,14 +65,16 @@ public partial class Building : Component
     public bool IsFalling => isFalling;
 
     // A target is spared until the player has been taught fury, so that the lesson is not cut short.
-    private bool RefusesBlows =>
-        isFalling || (IsTarget && !GameData.IsSecondNodeGuideFinished && !Performance.IsLowPhone);
+    private bool IsSparedForLesson => IsTarget && !GameData.IsSecondNodeGuideFinished && !Performance.IsLowPhone;
+
+    private bool RefusesBlows => isFalling || IsSparedForLesson;
 
     /// <summary>A damaging blow. Returns whether it starts the fall.</summary>
     public bool Attack(float attack, bool isFromPlayer, bool isFury)
     {
         if (RefusesBlows)
         {
+            TeachFuryAtTarget(isFromPlayer);
             return false;
         }
 
@@ -100,6 +102,7 @@ public partial class Building : Component
     {
         if (RefusesBlows)
         {
+            TeachFuryAtTarget(isFromPlayer);
             return false;
         }
 
@@ -109,6 +112,18 @@ public partial class Building : Component
     }
 
     public void SetTarget() => IsTarget = true;
+
+    /// <summary>
+    /// A player who walks straight to the target, as the tutorial bids, would pound a building that takes no blows.
+    /// The first blow on it brings the fury lesson instead, and the fury fells it.
+    /// </summary>
+    private void TeachFuryAtTarget(bool isFromPlayer)
+    {
+        if (isFromPlayer && !isFalling && IsSparedForLesson)
+        {
+            TriggerGuide();
+        }
+    }
 
     public void SetTargetHp(float targetHp)
     {

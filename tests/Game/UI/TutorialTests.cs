@@ -1,6 +1,7 @@
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
@@ -162,6 +163,24 @@ public sealed class TutorialTests : IDisposable
         Assert.False(GameData.IsFourthNodeGuideFinished || VehicleManager.Instance.IsCloseUpGuideNow);
         Assert.Equal(CameraManager.NormalZoom, Camera.Main!.OrthographicSize);
         Assert.True(Vector3.Distance(view, Camera.Main.Owner.Position) < 1, "The camera was left over the police car.");
+    }
+
+    [Fact]
+    public void BlowsOnTheSparedTargetBringTheFuryLessonAndItsFuryFellsTheTarget()
+    {
+        PlayTo(GuideSteps.ChangeViewBack);
+        pupil.Answer();
+        game.RunUntil(() => !GameController.IsPaused && game.World.Scene.FindAll<Building>().Any(b => b.IsTarget));
+        Building target = game.World.Scene.FindAll<Building>().First(building => building.IsTarget);
+
+        Assert.False(target.Attack(1000, isFromPlayer: false, isFury: false));
+        Assert.True(UIGuideManager.Current < 0, "A missile's blow started the lesson.");
+        Assert.False(target.Attack(1000, isFromPlayer: true, isFury: false));
+        Assert.Equal(GuideSteps.Fury, UIGuideManager.Current);
+
+        pupil.WaitFor(GuideSteps.Fury);
+        pupil.Answer();
+        Assert.True(target.Attack(isFromPlayer: true, isFury: true));
     }
 
     private void PlayTo(int step) => Assert.Equal(step, pupil.AllSteps().First(shown => shown == step));
