@@ -17,13 +17,21 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint vertexBuffer;
     private readonly int[] indices;
+
+    // The passes that draw only the shape read nothing but positions, so every corner at a place can be the same one,
+    // and the graphics card can shade it once for all the triangles that meet there.
+    private readonly int[] shapeIndices;
     private readonly Walls[] wallOfTriangle;
-    private readonly Dictionary<Walls, (uint Buffer, int Count)> indexBuffers = [];
+    private readonly Dictionary<(Walls, bool), (uint Buffer, int Count)> indexBuffers = [];
     private readonly Bounds? trimBounds;
 
-    /// <summary>A mesh that will be bent has no fixed walls, and its triangles share no corners.</summary>
-    public GpuMesh(Mesh mesh, bool isBent = false)
+    /// <summary>
+    /// A mesh that will be bent, by <paramref name="blends"/>, has no fixed walls, and its triangles share no corners
+    /// but in shape.
+    /// </summary>
+    public GpuMesh(Mesh mesh, BoneBlend[]? blends = null)
     {
+        bool isBent = blends is not null;
         MeshVertex[] corners = MeshVertex.From(mesh);
         var vertices = new List<MeshVertex>(corners.Length);
         indices = new int[corners.Length];
@@ -39,6 +47,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             }
         }
 
+        shapeIndices = ShapeIndices(mesh, indices, blends);
         trimBounds = isBent || mesh.TriangleCount < FewestTrianglesToTrim ? null : mesh.Bounds;
         wallOfTriangle = new Walls[mesh.TriangleCount];
         for (int i = 0; i < wallOfTriangle.Length; i++)
@@ -76,7 +85,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Replaces the corners of a mesh that is bent.</summary>
     public void Update(ReadOnlySpan<MeshVertex> corners) => Gl.Fill(vertexBuffer, corners);
 
-    public void Draw(uint instanceBuffer, int first, int count, Walls hidden)
+    /// <summary>Draws <paramref name="count"/> copies; only their shape if <paramref name="isShapeOnly"/>.</summary>
+    public void Draw(uint instanceBuffer, int first, int count, Walls hidden, bool isShapeOnly = false)
     {
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBuffer(instanceBuffer);
@@ -86,9 +96,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             Gl.Attribute(FirstInstanceInput + input, 4, Gl.Float, sizeof(MeshInstance), offset);
         }
 
-        if (!indexBuffers.TryGetValue(hidden, out (uint Buffer, int Count) kept))
+        if (!indexBuffers.TryGetValue((hidden, isShapeOnly), out (uint Buffer, int Count) kept))
         {
-            indexBuffers[hidden] = kept = UploadAllBut(hidden);
+            indexBuffers[(hidden, isShapeOnly)] = kept = UploadAllBut(hidden, isShapeOnly ? shapeIndices : indices);
         }
 
         Rlgl.EnableVertexBufferElement(kept.Buffer);
@@ -120,7 +130,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         };
     }
 
-    private (uint Buffer, int Count) UploadAllBut(Walls hidden)
+    private static int[] ShapeIndices(Mesh mesh, int[] indices, BoneBlend[]? blends)
+    {
+        var first = new Dictionary<(Vector3, BoneBlend), int>();
+        int[] shape = new int[indices.Length];
+        for (int corner = 0; corner < indices.Length; corner++)
+        {
+            var key = (mesh.Vertices[corner].Position, blends?[corner] ?? default);
+            shape[corner] = first.TryAdd(key, indices[corner]) ? indices[corner] : first[key];
+        }
+
+        return shape;
+    }
+
+    private (uint Buffer, int Count) UploadAllBut(Walls hidden, int[] indices)
     {
         int[] kept = [.. indices.Where((_, corner) => (wallOfTriangle[corner / 3] & hidden) == 0)];
         fixed (int* data = kept)

@@ -15,7 +15,7 @@ internal sealed class SkinnedMesh : IDisposable
     {
         (this.mesh, this.skin, corners) = (mesh, skin, MeshVertex.From(mesh));
         (positions, normals) = (new Vector3[corners.Length], new Vector3[corners.Length]);
-        copy = new GpuMesh(mesh, isBent: true);
+        copy = new GpuMesh(mesh, skin.Blends.ToArray());
     }
 
     public GpuMesh Pose(long frame)

@@ -40,7 +40,9 @@ internal sealed unsafe class MeshQueue : IDisposable
         added.Add((index, instance));
     }
 
-    /// <summary>Draws with the shader in use, or with the one that each batch's options ask for.</summary>
+    /// <summary>
+    /// Draws with the shader in use, which reads only the shape, or with the one that each batch's options ask for.
+    /// </summary>
     public void Draw(MeshShaders? shaders = null)
     {
         if (sorted.Count < batches.Count)
@@ -53,7 +55,7 @@ internal sealed unsafe class MeshQueue : IDisposable
             shaders?.Use(batch.Look.Options);
             batch.Look.Texture?.Bind();
             Gl.FrontFace(batch.Look.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
-            batch.Look.Mesh.Draw(buffer, batch.First, batch.Count, batch.Look.Hidden);
+            batch.Look.Mesh.Draw(buffer, batch.First, batch.Count, batch.Look.Hidden, isShapeOnly: shaders is null);
         }
     }
 
