@@ -21,6 +21,7 @@ internal static unsafe class Gl
     public const int Blending = 0x0BE2;
     public const int ScissorTest = 0x0C11;
     public const int PolygonOffsetFill = 0x8037;
+    public const int ClipDistance0 = 0x3000;
     public const int UnsignedByte = 0x1401;
     public const int UnsignedShort = 0x1403;
     public const int UnsignedInt = 0x1405;

@@ -29,6 +29,7 @@ internal sealed unsafe class SilhouettePass : IDisposable
 
         // The stencil lets each pixel be painted once, however many triangles lie over it.
         Gl.Enable(Gl.StencilTest);
+        Gl.Enable(Gl.ClipDistance0);
         Gl.StencilFunc(Gl.NotEqual, Covered, ~Untouched);
         Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
         shader.Set("nudge", Vector2.Zero);
@@ -42,6 +43,7 @@ internal sealed unsafe class SilhouettePass : IDisposable
             meshes.Draw();
         }
 
+        Gl.Disable(Gl.ClipDistance0);
         Gl.Disable(Gl.StencilTest);
         Gl.DepthFunc(Gl.LessOrEqual);
         Gl.Disable(Gl.Blending);

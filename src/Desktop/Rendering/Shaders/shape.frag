@@ -1,6 +1,4 @@
 #ifdef SILHOUETTE
-in float height;
-
 uniform vec4 color;
 
 out vec4 pixel;
@@ -9,12 +7,6 @@ out vec4 pixel;
 void main()
 {
 #ifdef SILHOUETTE
-    // Feet that wade through rubble are not worth pointing out.
-    if (height < 10.0)
-    {
-        discard;
-    }
-
     pixel = color;
 #endif
 }

@@ -9,8 +9,6 @@ uniform mat4 toClip;
 #ifdef SILHOUETTE
 uniform vec3 toCamera;
 uniform vec2 nudge;
-
-out float height;
 #endif
 
 void main()
@@ -23,6 +21,9 @@ void main()
     vec4 nearer = toClip * vec4(world + toCamera * 5.0, 1.0);
     gl_Position.z = nearer.z / nearer.w * gl_Position.w;
     gl_Position.xy += nudge * gl_Position.w;
-    height = world.y;
+
+    // Feet that wade through rubble are not worth pointing out. Cut off by a plane rather than discarded pixel by
+    // pixel, the depth and stencil tests can turn most pixels away before they are shaded.
+    gl_ClipDistance[0] = world.y - 10.0;
 #endif
 }
