@@ -140,6 +140,24 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
 
+    public const int AnySamplesPassed = 0x8C2F;
+    public const int QueryResult = 0x8866;
+
+    public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");
+
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteQueries =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteQueries");
+
+    public static readonly delegate* unmanaged<int, uint, void> BeginQuery =
+        (delegate* unmanaged<int, uint, void>)Find("glBeginQuery");
+
+    public static readonly delegate* unmanaged<int, void> EndQuery =
+        (delegate* unmanaged<int, void>)Find("glEndQuery");
+
+    public static readonly delegate* unmanaged<uint, int, uint*, void> GetQueryObject =
+        (delegate* unmanaged<uint, int, uint*, void>)Find("glGetQueryObjectuiv");
+
     // Without this the runtime may look the calls up before there is a context to find them in.
     static Gl()
     {

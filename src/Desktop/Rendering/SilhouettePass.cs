@@ -17,6 +17,10 @@ internal sealed unsafe class SilhouettePass : IDisposable
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
 
+    // Counts whether the fill reached a single sample: in most frames nothing stands in front of the meshes, and then
+    // the outline's three passes over them would paint nothing.
+    private readonly uint hiddenQuery = NewQuery();
+
     /// <summary>To be drawn after what may hide the meshes, and before the meshes themselves.</summary>
     public void Draw(in View view, MeshQueue meshes)
     {
@@ -34,13 +38,21 @@ internal sealed unsafe class SilhouettePass : IDisposable
         Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
         shader.Set("nudge", Vector2.Zero);
         shader.Set("color", Fill);
+        Gl.BeginQuery(Gl.AnySamplesPassed, hiddenQuery);
         meshes.Draw();
+        Gl.EndQuery(Gl.AnySamplesPassed);
 
-        shader.Set("color", Outline);
-        foreach (Vector2 nudge in Nudges)
+        // Waiting for the answer costs little in software, where what is queued is drawn at once when asked for.
+        uint anyHidden;
+        Gl.GetQueryObject(hiddenQuery, Gl.QueryResult, &anyHidden);
+        if (anyHidden != 0)
         {
-            shader.Set("nudge", nudge * new Vector2(1 / view.Area.Aspect, 1) * (2 * OutlineShare));
-            meshes.Draw();
+            shader.Set("color", Outline);
+            foreach (Vector2 nudge in Nudges)
+            {
+                shader.Set("nudge", nudge * new Vector2(1 / view.Area.Aspect, 1) * (2 * OutlineShare));
+                meshes.Draw();
+            }
         }
 
         Gl.Disable(Gl.ClipDistance0);
@@ -50,7 +62,19 @@ internal sealed unsafe class SilhouettePass : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => shader.Dispose();
+    public void Dispose()
+    {
+        shader.Dispose();
+        uint query = hiddenQuery;
+        Gl.DeleteQueries(1, &query);
+    }
 
     private static Vector4 Premultiplied(Color color, float alpha) => color.ToVector() * alpha;
+
+    private static uint NewQuery()
+    {
+        uint query;
+        Gl.GenQueries(1, &query);
+        return query;
+    }
 }
