@@ -142,6 +142,7 @@ internal static unsafe class Gl
 
     public const int AnySamplesPassed = 0x8C2F;
     public const int QueryResult = 0x8866;
+    public const int QueryResultAvailable = 0x8867;
 
     public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
         (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");

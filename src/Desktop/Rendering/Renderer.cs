@@ -72,7 +72,9 @@ public sealed class Renderer : IDisposable
         assets.EndFrame();
     }
 
-    /// <summary>Those that draw into textures are listed even when art hides the screen, for it may show them.</summary>
+    /// <summary>
+    /// Those that draw into textures are listed even when art hides the screen, for it may show them.
+    /// </summary>
     private void ListCameras(World world, bool isScreenHidden)
     {
         cameras.Clear();

@@ -17,9 +17,11 @@ internal sealed unsafe class SilhouettePass : IDisposable
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
 
-    // Counts whether the fill reached a single sample: in most frames nothing stands in front of the meshes, and then
-    // the outline's three passes over them would paint nothing.
-    private readonly uint hiddenQuery = NewQuery();
+    // Whether the fill reached a single sample when each camera last drew it. In most frames nothing stands in front of
+    // the meshes, and then the outline's three passes over them would paint nothing. Waiting for this frame's answer
+    // would stall the drawing for longer than the passes take, so the outline comes a frame late where a wall first
+    // steps in front.
+    private readonly Dictionary<Camera, uint> hiddenQueries = [];
 
     /// <summary>To be drawn after what may hide the meshes, and before the meshes themselves.</summary>
     public void Draw(in View view, MeshQueue meshes)
@@ -38,14 +40,11 @@ internal sealed unsafe class SilhouettePass : IDisposable
         Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
         shader.Set("nudge", Vector2.Zero);
         shader.Set("color", Fill);
-        Gl.BeginQuery(Gl.AnySamplesPassed, hiddenQuery);
+        bool wasHidden = WasHidden(view.Camera, out uint query);
+        Gl.BeginQuery(Gl.AnySamplesPassed, query);
         meshes.Draw();
         Gl.EndQuery(Gl.AnySamplesPassed);
-
-        // Waiting for the answer costs little in software, where what is queued is drawn at once when asked for.
-        uint anyHidden;
-        Gl.GetQueryObject(hiddenQuery, Gl.QueryResult, &anyHidden);
-        if (anyHidden != 0)
+        if (wasHidden)
         {
             shader.Set("color", Outline);
             foreach (Vector2 nudge in Nudges)
@@ -65,16 +64,35 @@ internal sealed unsafe class SilhouettePass : IDisposable
     public void Dispose()
     {
         shader.Dispose();
-        uint query = hiddenQuery;
-        Gl.DeleteQueries(1, &query);
+        foreach (uint query in hiddenQueries.Values)
+        {
+            uint id = query;
+            Gl.DeleteQueries(1, &id);
+        }
     }
 
     private static Vector4 Premultiplied(Color color, float alpha) => color.ToVector() * alpha;
 
-    private static uint NewQuery()
+    /// <summary>A camera drawn for the first time, or whose last answer is not in yet, counts as hidden.</summary>
+    private bool WasHidden(Camera camera, out uint query)
     {
-        uint query;
-        Gl.GenQueries(1, &query);
-        return query;
+        if (!hiddenQueries.TryGetValue(camera, out query))
+        {
+            uint id;
+            Gl.GenQueries(1, &id);
+            hiddenQueries[camera] = query = id;
+            return true;
+        }
+
+        uint isAvailable;
+        uint samples;
+        Gl.GetQueryObject(query, Gl.QueryResultAvailable, &isAvailable);
+        if (isAvailable == 0)
+        {
+            return true;
+        }
+
+        Gl.GetQueryObject(query, Gl.QueryResult, &samples);
+        return samples != 0;
     }
 }
