@@ -3,7 +3,9 @@ using Rubblewake.Game.Effects;
 
 namespace Rubblewake.Content.Effects;
 
-/// <summary>The layers that effects are stacked from. A reach is about the radius that a layer comes to cover.</summary>
+/// <summary>
+/// The layers that effects are stacked from. A reach is about the radius that a layer comes to cover.
+/// </summary>
 internal static class EffectKit
 {
     public static readonly Color[] Fire = Heat(Palette.FireYellow, Palette.FireOrange, Palette.FireRed);

@@ -9,7 +9,9 @@ public static class MyAction
     public static IEnumerator<Wait> PluginDelay(float delayTime, Action callback) =>
         Scheduler.Delay(delayTime, callback);
 
-    /// <summary>Starts a <see cref="PluginDelay"/> on the shared scheduler, where the end of a round cancels it.</summary>
+    /// <summary>
+    /// Starts a <see cref="PluginDelay"/> on the shared scheduler, where the end of a round cancels it.
+    /// </summary>
     public static void After(float delayTime, Action callback) => Scheduler.Shared.Run(PluginDelay(delayTime, callback));
 
     /// <summary>The same delay, for a component's own scheduler.</summary>

@@ -44,7 +44,9 @@ public static partial class Utils
         return camera.ScreenToWorldPoint(new Vector3(touchPos, distance));
     }
 
-    /// <summary>Makes a clip call the method of that name on every component of the animated object that has one.</summary>
+    /// <summary>
+    /// Makes a clip call the method of that name on every component of the animated object that has one.
+    /// </summary>
     public static void AddEvent(Animator animation, string clipName, string funcName, float time) =>
         animation[clipName].AddEvent(time, () =>
         {

@@ -135,7 +135,9 @@ public sealed partial class Pilot
         senses.Forget();
     }
 
-    /// <summary>One look and one tick of play: the tutorial's step answered, a pause waited out, or a move made.</summary>
+    /// <summary>
+    /// One look and one tick of play: the tutorial's step answered, a pause waited out, or a move made.
+    /// </summary>
     private void PlayTick()
     {
         if (IsGuideShown)
@@ -278,7 +280,9 @@ public sealed partial class Pilot
         return UIRadar.Instance.IsThereTarget && senses.TargetPart(lastTarget!.Value) is { } part ? part : lastTarget;
     }
 
-    /// <summary>A mission counts time, score or uses of a power, which only more play before the last target brings.</summary>
+    /// <summary>
+    /// A mission counts time, score or uses of a power, which only more play before the last target brings.
+    /// </summary>
     private bool IsWaitingForTime() => senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
         || senses.IsMissionOpen(MissionKinds.Haste) || senses.IsMissionOpen(MissionKinds.Critical)
         || senses.IsMissionOpen(MissionKinds.Rampage);

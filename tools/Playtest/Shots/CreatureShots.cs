@@ -117,7 +117,9 @@ internal static class CreatureShots
         shot.SaveSheet(3);
     }
 
-    /// <summary>Each monster in black, from the side and from above, evolved in full: it must be known by this alone.</summary>
+    /// <summary>
+    /// Each monster in black, from the side and from above, evolved in full: it must be known by this alone.
+    /// </summary>
     [Shot("monster-silhouettes")]
     private static void Silhouettes(Shot shot)
     {

@@ -56,7 +56,9 @@ internal static class SavesCommand
         return failures.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>Hands out the damaged saves to processes of their own, since a process runs one game at a time.</summary>
+    /// <summary>
+    /// Hands out the damaged saves to processes of their own, since a process runs one game at a time.
+    /// </summary>
     private static List<string> LaunchDamaged(int count, int seed, int workers)
     {
         var clock = Stopwatch.StartNew();
@@ -86,7 +88,9 @@ internal static class SavesCommand
         return failures;
     }
 
-    /// <summary>Launches every save whose number falls to this share, and prints one line for each that fails.</summary>
+    /// <summary>
+    /// Launches every save whose number falls to this share, and prints one line for each that fails.
+    /// </summary>
     private static int LaunchShare(int count, int seed, string share)
     {
         (int worker, int workers) = share.Split('/') is [var first, var second] ? (Number(first), Number(second)) : (0, 1);

@@ -67,7 +67,9 @@ public sealed partial class SoakRun
         Counts.SkillsBought += Progress.InGame().Skills - skills;
     }
 
-    /// <summary>Now and then endless play; otherwise mostly the furthest stage unlocked, and now and then one played before.</summary>
+    /// <summary>
+    /// Now and then endless play; otherwise mostly the furthest stage unlocked, and now and then one played before.
+    /// </summary>
     private int? ChooseRound() => Chance(0.2) && UIEndlessLock.isEnabled ? null
         : Chance(0.8) ? GameData.curStage : random.Next(1, GameData.curStage + 1);
 

@@ -14,7 +14,9 @@ public sealed partial class SoakRun
     /// <summary>A round in play with no blow, hit or step for this long is stuck, whatever the screens do.</summary>
     private const float StuckRoundSeconds = 120;
 
-    /// <summary>Lines the game writes at warning or error level on every run, as markers for whoever reads the log.</summary>
+    /// <summary>
+    /// Lines the game writes at warning or error level on every run, as markers for whoever reads the log.
+    /// </summary>
     private static readonly string[] ExpectedComplaints =
     [
         "PlayerPrefs: useOldPath=", "PlayerPrefs: fileName=", "PlayGuide... ", "UIScreen.Scale=",

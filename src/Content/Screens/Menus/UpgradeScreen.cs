@@ -117,7 +117,9 @@ internal static class UpgradeScreen
         return [.. buttons];
     }
 
-    /// <summary>Every skill has an icon of its own, named after the skill: "Duck and Weave" is "skill_duck_and_weave".</summary>
+    /// <summary>
+    /// Every skill has an icon of its own, named after the skill: "Duck and Weave" is "skill_duck_and_weave".
+    /// </summary>
     public static string IconOf(SkillInfo skill) =>
         "skill_" + string.Join('_', skill.skillName.ToLowerInvariant().Split(NotInNames, StringSplitOptions.RemoveEmptyEntries));
 
