@@ -248,7 +248,8 @@ public sealed partial class Pilot
             || StageManager.Instance.targetIndex >= StageManager.Instance.targetCount - 1;
         if (UIRadar.Instance.IsThereTarget)
         {
-            (lastTarget, shownTargetIndex) = (TileManager.Instance.curTargetPosition, StageManager.Instance.targetIndex);
+            (lastTarget, shownTargetIndex) =
+                (TileManager.Instance.curTargetPosition, StageManager.Instance.targetIndex);
         }
         else if (lastTarget is not null && IsTargetLost)
         {
@@ -283,7 +284,8 @@ public sealed partial class Pilot
     /// <summary>
     /// A mission counts time, score or uses of a power, which only more play before the last target brings.
     /// </summary>
-    private bool IsWaitingForTime() => senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
+    private bool IsWaitingForTime() =>
+        senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
         || senses.IsMissionOpen(MissionKinds.Haste) || senses.IsMissionOpen(MissionKinds.Critical)
         || senses.IsMissionOpen(MissionKinds.Rampage);
 

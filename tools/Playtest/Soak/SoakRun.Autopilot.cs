@@ -38,7 +38,9 @@ public sealed partial class SoakRun
         switch (UIManager.Peek())
         {
             case UIState.Playing: pilot.PlayFor(BurstSeconds); break;
-            case UIState.Paused: TapIfReachable(Chance(0.85) ? Main.pause.resumeButtonOnPause : Main.pause.homeButtonOnPause); break;
+            case UIState.Paused:
+                TapIfReachable(Chance(0.85) ? Main.pause.resumeButtonOnPause : Main.pause.homeButtonOnPause);
+                break;
             case UIState.BuySP: TapIfReachable(Main.upgrade.upgradeController.buySpYesButton); break;
             case UIState.Coin or UIState.Sale: Shop(); break;
             case UIState.Quit: TapNamed(Chance(0.9) ? "NO" : "QUIT"); break;

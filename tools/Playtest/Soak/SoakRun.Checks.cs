@@ -39,7 +39,8 @@ public sealed partial class SoakRun
             throw new SoakFailure($"a count went below zero: {Progress.InGame()}");
         }
 
-        if (!ScreenTransition.IsRunning && !host.IsInterstitialShowing && ScreenCheck.Disagreement() is { } disagreement)
+        if (!ScreenTransition.IsRunning && !host.IsInterstitialShowing
+            && ScreenCheck.Disagreement() is { } disagreement)
         {
             throw new SoakFailure($"the screens disagree with the stack [{Stack}]: {disagreement}");
         }
@@ -118,8 +119,9 @@ public sealed partial class SoakRun
 
         CharacterStatus status = CharacterStatus.Instance;
         Vector3 place = PlayerController.Instance.character.Position;
+        int targetIndex = StageManager.Instance.targetIndex;
         string marker = FormattableString.Invariant(
-            $"{status.Damage} {status.Hp} {MathF.Round(place.X)} {MathF.Round(place.Z)} {StageManager.Instance.targetIndex}");
+            $"{status.Damage} {status.Hp} {MathF.Round(place.X)} {MathF.Round(place.Z)} {targetIndex}");
         if (marker != lastRoundMarker)
         {
             (lastRoundMarker, roundPlayed) = (marker, 0);
