@@ -47,7 +47,8 @@ public static class Catalog
     {
         foreach (string path in Assembly.GetManifestResourceNames())
         {
-            if (path.StartsWith("Data/", StringComparison.Ordinal) || path.StartsWith("Sprites/", StringComparison.Ordinal))
+            if (path.StartsWith("Data/", StringComparison.Ordinal)
+                || path.StartsWith("Sprites/", StringComparison.Ordinal))
             {
                 Resources.Add(path, () => ReadText(path));
             }

@@ -5,7 +5,9 @@ namespace Rubblewake.Content;
 /// <summary>The warm afternoon that the game is played in.</summary>
 public static class Daylight
 {
-    /// <summary>Sets the current world's sun and fog, and what the player's camera sees where there is nothing.</summary>
+    /// <summary>
+    /// Sets the current world's sun and fog, and what the player's camera sees where there is nothing.
+    /// </summary>
     public static void Apply(Camera camera)
     {
         GraphicsState graphics = World.Current.Graphics;

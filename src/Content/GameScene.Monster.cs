@@ -12,7 +12,9 @@ public static partial class GameScene
     private const float ClearAhead = 110;
     private const float HiddenAhead = 370;
 
-    /// <summary>The player's camera and its sky. The monster is made by the game controller, from its template.</summary>
+    /// <summary>
+    /// The player's camera and its sky. The monster is made by the game controller, from its template.
+    /// </summary>
     private static void AddMonster(SceneObject root)
     {
         AddManager(root, new SkyboxManager());

@@ -1,6 +1,8 @@
 namespace Rubblewake.Engine;
 
-/// <summary>The current world's clock, in seconds. Game time follows <see cref="Scale"/>; unscaled time does not.</summary>
+/// <summary>
+/// The current world's clock, in seconds. Game time follows <see cref="Scale"/>; unscaled time does not.
+/// </summary>
 public static class Time
 {
     public static float Now => (float)World.Current.Clock.Now;

@@ -76,7 +76,8 @@ public sealed class TaskAndPoolTests : IDisposable
     {
         var template = new Template("Crate", _ => { });
         var pool = new Pool("Crates");
-        SceneObject[] crates = [.. Enumerable.Range(0, 6).Select(_ => pool.Spawn(template, Vector3.Zero, Quaternion.Identity)!)];
+        SceneObject[] crates =
+            [.. Enumerable.Range(0, 6).Select(_ => pool.Spawn(template, Vector3.Zero, Quaternion.Identity)!)];
         pool.Despawn(crates[1]);
         pool.Despawn(crates[4]);
         pool.Despawn(crates[0]);

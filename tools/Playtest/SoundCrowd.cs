@@ -18,7 +18,8 @@ public sealed record SoundCrowd(float SumPeak, float OutputPeak, float Limiting)
         using var sim = new Simulation();
         AudioClip[] loudest = [.. SoundEffects.All.Append(Music.Sting).OrderByDescending(Peak).Take(count)];
         float[] sum = new float[loudest.Max(clip => clip.Samples.Length)];
-        foreach ((AudioClip clip, float volume) in loudest.Select(clip => (clip, soundVolume)).Append((Music.March, musicVolume)))
+        var voices = loudest.Select(clip => (clip, soundVolume)).Append((Music.March, musicVolume));
+        foreach ((AudioClip clip, float volume) in voices)
         {
             for (int i = 0; i < sum.Length && i < clip.Samples.Length; i++)
             {
@@ -38,7 +39,8 @@ public sealed record SoundCrowd(float SumPeak, float OutputPeak, float Limiting)
         {
             if (Math.Abs(sum[i]) > 1e-3f)
             {
-                limiting = Math.Max(limiting, 20 * MathF.Log10(Math.Abs(sum[i]) / Math.Max(Math.Abs(output[i]), 1e-9f)));
+                float turnedDown = Math.Abs(sum[i]) / Math.Max(Math.Abs(output[i]), 1e-9f);
+                limiting = Math.Max(limiting, 20 * MathF.Log10(turnedDown));
             }
         }
 

@@ -30,7 +30,8 @@ internal static class SoundsCommand
             float peak = clip.Samples.Max(Math.Abs);
             float level = 10 * MathF.Log10(clip.Samples.Average(sample => sample * sample));
             faulty += peak is > 0 and < 1 ? 0 : 1;
-            Console.WriteLine(FormattableString.Invariant($"{clip.Name,-12} {clip.Length,5:F1} s  peak {peak:F2}  {level:F0} dB"));
+            Console.WriteLine(FormattableString.Invariant(
+                $"{clip.Name,-12} {clip.Length,5:F1} s  peak {peak:F2}  {level:F0} dB"));
         }
 
         foreach (float volume in (float[])[DefaultVolume, 1])

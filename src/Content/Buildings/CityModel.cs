@@ -31,7 +31,8 @@ public sealed class CityModel(
     // The models may be made ahead on another thread, and whoever asks first makes each one while the other waits.
     private object? gate;
 
-    public Mesh Mesh => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => DarkenedTowardsGround(Build(draw)));
+    public Mesh Mesh =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => DarkenedTowardsGround(Build(draw)));
 
     /// <summary>The forecourt, which stays level while the building falls.</summary>
     public Mesh? Ground =>
@@ -39,12 +40,14 @@ public sealed class CityModel(
 
     /// <summary>The soft, translucent shade around the foot of the walls.</summary>
     public Mesh? Shadow =>
-        draw is null ? null : field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => ContactShadow.Under(Mesh, -Drop));
+        draw is null ? null
+            : field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => ContactShadow.Under(Mesh, -Drop));
 
     public Bounds Collider =>
         new(Mesh.Bounds.Min with { Y = 0 }, Mesh.Bounds.Max with { Y = Math.Max(Mesh.Bounds.Max.Y, LowestCollider) });
 
-    public IReadOnlyList<Piece> Pieces => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Fracture.Cut(Mesh));
+    public IReadOnlyList<Piece> Pieces =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Fracture.Cut(Mesh));
 
     private static Mesh DarkenedTowardsGround(Mesh mesh) => new([.. mesh.Vertices.ToArray().Select(vertex =>
     {

@@ -15,7 +15,8 @@ public static class CityEffects
         Common(FXManager.dustFX, Rollers(30, Dust)),
         Common(
             FXManager.buildingExplosionFX,
-            Rollers(48, Dust), Smoke(24), Fireball(26, Fire), Chips(28, Palette.Sand), Sparks(26, Fire), Flash(26, Fire)),
+            Rollers(48, Dust), Smoke(24), Fireball(26, Fire),
+            Chips(28, Palette.Sand), Sparks(26, Fire), Flash(26, Fire)),
         Common(FXManager.carExplosionFX, Smoke(11, 4), Fireball(14, Fire, 7), Sparks(15, Fire, 10), Flash(13, Fire)),
         Common(FXManager.woundFX, Smoke(8, 3), Fireball(11, Fire, 6), Sparks(14, Fire, 10), Flash(12, Fire)),
         Common(
@@ -29,8 +30,14 @@ public static class CityEffects
             Lifetime = (1.6f, 2.2f),
             Growth = [0.5f, 1.2f, 1.8f],
         }),
-        Common(FXManager.buildingFireFX, Plume(17, Fire, 22), Plume(17, Fire, 8) with { Material = ParticleLooks.Star, Size = 3, Speed = 40 }),
-        Common(FXManager.coinFX, Coins(), Coins() with { Material = ParticleLooks.Star, Colors = [Color.White], Size = 6 }),
+        Common(
+            FXManager.buildingFireFX,
+            Plume(17, Fire, 22),
+            Plume(17, Fire, 8) with { Material = ParticleLooks.Star, Size = 3, Speed = 40 }),
+        Common(
+            FXManager.coinFX,
+            Coins(),
+            Coins() with { Material = ParticleLooks.Star, Colors = [Color.White], Size = 6 }),
         Common(
             FXManager.fountainFX,
             Plume(8, Frost, 70) with { Loop = false, Duration = 2, Speed = (55, 75), Gravity = 90, Lifetime = 1.3f },
@@ -52,7 +59,14 @@ public static class CityEffects
             Flash(30, Frost)),
         Common(
             FXManager.addHpFX,
-            Plume(36, Green, 20) with { Material = ParticleLooks.Cross, Loop = false, Duration = 0.8f, Size = (7, 11), Angle = 0 },
+            Plume(36, Green, 20) with
+            {
+                Material = ParticleLooks.Cross,
+                Loop = false,
+                Duration = 0.8f,
+                Size = (7, 11),
+                Angle = 0,
+            },
             Shockwave(38, Palette.Go, 0.7f)),
         Common(FXManager.nukeFX, MushroomCloud()),
         new("missionFX", beacon => AddLayers(beacon, Beacon())),

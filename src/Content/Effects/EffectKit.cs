@@ -3,7 +3,9 @@ using Rubblewake.Game.Effects;
 
 namespace Rubblewake.Content.Effects;
 
-/// <summary>The layers that effects are stacked from. A reach is about the radius that a layer comes to cover.</summary>
+/// <summary>
+/// The layers that effects are stacked from. A reach is about the radius that a layer comes to cover.
+/// </summary>
 internal static class EffectKit
 {
     public static readonly Color[] Fire = Heat(Palette.FireYellow, Palette.FireOrange, Palette.FireRed);
@@ -121,7 +123,9 @@ internal static class EffectKit
 
     /// <summary>Fades in quickly and out slowly.</summary>
     public static Color[] Cloud(Color color, float opacity = 0.85f) =>
-        [color.WithAlpha(0.5f * opacity), color.WithAlpha(opacity), color.WithAlpha(0.6f * opacity), color.WithAlpha(0)];
+    [
+        color.WithAlpha(0.5f * opacity), color.WithAlpha(opacity), color.WithAlpha(0.6f * opacity), color.WithAlpha(0),
+    ];
 
     private static Color[] Heat(Color core, Color body, Color rim) =>
         [core.Lighten(0.5f), core, body, rim.WithAlpha(0.85f), rim.Darken(0.4f).WithAlpha(0)];

@@ -25,7 +25,8 @@ public static class MonsterEffects
 
     private static Emitter[] Blast(Color[] heat, Color[] wave, Color chips) =>
     [
-        Shockwave(85, heat[1]), Shockwave(60, heat[2]) with { Delay = 0.12f }, Rollers(75, wave, 40) with { Size = (18, 26) },
+        Shockwave(85, heat[1]), Shockwave(60, heat[2]) with { Delay = 0.12f },
+        Rollers(75, wave, 40) with { Size = (18, 26) },
         Chips(42, chips, 26), Sparks(40, heat, 28), Flash(30, heat),
     ];
 

@@ -31,7 +31,8 @@ internal static class ParticleLooks
 
     public static readonly Material Coin = Painted(point =>
     {
-        bool isEngraved = point.Length() is > 0.62f and < 0.74f || (Math.Abs(point.X) < 0.11f && Math.Abs(point.Y) < 0.4f);
+        bool isEngraved = point.Length() is > 0.62f and < 0.74f
+            || (Math.Abs(point.X) < 0.11f && Math.Abs(point.Y) < 0.4f);
         return Color.White.Darken(isEngraved ? 0.3f : 0).WithAlpha(Maths.InverseLerp(0.98f, 0.9f, point.Length()));
     });
 
@@ -43,7 +44,8 @@ internal static class ParticleLooks
 
     private static float AngleOf(Vector2 point) => MathF.Atan2(point.Y, point.X);
 
-    private static Material Masked(Func<Vector2, float> opacity) => Painted(point => Color.White.WithAlpha(opacity(point)));
+    private static Material Masked(Func<Vector2, float> opacity) =>
+        Painted(point => Color.White.WithAlpha(opacity(point)));
 
     /// <summary>The painter's points run from -1 to 1.</summary>
     private static Material Painted(Func<Vector2, Color> paint) =>

@@ -34,6 +34,7 @@ internal static class Band
     private static Wave Section(int note, float seconds)
     {
         float hertz = Hertz(note);
-        return Saw(seconds, _ => hertz * 0.997f).Add(Saw(seconds, time => hertz * (1.003f + 0.003f * MathF.Sin(34 * time))));
+        return Saw(seconds, _ => hertz * 0.997f)
+            .Add(Saw(seconds, time => hertz * (1.003f + 0.003f * MathF.Sin(34 * time))));
     }
 }

@@ -18,17 +18,27 @@ public static class Music
     private const float StingPeak = 0.9f;
 
     // A chord is its root and its third, in semitones from D.
-    private static readonly (int Root, int Third) Dm = (0, 3), Bb = (-4, 0), C = (-2, 2), F = (3, 7), Gm = (5, 8), A = (-5, -1);
+    private static readonly (int Root, int Third) Dm = (0, 3), Bb = (-4, 0), C = (-2, 2), F = (3, 7);
+    private static readonly (int Root, int Third) Gm = (5, 8), A = (-5, -1);
     private static readonly (int Root, int Third)[] Verse = [Dm, Dm, Bb, C, Dm, Dm, Gm, A];
     private static readonly (int Root, int Third)[] Chorus = [Bb, C, F, Dm, Bb, C, A, A];
 
-    // A tune is notes of "semitones from D:length in eighths".
+    // A tune is notes of "semitones from D:length in eighths", four bars to a line.
     private static readonly Section[] Form =
     [
         new(Verse, "", IsFull: false),
-        new(Verse, "0:3 0:1 3:2 7:2 5:1 3:1 2:2 0:4 0:3 3:1 8:2 7:2 5:4 2:2 -2:2 0:3 0:1 3:2 7:2 12:3 10:1 7:4 8:3 7:1 5:2 3:2 2:4 -1:4", IsFull: false),
-        new(Chorus, "12:4 8:2 12:2 14:4 10:2 14:2 15:3 14:1 12:2 10:2 12:6 7:2 8:3 10:1 12:2 15:2 14:3 12:1 10:2 14:2 14:4 11:4 7:8", IsFull: true),
-        new(Verse, "12:3 12:1 15:2 19:2 17:1 15:1 14:2 12:4 12:3 15:1 20:2 19:2 17:4 14:2 10:2 12:2 7:2 3:2 7:2 12:3 10:1 7:4 5:2 8:2 12:2 8:2 7:4 11:4", IsFull: true),
+        new(Verse,
+            "0:3 0:1 3:2 7:2 5:1 3:1 2:2 0:4 0:3 3:1 8:2 7:2 5:4 2:2 -2:2 " +
+            "0:3 0:1 3:2 7:2 12:3 10:1 7:4 8:3 7:1 5:2 3:2 2:4 -1:4",
+            IsFull: false),
+        new(Chorus,
+            "12:4 8:2 12:2 14:4 10:2 14:2 15:3 14:1 12:2 10:2 12:6 7:2 " +
+            "8:3 10:1 12:2 15:2 14:3 12:1 10:2 14:2 14:4 11:4 7:8",
+            IsFull: true),
+        new(Verse,
+            "12:3 12:1 15:2 19:2 17:1 15:1 14:2 12:4 12:3 15:1 20:2 19:2 17:4 14:2 10:2 " +
+            "12:2 7:2 3:2 7:2 12:3 10:1 7:4 5:2 8:2 12:2 8:2 7:4 11:4",
+            IsFull: true),
     ];
 
     private static readonly int[] BassRiff = [0, 0, 12, 0, 0, 7, 0, 12];
@@ -39,10 +49,12 @@ public static class Music
     public static AudioClip Sting { get; } = new(AudioManager.GAME_OVER, StingSeconds, () =>
     {
         var mix = new Wave(StingSeconds);
-        foreach ((int root, float at, float seconds) in ((int, float, float)[])[(-4, 0, 0.33f), (-2, 0.36f, 0.33f), (0, 0.72f, 1.7f)])
+        (int Root, float At, float Seconds)[] hits = [(-4, 0, 0.33f), (-2, 0.36f, 0.33f), (0, 0.72f, 1.7f)];
+        foreach ((int root, float at, float seconds) in hits)
         {
             mix.Add(Band.Tom(62), at: at).Add(Band.Bass(D4 - 24 + root, seconds), 0.4f, at);
-            Array.ForEach([0, 7, 12], step => mix.Add(Band.Brass(D4 + root + step, seconds).Strike(steepness: 0.6f), 0.4f, at));
+            Array.ForEach([0, 7, 12], step =>
+                mix.Add(Band.Brass(D4 + root + step, seconds).Strike(steepness: 0.6f), 0.4f, at));
         }
 
         return mix.Add(Band.Cymbal(), 0.4f, at: 0.72f).Echo(0.4f).Finish(StingPeak).Samples;
@@ -61,10 +73,11 @@ public static class Music
             foreach ((int bar, (int root, int third)) in section.Chords.Index())
             {
                 int[] chord = [root, third, root + 7, root + 12];
-                Array.ForEach(chord[..3], step => Note(Band.Strings, D4 - 12 + step, Bar + 0.2f, 0.11f, start + bar * Bar));
+                float barStart = start + bar * Bar;
+                Array.ForEach(chord[..3], step => Note(Band.Strings, D4 - 12 + step, Bar + 0.2f, 0.11f, barStart));
                 for (int beat = 0; beat < BassRiff.Length; beat++)
                 {
-                    float at = start + bar * Bar + beat * Eighth;
+                    float at = barStart + beat * Eighth;
                     Note(Band.Bass, D4 - 24 + root + BassRiff[beat], 0.85f * Eighth, 0.24f, at);
                     Note(Band.Pluck, D4 + chord[beat * 3 % 4], Eighth, 0.13f, at + (section.IsFull ? Eighth / 2 : 0));
                     PlayDrums(beat, at, section.IsFull, isFill: bar == BarsPerSection - 1 && beat >= 4);
@@ -86,7 +99,8 @@ public static class Music
         {
             foreach (string note in tune.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
-                int[] numbers = Array.ConvertAll(note.Split(':'), text => int.Parse(text, CultureInfo.InvariantCulture));
+                int[] numbers =
+                    Array.ConvertAll(note.Split(':'), text => int.Parse(text, CultureInfo.InvariantCulture));
                 float seconds = numbers[1] * Eighth;
                 Note(Band.Brass, D4 + numbers[0], seconds - 0.02f, 0.3f, at);
                 Note(Band.Brass, D4 + numbers[0], seconds - 0.02f, 0.06f, at + 1.5f * Eighth);

@@ -17,5 +17,6 @@ public static class SoundBank
 
     /// <summary>Synthesises every clip off the calling thread.</summary>
     public static Task SynthesiseAsync() =>
-        Task.Run(() => Parallel.ForEach(All, new ParallelOptions { MaxDegreeOfParallelism = 2 }, clip => _ = clip.Samples));
+        Task.Run(() =>
+            Parallel.ForEach(All, new ParallelOptions { MaxDegreeOfParallelism = 2 }, clip => _ = clip.Samples));
 }

@@ -2,7 +2,9 @@ using Rubblewake.Engine.Audio;
 
 namespace Rubblewake.Content.Sounds;
 
-/// <summary>A sound being made. Each operation changes it in place and returns it; curves are functions of seconds.</summary>
+/// <summary>
+/// A sound being made. Each operation changes it in place and returns it; curves are functions of seconds.
+/// </summary>
 internal sealed class Wave(float seconds)
 {
     private const int Rate = AudioClip.SampleRate;
@@ -86,7 +88,8 @@ internal sealed class Wave(float seconds)
     public Wave Finish(float level)
     {
         float offset = 0;
-        return Map((sample, _) => sample - (offset += 0.003f * (sample - offset))).Hold(0.002f, 0.2f * seconds).Peak(level);
+        return Map((sample, _) => sample - (offset += 0.003f * (sample - offset)))
+            .Hold(0.002f, 0.2f * seconds).Peak(level);
     }
 
     private static Wave Oscillator(float seconds, Func<float, float> hertz, Func<float, float, float> shape)

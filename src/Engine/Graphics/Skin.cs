@@ -19,7 +19,9 @@ public sealed class Skin
         matrices = new Matrix4x4[bones.Count];
     }
 
-    /// <summary>How each vertex follows the bones. Vertices alike in rest and blend are bent to the same place.</summary>
+    /// <summary>
+    /// How each vertex follows the bones. Vertices alike in rest and blend are bent to the same place.
+    /// </summary>
     public ReadOnlySpan<BoneBlend> Blends => blends;
 
     /// <summary>A box in the world round all the bones.</summary>

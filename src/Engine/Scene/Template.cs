@@ -8,7 +8,9 @@ public sealed class Template(string name, Action<SceneObject> build)
     /// <summary>How an instance is turned when whoever makes it does not say.</summary>
     public Quaternion Rotation { get; init; } = Quaternion.Identity;
 
-    /// <summary>An instance that is not yet in the world, named after the template with its number in brackets.</summary>
+    /// <summary>
+    /// An instance that is not yet in the world, named after the template with its number in brackets.
+    /// </summary>
     public SceneObject Draft()
     {
         var instance = new SceneObject(name) { LocalRotation = Rotation };

@@ -37,7 +37,8 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         if (delay > 0)
         {
             AudioEvent wait = GetAudioEvent(AudioEventType.DelayIn, null);
-            (wait.name, wait.isLoop, wait.fadeIn, wait.fadeOut, wait.currentTime) = (name, isLoop, fadeIn, fadeOut, delay);
+            (wait.name, wait.isLoop, wait.fadeIn, wait.fadeOut, wait.currentTime) =
+                (name, isLoop, fadeIn, fadeOut, delay);
             return;
         }
 

@@ -7,7 +7,9 @@ namespace Rubblewake.Game.Effects;
 /// <summary>Gives a pooled effect back to its pool when its particles have died out.</summary>
 public class FXSystem : Component
 {
-    /// <summary>The object whose particle systems, with those under it, are watched. By default the effect's own.</summary>
+    /// <summary>
+    /// The object whose particle systems, with those under it, are watched. By default the effect's own.
+    /// </summary>
     public SceneObject? particle;
 
     /// <summary>False for an effect of the monster's pool.</summary>

@@ -40,7 +40,8 @@ public sealed class UIRoundParticle : Component
         Rect box = Owner.Parent!.Require<Widget>().LocalRect;
         for (int i = 0; i < maxNum; i++)
         {
-            localCorners[i] = new Vector3(box.Center, 0) + outward[i] * new Vector3(box.Size / 2 + new Vector2(offset), 0);
+            localCorners[i] = new Vector3(box.Center, 0)
+                + outward[i] * new Vector3(box.Size / 2 + new Vector2(offset), 0);
         }
 
         ResetData();

@@ -9,8 +9,11 @@ public static class MyAction
     public static IEnumerator<Wait> PluginDelay(float delayTime, Action callback) =>
         Scheduler.Delay(delayTime, callback);
 
-    /// <summary>Starts a <see cref="PluginDelay"/> on the shared scheduler, where the end of a round cancels it.</summary>
-    public static void After(float delayTime, Action callback) => Scheduler.Shared.Run(PluginDelay(delayTime, callback));
+    /// <summary>
+    /// Starts a <see cref="PluginDelay"/> on the shared scheduler, where the end of a round cancels it.
+    /// </summary>
+    public static void After(float delayTime, Action callback) =>
+        Scheduler.Shared.Run(PluginDelay(delayTime, callback));
 
     /// <summary>The same delay, for a component's own scheduler.</summary>
     public static IEnumerator<Wait> InnerDelay(float delayTime, Action callback) => PluginDelay(delayTime, callback);

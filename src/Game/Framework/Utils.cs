@@ -44,7 +44,9 @@ public static partial class Utils
         return camera.ScreenToWorldPoint(new Vector3(touchPos, distance));
     }
 
-    /// <summary>Makes a clip call the method of that name on every component of the animated object that has one.</summary>
+    /// <summary>
+    /// Makes a clip call the method of that name on every component of the animated object that has one.
+    /// </summary>
     public static void AddEvent(Animator animation, string clipName, string funcName, float time) =>
         animation[clipName].AddEvent(time, () =>
         {
@@ -64,7 +66,8 @@ public static partial class Utils
         x > x1 ? y1 : x < x0 ? y0 : y0 + (x - x0) * (y1 - y0) / (x1 - x0);
 
     /// <summary>Takes full turns off until the angle is at most 180.</summary>
-    public static float ClampAngle(float angle) => angle > 180 ? angle - 360 * MathF.Ceiling((angle - 180) / 360) : angle;
+    public static float ClampAngle(float angle) =>
+        angle > 180 ? angle - 360 * MathF.Ceiling((angle - 180) / 360) : angle;
 
     public static float GetRatio01(float begin, float end, float ratio) =>
         Maths.Clamp01((ratio - begin) / Math.Abs(end - begin));

@@ -133,8 +133,8 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// Burns along the jaws for a few seconds. The rays are cast at fixed steps of the swept heading, never one a frame,
-    /// so that a sweep fells the same buildings at any frame rate.
+    /// Burns along the jaws for a few seconds. The rays are cast at fixed steps of the swept heading, never one a
+    /// frame, so that a sweep fells the same buildings at any frame rate.
     /// </summary>
     private IEnumerator<Wait> GsFuryFireAtk(Vector3 origin)
     {

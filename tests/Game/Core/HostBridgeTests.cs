@@ -61,7 +61,9 @@ public sealed class HostBridgeTests
         ];
     }
 
-    /// <summary>A host that writes down every call, and answers each question with a default or a given answer.</summary>
+    /// <summary>
+    /// A host that writes down every call, and answers each question with a default or a given answer.
+    /// </summary>
     public class RecordingHost : DispatchProxy
     {
         public Dictionary<string, object> Answers { get; set; } = [];

@@ -116,7 +116,8 @@ public sealed class SaveFileTests : IDisposable
         // A folder in the draft's place makes the write fail, even for a user whom no permission stops.
         DirectoryInfo obstacle = Directory.CreateDirectory(sim.SaveFile + ".tmp");
         GameData.SaveData();
-        Assert.Contains("PlayerPrefs::Flush() opening file for writing failed: " + sim.SaveFolder + "/data", sim.Complaints);
+        Assert.Contains(
+            "PlayerPrefs::Flush() opening file for writing failed: " + sim.SaveFolder + "/data", sim.Complaints);
         Assert.Equal(("cNN : 1 : System.Int32", true), (File.ReadAllText(sim.SaveFile), File.Exists(LegacyFile)));
 
         obstacle.Delete();
@@ -158,6 +159,7 @@ public sealed class SaveFileTests : IDisposable
         AppContext.SetData(LegacyCipher.KeySetting, "test");
         using var cipher = DES.Create();
         cipher.Key = "testabcd"u8.ToArray();
-        File.WriteAllText(LegacyFile, Convert.ToBase64String(cipher.EncryptCbc(Encoding.UTF8.GetBytes(Cash), cipher.Key)));
+        byte[] encrypted = cipher.EncryptCbc(Encoding.UTF8.GetBytes(Cash), cipher.Key);
+        File.WriteAllText(LegacyFile, Convert.ToBase64String(encrypted));
     }
 }

@@ -29,8 +29,13 @@ public sealed class TableAndDeviceTests
     [InlineData(800, 480, "", 399, true, MemLevel.Low)]
     public void DevicesAreClassified(int width, int height, string model, int memory, bool isLowEnd, MemLevel level)
     {
-        using var sim = new Simulation(
-            new WorldOptions { ScreenWidth = width, ScreenHeight = height, DeviceModel = model, MemoryMegabytes = memory });
+        using var sim = new Simulation(new WorldOptions
+        {
+            ScreenWidth = width,
+            ScreenHeight = height,
+            DeviceModel = model,
+            MemoryMegabytes = memory,
+        });
         Assert.Equal((level, isLowEnd), (Performance.memLevel, Performance.IsLowPhone));
     }
 }

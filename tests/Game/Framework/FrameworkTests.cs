@@ -40,7 +40,8 @@ public sealed class FrameworkTests : IDisposable
     [InlineData(999, "999")]
     [InlineData(1000, "1,000")]
     [InlineData(ulong.MaxValue, "18,446,744,073,709,551,615")]
-    public void ThousandsAreGrouped(ulong number, string text) => Assert.Equal(text, FormatString.GetFormatNumber(number));
+    public void ThousandsAreGrouped(ulong number, string text) =>
+        Assert.Equal(text, FormatString.GetFormatNumber(number));
 
     [Fact]
     public void AchievementsSortUnclaimedFirstByFallingProgressAndTiesKeepTheirOrder()

@@ -53,7 +53,8 @@ public sealed class MonsterPlayTests
 
         // The blast comes in the frame in which the critical's clip reaches its event.
         float blast = PlayerAnimation.EventsOf(monster)
-            .First(item => item.Clip == PlayerAnimation.critAnim[monster] && item.Event == nameof(PlayerAnimation.PlayCritFX))
+            .First(item => item.Clip == PlayerAnimation.critAnim[monster]
+                && item.Event == nameof(PlayerAnimation.PlayCritFX))
             .Time;
         Assert.All(outcomes, outcome =>
         {
@@ -178,14 +179,18 @@ public sealed class MonsterPlayTests
     }
 
     /// <summary>
-    /// Walks, runs, fells a building with blows and blasts two cars with a critical, then goes through a fury in a round
-    /// of its own, at one frame rate.
+    /// Walks, runs, fells a building with blows and blasts two cars with a critical, then goes through a fury in a
+    /// round of its own, at one frame rate.
     /// </summary>
     private static Outcome Play(int monster, int framesPerSecond)
     {
         Outcome moves = PlayMoves(monster, framesPerSecond);
         (int furyCount, int felled, float seconds) = PlayFury(monster, framesPerSecond);
-        return moves with { Tally = moves.Tally with { FuryCount = furyCount, FuryFelled = felled }, FurySeconds = seconds };
+        return moves with
+        {
+            Tally = moves.Tally with { FuryCount = furyCount, FuryFelled = felled },
+            FurySeconds = seconds,
+        };
     }
 
     private static Outcome PlayMoves(int monster, int framesPerSecond)
@@ -222,7 +227,8 @@ public sealed class MonsterPlayTests
 
         // The blast lands its lead ahead of the monster; two cars stand within its reach and one beyond.
         Vector3 blast = Player.character.Position + (Player.character.Forward * 20);
-        Vector3[] cars = [blast + new Vector3(40, 0, 10), blast + new Vector3(-60, 0, 60), blast + new Vector3(0, 0, 260)];
+        Vector3[] cars =
+            [blast + new Vector3(40, 0, 10), blast + new Vector3(-60, 0, 60), blast + new Vector3(0, 0, 260)];
         Array.ForEach(cars, ParkCar);
         game.Press(Key.Q);
         game.RunUntil(() => Status.destroyedCar > 0, 3);

@@ -12,7 +12,9 @@ public sealed class SkillTests
 {
     private const int Samples = 20_000;
 
-    /// <summary>Batches of cars brought up close to the monster, each as many as the streets take, some three.</summary>
+    /// <summary>
+    /// Batches of cars brought up close to the monster, each as many as the streets take, some three.
+    /// </summary>
     private const int CarBatches = 400;
 
     /// <summary>Within the reach of a blow-up skill, but well beyond a car's own crush distance.</summary>

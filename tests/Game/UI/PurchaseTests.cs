@@ -110,7 +110,8 @@ public sealed class PurchaseTests
     public void EachCashPackIsBoughtOnTheHostsSheetAndSurvivesAKill()
     {
         using HeadlessGame game = WithDesktopHost();
-        foreach ((int pack, string price) in new[] { "$ 1.99", "$ 4.99", "$ 9.99", "$ 19.99", "$ 49.99", "$ 99.99" }.Index())
+        string[] prices = ["$ 1.99", "$ 4.99", "$ 9.99", "$ 19.99", "$ 49.99", "$ 99.99"];
+        foreach ((int pack, string price) in prices.Index())
         {
             int before = GameData.coinNum;
             game.Reach(UIState.Home);

@@ -102,7 +102,9 @@ public sealed partial class Pilot
         }
     }
 
-    /// <summary>One step off the result screen: a dialog closed, an evolution seen, or the way to the next round.</summary>
+    /// <summary>
+    /// One step off the result screen: a dialog closed, an evolution seen, or the way to the next round.
+    /// </summary>
     private void AnswerResult(int? next)
     {
         if (UIManager.Peek() == UIState.Rating)
@@ -134,7 +136,9 @@ public sealed partial class Pilot
             item == UIGameOver.Instance.evolvedButton && item.IsActiveInHierarchy && game.CanTouch(item);
     }
 
-    /// <summary>Answers the tutorial step that waits for it; otherwise whether a step or a transition is under way.</summary>
+    /// <summary>
+    /// Answers the tutorial step that waits for it; otherwise whether a step or a transition is under way.
+    /// </summary>
     private bool IsWaitingOnGuide() => AnswerGuide() || ScreenTransition.IsRunning || IsGuideShown;
 
     /// <summary>A tutorial step is on show, and nothing but its answer will do.</summary>

@@ -135,7 +135,9 @@ public sealed partial class Pilot
         senses.Forget();
     }
 
-    /// <summary>One look and one tick of play: the tutorial's step answered, a pause waited out, or a move made.</summary>
+    /// <summary>
+    /// One look and one tick of play: the tutorial's step answered, a pause waited out, or a move made.
+    /// </summary>
     private void PlayTick()
     {
         if (IsGuideShown)
@@ -246,7 +248,8 @@ public sealed partial class Pilot
             || StageManager.Instance.targetIndex >= StageManager.Instance.targetCount - 1;
         if (UIRadar.Instance.IsThereTarget)
         {
-            (lastTarget, shownTargetIndex) = (TileManager.Instance.curTargetPosition, StageManager.Instance.targetIndex);
+            (lastTarget, shownTargetIndex) =
+                (TileManager.Instance.curTargetPosition, StageManager.Instance.targetIndex);
         }
         else if (lastTarget is not null && IsTargetLost)
         {
@@ -278,8 +281,11 @@ public sealed partial class Pilot
         return UIRadar.Instance.IsThereTarget && senses.TargetPart(lastTarget!.Value) is { } part ? part : lastTarget;
     }
 
-    /// <summary>A mission counts time, score or uses of a power, which only more play before the last target brings.</summary>
-    private bool IsWaitingForTime() => senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
+    /// <summary>
+    /// A mission counts time, score or uses of a power, which only more play before the last target brings.
+    /// </summary>
+    private bool IsWaitingForTime() =>
+        senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
         || senses.IsMissionOpen(MissionKinds.Haste) || senses.IsMissionOpen(MissionKinds.Critical)
         || senses.IsMissionOpen(MissionKinds.Rampage);
 

@@ -49,7 +49,9 @@ internal static class BenchCommand
         return missed == 0 ? 0 : 1;
     }
 
-    /// <summary>The machine's load over the last minute, which the figures of a busy machine must be read with.</summary>
+    /// <summary>
+    /// The machine's load over the last minute, which the figures of a busy machine must be read with.
+    /// </summary>
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 }

@@ -39,7 +39,8 @@ internal static class DrawingBench
 
             yield return new Figure(
                 $"heavy scene, {name} view, drawn",
-                FormattableString.Invariant($"{frame / empty:F1} times an empty frame ({frame:F1} ms against {empty:F1} ms)"),
+                FormattableString.Invariant(
+                    $"{frame / empty:F1} times an empty frame ({frame:F1} ms against {empty:F1} ms)"),
                 $"at most {goal} times",
                 frame / empty <= goal);
         }

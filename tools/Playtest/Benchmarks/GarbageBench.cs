@@ -2,7 +2,9 @@ using Rubblewake.Content;
 
 namespace Rubblewake.Playtest.Benchmarks;
 
-/// <summary>What the rules leave for the garbage collector while the monster walks through traffic, and in a round.</summary>
+/// <summary>
+/// What the rules leave for the garbage collector while the monster walks through traffic, and in a round.
+/// </summary>
 internal static class GarbageBench
 {
     private const int WarmUpFrames = 60 * 60;

@@ -18,7 +18,9 @@ public sealed partial class HeadlessGame
         PlayerPrefs.SetInt("SpslCnt", 2);
     }
 
-    /// <summary>For the save of a player near the end, with the longest numbers that the screens have to hold.</summary>
+    /// <summary>
+    /// For the save of a player near the end, with the longest numbers that the screens have to hold.
+    /// </summary>
     public static void Veteran()
     {
         SkipOffers();

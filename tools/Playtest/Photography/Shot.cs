@@ -44,7 +44,8 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
         using SKImage part = whole.Subset(crop);
         var info = new SKImageInfo((int)(crop.Width * zoom), (int)(crop.Height * zoom));
         using var enlarged = SKSurface.Create(info);
-        enlarged.Canvas.DrawImage(part, new SKRect(0, 0, info.Width, info.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        enlarged.Canvas.DrawImage(
+            part, new SKRect(0, 0, info.Width, info.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
         cells.Add((caption, enlarged.Snapshot()));
     }
 

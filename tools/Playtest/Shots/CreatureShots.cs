@@ -50,9 +50,11 @@ internal static class CreatureShots
                 string clip = state.Clip.Name;
                 List<(float Time, string Caption)> frames = [.. Enumerable.Range(1, StripFrames)
                     .Select(frame => (state.Length * frame / StripFrames, ""))];
-                foreach (var moment in events.Where(item => item.Clip == clip && item.Time > 0).GroupBy(item => item.Time))
+                var moments = events.Where(item => item.Clip == clip && item.Time > 0).GroupBy(item => item.Time);
+                foreach (var moment in moments)
                 {
-                    int nearest = frames.Select((frame, index) => (Math.Abs(frame.Time - moment.Key), index)).Min().index;
+                    int nearest = frames
+                        .Select((frame, index) => (Math.Abs(frame.Time - moment.Key), index)).Min().index;
                     frames[nearest] = (moment.Key, string.Join(' ', moment.Select(item => item.Event).Distinct()));
                 }
 
@@ -67,7 +69,8 @@ internal static class CreatureShots
                 foreach ((float time, string caption) in frames.OrderBy(frame => frame.Time))
                 {
                     rig.Animator.Sample(clip, time);
-                    shot.Add(FormattableString.Invariant($"{(caption.Length > 0 ? caption : clip)} {time:0.00}"), 216, 180);
+                    string label = caption.Length > 0 ? caption : clip;
+                    shot.Add(FormattableString.Invariant($"{label} {time:0.00}"), 216, 180);
                 }
             }
 
@@ -117,7 +120,9 @@ internal static class CreatureShots
         shot.SaveSheet(3);
     }
 
-    /// <summary>Each monster in black, from the side and from above, evolved in full: it must be known by this alone.</summary>
+    /// <summary>
+    /// Each monster in black, from the side and from above, evolved in full: it must be known by this alone.
+    /// </summary>
     [Shot("monster-silhouettes")]
     private static void Silhouettes(Shot shot)
     {

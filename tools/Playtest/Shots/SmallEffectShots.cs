@@ -18,7 +18,8 @@ internal static class SmallEffectShots
     private static void Sparkle(Shot shot)
     {
         using var game = new HeadlessGame(
-            new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720, Host = new DesktopHost() }, HeadlessGame.SkipOffers);
+            new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720, Host = new DesktopHost() },
+            HeadlessGame.SkipOffers);
         game.Reach(UIState.Bonus);
         game.GoBack(UIState.Home);
         game.Run(0.5f);

@@ -30,7 +30,8 @@ public static class SaveDamage
         "-Infinity", "1e39", "-1e39", "0.5", "", " ", "True", "99", "-99", "60", "61", "0",
     ];
 
-    private static readonly string[] GarbagePieces = [" ; ", " : ", ";", ":", "\\", "\n", "\r\n", "\0", "\uFFFD", " ; ; : : "];
+    private static readonly string[] GarbagePieces =
+        [" ; ", " : ", ";", ":", "\\", "\n", "\r\n", "\0", "\uFFFD", " ; ; : : "];
 
     /// <summary>The save of a player near the end, as the game writes it.</summary>
     public static byte[] AdvancedSave()
@@ -115,7 +116,8 @@ public static class SaveDamage
     private static void GoPastOffers(HeadlessGame game, Action go, UIState state)
     {
         go();
-        game.RunUntil(() => UIManager.Peek() is var top && (top == state || top == UIState.Sale) && !ScreenTransition.IsRunning);
+        game.RunUntil(() => UIManager.Peek() is var top && (top == state || top == UIState.Sale)
+            && !ScreenTransition.IsRunning);
         if (UIManager.Peek() == UIState.Sale)
         {
             game.GoBack(state);
@@ -149,10 +151,13 @@ public static class SaveDamage
     private static byte[] EditEntries(byte[] save, Random random, Action<string[]> edit)
     {
         string[] entries = Encoding.UTF8.GetString(save).Split(" ; ");
-        int[] players = [.. Enumerable.Range(0, entries.Length).Where(entry => !entries[entry].StartsWith("ache", StringComparison.Ordinal))];
+        int[] players = [.. Enumerable.Range(0, entries.Length)
+            .Where(entry => !entries[entry].StartsWith("ache", StringComparison.Ordinal))];
         for (int edits = random.Next(1, 7); edits > 0; edits--)
         {
-            int chosen = random.Next(4) > 0 && players.Length > 0 ? players[random.Next(players.Length)] : random.Next(entries.Length);
+            int chosen = random.Next(4) > 0 && players.Length > 0
+                ? players[random.Next(players.Length)]
+                : random.Next(entries.Length);
             string[] fields = entries[chosen].Split(" : ");
             if (fields.Length == 3)
             {

@@ -49,9 +49,10 @@ public static class SaveKills
                 File.Delete(draft);
                 Dictionary<string, object> read = Entries(save, out bool isSound);
                 int cash = read.GetValueOrDefault("cNN") is int value ? value : -1;
+                bool isCashWrong = cash < reported || cash > reported + 1;
                 string? problem = !isSound ? "the save cannot be read in full"
                     : read.Count != entries ? $"the save holds {read.Count} of its {entries} entries"
-                    : cash < reported || cash > reported + 1 ? $"the save holds cash {cash} after save {reported} was reported"
+                    : isCashWrong ? $"the save holds cash {cash} after save {reported} was reported"
                     : Directory.GetFiles(folder, "*.damaged*").Length > 0 ? "the save was copied aside as damaged"
                     : null;
                 if (problem is not null)
@@ -61,7 +62,8 @@ public static class SaveKills
 
                 if (kill % 50 == 0)
                 {
-                    log.WriteLine($"{kill} kills, each leaving a whole save; {midSave} of them in the middle of writing it");
+                    log.WriteLine(
+                        $"{kill} kills, each leaving a whole save; {midSave} of them in the middle of writing it");
                 }
             }
 

@@ -11,9 +11,13 @@ internal static class SoakCommand
     {
         var seed = new Option<int>("--seed") { Description = "The seed that the whole run follows", Required = true };
         var minutes = new Option<float>("--minutes") { Description = "Minutes of play", DefaultValueFactory = _ => 30 };
-        var lowEnd = new Option<bool>("--low-end") { Description = "Play on a screen small enough for the low-end profile" };
+        var lowEnd = new Option<bool>("--low-end")
+        {
+            Description = "Play on a screen small enough for the low-end profile",
+        };
         var trace = new Option<bool>("--trace") { Description = "Print each change of screen" };
-        var command = new Command("soak", "Play headless with random input and purposeful play, and check the game holds")
+        var command = new Command(
+            "soak", "Play headless with random input and purposeful play, and check the game holds")
         {
             seed, minutes, lowEnd, trace,
         };

@@ -26,6 +26,14 @@ public sealed class SoakCounts
     /// <summary>Seconds of play with each screen on top.</summary>
     public Dictionary<UIState, double> TimeOn { get; } = [];
 
-    public override string ToString() => FormattableString.Invariant(
-        $"{Minutes:F1} min, {Rounds} rounds ({RoundsWon} won), {SkillsBought} skills and {MonstersBought} monsters bought, {Purchases} purchases asked, {Kills} kills, {Quits} quits; {Final}; time on top: {string.Join(", ", TimeOn.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value:F0} s"))}");
+    /// <summary>Each screen with its seconds on top, the longest first.</summary>
+    private string TimesOnTop => string.Join(", ", TimeOn
+        .OrderByDescending(entry => entry.Value)
+        .Select(entry => $"{entry.Key} {entry.Value:F0} s"));
+
+    public override string ToString() =>
+        FormattableString.Invariant($"{Minutes:F1} min, {Rounds} rounds ({RoundsWon} won), ")
+        + FormattableString.Invariant($"{SkillsBought} skills and {MonstersBought} monsters bought, ")
+        + FormattableString.Invariant($"{Purchases} purchases asked, {Kills} kills, {Quits} quits; {Final}; ")
+        + $"time on top: {TimesOnTop}";
 }

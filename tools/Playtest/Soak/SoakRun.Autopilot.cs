@@ -38,7 +38,9 @@ public sealed partial class SoakRun
         switch (UIManager.Peek())
         {
             case UIState.Playing: pilot.PlayFor(BurstSeconds); break;
-            case UIState.Paused: TapIfReachable(Chance(0.85) ? Main.pause.resumeButtonOnPause : Main.pause.homeButtonOnPause); break;
+            case UIState.Paused:
+                TapIfReachable(Chance(0.85) ? Main.pause.resumeButtonOnPause : Main.pause.homeButtonOnPause);
+                break;
             case UIState.BuySP: TapIfReachable(Main.upgrade.upgradeController.buySpYesButton); break;
             case UIState.Coin or UIState.Sale: Shop(); break;
             case UIState.Quit: TapNamed(Chance(0.9) ? "NO" : "QUIT"); break;
@@ -67,7 +69,9 @@ public sealed partial class SoakRun
         Counts.SkillsBought += Progress.InGame().Skills - skills;
     }
 
-    /// <summary>Now and then endless play; otherwise mostly the furthest stage unlocked, and now and then one played before.</summary>
+    /// <summary>
+    /// Now and then endless play; otherwise mostly the furthest stage unlocked, and now and then one played before.
+    /// </summary>
     private int? ChooseRound() => Chance(0.2) && UIEndlessLock.isEnabled ? null
         : Chance(0.8) ? GameData.curStage : random.Next(1, GameData.curStage + 1);
 

@@ -14,7 +14,9 @@ public sealed partial class SoakRun
     /// <summary>A round in play with no blow, hit or step for this long is stuck, whatever the screens do.</summary>
     private const float StuckRoundSeconds = 120;
 
-    /// <summary>Lines the game writes at warning or error level on every run, as markers for whoever reads the log.</summary>
+    /// <summary>
+    /// Lines the game writes at warning or error level on every run, as markers for whoever reads the log.
+    /// </summary>
     private static readonly string[] ExpectedComplaints =
     [
         "PlayerPrefs: useOldPath=", "PlayerPrefs: fileName=", "PlayGuide... ", "UIScreen.Scale=",
@@ -37,7 +39,8 @@ public sealed partial class SoakRun
             throw new SoakFailure($"a count went below zero: {Progress.InGame()}");
         }
 
-        if (!ScreenTransition.IsRunning && !host.IsInterstitialShowing && ScreenCheck.Disagreement() is { } disagreement)
+        if (!ScreenTransition.IsRunning && !host.IsInterstitialShowing
+            && ScreenCheck.Disagreement() is { } disagreement)
         {
             throw new SoakFailure($"the screens disagree with the stack [{Stack}]: {disagreement}");
         }
@@ -116,8 +119,9 @@ public sealed partial class SoakRun
 
         CharacterStatus status = CharacterStatus.Instance;
         Vector3 place = PlayerController.Instance.character.Position;
+        int targetIndex = StageManager.Instance.targetIndex;
         string marker = FormattableString.Invariant(
-            $"{status.Damage} {status.Hp} {MathF.Round(place.X)} {MathF.Round(place.Z)} {StageManager.Instance.targetIndex}");
+            $"{status.Damage} {status.Hp} {MathF.Round(place.X)} {MathF.Round(place.Z)} {targetIndex}");
         if (marker != lastRoundMarker)
         {
             (lastRoundMarker, roundPlayed) = (marker, 0);

@@ -91,7 +91,9 @@ public sealed partial class SoakRun : IDisposable
         game.Step(random.Next(1, 20));
     }
 
-    /// <summary>Starts again on the same save: killed, when only the disk counts, or closed, when the game saves.</summary>
+    /// <summary>
+    /// Starts again on the same save: killed, when only the disk counts, or closed, when the game saves.
+    /// </summary>
     private void Relaunch(bool isClean)
     {
         Progress expected;

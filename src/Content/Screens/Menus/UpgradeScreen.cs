@@ -117,9 +117,14 @@ internal static class UpgradeScreen
         return [.. buttons];
     }
 
-    /// <summary>Every skill has an icon of its own, named after the skill: "Duck and Weave" is "skill_duck_and_weave".</summary>
-    public static string IconOf(SkillInfo skill) =>
-        "skill_" + string.Join('_', skill.skillName.ToLowerInvariant().Split(NotInNames, StringSplitOptions.RemoveEmptyEntries));
+    /// <summary>
+    /// Every skill has an icon of its own, named after the skill: "Duck and Weave" is "skill_duck_and_weave".
+    /// </summary>
+    public static string IconOf(SkillInfo skill)
+    {
+        string[] words = skill.skillName.ToLowerInvariant().Split(NotInNames, StringSplitOptions.RemoveEmptyEntries);
+        return "skill_" + string.Join('_', words);
+    }
 
     private static SceneObject SkillButton(SceneObject tree, SkillInfo skill, Vector2 place)
     {

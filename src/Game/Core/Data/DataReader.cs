@@ -61,7 +61,8 @@ public static class DataReader
             .DistinctBy(cells => cells[0])
             .ToDictionary(cells => cells[0], cells => cells[1]);
 
-    private static IEnumerable<(string FirstCell, T Record)> ReadRecords<T>(string fileName, bool hasTitle, char separator)
+    private static IEnumerable<(string FirstCell, T Record)> ReadRecords<T>(
+        string fileName, bool hasTitle, char separator)
         where T : new()
     {
         FieldInfo[] columns = TableRecord.ColumnsOf(typeof(T));

@@ -9,6 +9,6 @@ public abstract class TableRecord
     public static FieldInfo[] ColumnsOf(Type record) =>
         [.. record.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)];
 
-    public void Print() => Log.Info(string.Join(
-        ',', ColumnsOf(GetType()).Select(field => Convert.ToString(field.GetValue(this), CultureInfo.InvariantCulture))));
+    public void Print() => Log.Info(string.Join(',', ColumnsOf(GetType())
+        .Select(field => Convert.ToString(field.GetValue(this), CultureInfo.InvariantCulture))));
 }

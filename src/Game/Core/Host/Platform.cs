@@ -112,7 +112,8 @@ public sealed partial class Platform : Singleton<Platform>
         AnnouncePurchase();
         UIMain.Instance.CloseSaleWindow();
         FlurrySend(GameData.flurryLTO, GameData.flurryLTOSuccess, coinSku[product]);
-        FlurrySend(GameData.flurryLTO, GameData.flurryLTOLevel, GameData.level[0].ToString(CultureInfo.InvariantCulture));
+        FlurrySend(
+            GameData.flurryLTO, GameData.flurryLTOLevel, GameData.level[0].ToString(CultureInfo.InvariantCulture));
     }
 
     private void AnnouncePurchase()

@@ -38,7 +38,8 @@ public static partial class GameData
 
     public static void SetSP(int index, int skp) => SetElement(SP, sp, index, skp);
 
-    public static void SetSpTimePurchased(int index, int st) => SetElement(SP_TIME_PURCHASED, spTimePurchased, index, st);
+    public static void SetSpTimePurchased(int index, int st) =>
+        SetElement(SP_TIME_PURCHASED, spTimePurchased, index, st);
 
     private static void SetElement(string key, int[] values, int index, int value) =>
         PlayerPrefs.SetInt(Prefs.ElementKey(key, index), values[index] = value);

@@ -97,7 +97,8 @@ public static partial class GameData
         isNotificationOn = PlayerPrefs.GetBool(IS_NOTIFICATION_ON, true);
     }
 
-    private static void GetArchitectureInfo() => IsArchitectureCollected = PlayerPrefs.GetBool(IS_ARCHITECTURE_COLLECTED);
+    private static void GetArchitectureInfo() =>
+        IsArchitectureCollected = PlayerPrefs.GetBool(IS_ARCHITECTURE_COLLECTED);
 
     private static void GetCameraView() => isTps = PlayerPrefs.GetBool(CAMERA_VIEW, true);
 

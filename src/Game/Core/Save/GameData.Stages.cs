@@ -47,7 +47,8 @@ public static partial class GameData
             stageEnter[stage] = PlayerPrefs.GetBool(STAGE_ENTER + stage);
             for (int mission = 0; mission < MissionsPerStage; mission++)
             {
-                stageMissionState[stage, mission] = PlayerPrefs.GetBool(Prefs.ElementKey(STAGE_MISSION + stage, mission));
+                stageMissionState[stage, mission] =
+                    PlayerPrefs.GetBool(Prefs.ElementKey(STAGE_MISSION + stage, mission));
             }
         }
     }

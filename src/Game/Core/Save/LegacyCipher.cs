@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Rubblewake.Game.Core.Save;
 
-/// <summary>The DES and Base64 wrapping of old save files. It protects nothing; it is here so that they still load.</summary>
+/// <summary>
+/// The DES and Base64 wrapping of old save files. It protects nothing; it is here so that they still load.
+/// </summary>
 public static class LegacyCipher
 {
     /// <summary>The runtime setting that holds the first four characters of the key.</summary>

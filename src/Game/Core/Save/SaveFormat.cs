@@ -21,7 +21,9 @@ public static class SaveFormat
         var text = new StringBuilder();
         foreach ((string key, object value) in table)
         {
-            string valueText = value is float number ? number.ToString("G7", Culture) : Convert.ToString(value, Culture)!;
+            string valueText = value is float number
+                ? number.ToString("G7", Culture)
+                : Convert.ToString(value, Culture)!;
             text.Append(text.Length > 0 ? BetweenEntries : "").Append(Escape(key))
                 .Append(BetweenFields).Append(Escape(valueText))
                 .Append(BetweenFields).Append(value.GetType().FullName);

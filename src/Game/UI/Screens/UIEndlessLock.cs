@@ -23,7 +23,9 @@ public sealed class UIEndlessLock : Component
         uiTexture.Texture = isEnabled ? enabledTexture : disabledTexutre;
     }
 
-    /// <summary>Only a locked tap is this lock's to sound: an unlocked one starts a round, which has its own click.</summary>
+    /// <summary>
+    /// Only a locked tap is this lock's to sound: an unlocked one starts a round, which has its own click.
+    /// </summary>
     public void OnClickEndlessModeButton(SceneObject? button)
     {
         if (!isEnabled)
