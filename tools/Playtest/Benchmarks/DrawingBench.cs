@@ -8,8 +8,8 @@ using Rubblewake.Playtest.Harness;
 namespace Rubblewake.Playtest.Benchmarks;
 
 /// <summary>
-/// How long the heavy scene takes to draw at 1280x720 with the shipped settings, against an empty frame drawn in the
-/// same run, so that the figure holds on a busy machine too.
+/// How long the heavy scene takes to draw at 1280x720 with the shipped settings, against an empty frame. The two are
+/// drawn in turn, frame by frame, so that the figure holds on a machine whose load comes and goes.
 /// </summary>
 internal static class DrawingBench
 {
@@ -27,39 +27,46 @@ internal static class DrawingBench
         using var renderer = new Renderer();
         foreach ((string name, bool isTop, double goal) in Views)
         {
+            // Started first, so that the heavy scene's world is the one that runs; the empty one is only drawn.
+            using var nothing = new Simulation();
             using var scene = new HeavyScene(isTop);
-            double frame = MedianFrame(renderer, scene.Step);
-
-            // Measured right after, so that both see the same load on the machine.
-            double empty;
-            using (var nothing = new Simulation())
-            {
-                empty = MedianFrame(renderer, () => nothing.Step());
-            }
-
+            (double frame, double empty) = MedianFrames(renderer, scene.Step, nothing.World);
             yield return new Figure(
                 $"heavy scene, {name} view, drawn",
-                FormattableString.Invariant(
-                    $"{frame / empty:F1} times an empty frame ({frame:F1} ms against {empty:F1} ms)"),
+                FormattableString.Invariant($"{frame / empty:F1} times an empty frame ({frame:F1} ms against {empty:F1} ms)"),
                 $"at most {goal} times",
                 frame / empty <= goal);
         }
     }
 
-    private static double MedianFrame(Renderer renderer, Action step)
+    private static (double Heavy, double Empty) MedianFrames(Renderer renderer, Action step, World empty)
     {
-        List<double> milliseconds = [];
+        List<double> heavy = [];
+        List<double> nothing = [];
         for (int frame = 0; frame < WarmUpFrames + TimedFrames; frame++)
         {
             step();
-            long start = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            renderer.Draw(World.Current, Picture);
-            Raylib.EndDrawing();
-            Renderer.Finish();
-            milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            double heavyMilliseconds = Draw(renderer, World.Current);
+            double emptyMilliseconds = Draw(renderer, empty);
+            if (frame >= WarmUpFrames)
+            {
+                heavy.Add(heavyMilliseconds);
+                nothing.Add(emptyMilliseconds);
+            }
         }
 
-        return milliseconds.Skip(WarmUpFrames).Order().ElementAt(TimedFrames / 2);
+        return (Median(heavy), Median(nothing));
     }
+
+    private static double Draw(Renderer renderer, World world)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        renderer.Draw(world, Picture);
+        Raylib.EndDrawing();
+        Renderer.Finish();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(List<double> milliseconds) => milliseconds.Order().ElementAt(milliseconds.Count / 2);
 }
