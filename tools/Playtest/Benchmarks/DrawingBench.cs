@@ -31,9 +31,11 @@ internal static class DrawingBench
             using var nothing = new Simulation();
             using var scene = new HeavyScene(isTop);
             (double frame, double empty) = MedianFrames(renderer, scene.Step, nothing.World);
+            string measured = FormattableString.Invariant(
+                $"{frame / empty:F1} times an empty frame ({frame:F1} ms against {empty:F1} ms)");
             yield return new Figure(
                 $"heavy scene, {name} view, drawn",
-                FormattableString.Invariant($"{frame / empty:F1} times an empty frame ({frame:F1} ms against {empty:F1} ms)"),
+                measured,
                 $"at most {goal} times",
                 frame / empty <= goal);
         }
