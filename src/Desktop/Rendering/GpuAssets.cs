@@ -2,7 +2,10 @@ using Rubblewake.Desktop.Gpu;
 
 namespace Rubblewake.Desktop.Rendering;
 
-/// <summary>The graphics card's copies of the engine's meshes and textures, made when they are first drawn.</summary>
+/// <summary>
+/// The graphics card's copies of the engine's meshes and textures, and what it keeps for each camera, made when they
+/// are first drawn.
+/// </summary>
 internal sealed class GpuAssets : IDisposable
 {
     private const int LongStay = 7200;
@@ -19,6 +22,8 @@ internal sealed class GpuAssets : IDisposable
     private readonly GpuCache<RenderTexture, RenderTarget> targets =
         new(ShortStay, texture => RenderTarget.Plain(texture.Width, texture.Height));
 
+    private readonly GpuCache<Camera, OcclusionQuery> queries = new(ShortStay, _ => new OcclusionQuery());
+
     private long frame;
 
     public GpuMesh Of(Mesh mesh) => meshes[mesh];
@@ -31,6 +36,9 @@ internal sealed class GpuAssets : IDisposable
 
     public RenderTarget TargetOf(RenderTexture texture) => targets[texture];
 
+    /// <summary>A count that a pass keeps for one camera from one frame to the next.</summary>
+    public OcclusionQuery QueryOf(Camera camera) => queries[camera];
+
     public void EndFrame()
     {
         frame++;
@@ -38,6 +46,7 @@ internal sealed class GpuAssets : IDisposable
         skins.EndFrame();
         textures.EndFrame();
         targets.EndFrame();
+        queries.EndFrame();
     }
 
     public void Dispose()
@@ -46,5 +55,6 @@ internal sealed class GpuAssets : IDisposable
         skins.Dispose();
         textures.Dispose();
         targets.Dispose();
+        queries.Dispose();
     }
 }

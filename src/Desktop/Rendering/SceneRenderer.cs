@@ -13,7 +13,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowMap shadows;
     private readonly MeshShaders shaders;
     private readonly ParticlePass particles;
-    private readonly SilhouettePass silhouettes = new();
+    private readonly SilhouettePass silhouettes;
     private readonly MeshQueue solid = new();
     private readonly MeshQueue seenThrough = new();
     private readonly MeshQueue blended = new();
@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shadows = new ShadowMap(assets);
         shaders = new MeshShaders(shadows);
         particles = new ParticlePass(assets, stream);
+        silhouettes = new SilhouettePass(assets);
     }
 
     /// <summary>Draws into the camera's share of the surface, and nowhere outside <paramref name="clip"/>.</summary>

@@ -3,7 +3,7 @@ using Rubblewake.Desktop.Gpu;
 namespace Rubblewake.Desktop.Rendering;
 
 /// <summary>Shows meshes through what hides them, as a dark shape with a bright outline.</summary>
-internal sealed unsafe class SilhouettePass : IDisposable
+internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
 {
     private const float OutlineShare = 1 / 330f;
     private const int Untouched = 0;
@@ -16,12 +16,6 @@ internal sealed unsafe class SilhouettePass : IDisposable
     private static readonly Vector2[] Nudges = [new(0, 1), new(0.87f, -0.5f), new(-0.87f, -0.5f)];
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
-
-    // Whether the fill reached a single sample when each camera last drew it. In most frames nothing stands in front of
-    // the meshes, and then the outline's three passes over them would paint nothing. Waiting for this frame's answer
-    // would stall the drawing for longer than the passes take, so the outline comes a frame late where a wall first
-    // steps in front.
-    private readonly Dictionary<Camera, uint> hiddenQueries = [];
 
     /// <summary>To be drawn after what may hide the meshes, and before the meshes themselves.</summary>
     public void Draw(in View view, MeshQueue meshes)
@@ -40,10 +34,15 @@ internal sealed unsafe class SilhouettePass : IDisposable
         Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
         shader.Set("nudge", Vector2.Zero);
         shader.Set("color", Fill);
-        bool wasHidden = WasHidden(view.Camera, out uint query);
-        Gl.BeginQuery(Gl.AnySamplesPassed, query);
+
+        // In most frames nothing stands in front of the meshes, and the outline's three passes over them would paint
+        // nothing. Waiting for this frame's count would stall the drawing for longer than the passes take, so the
+        // outline comes a frame late where a wall first steps in front.
+        OcclusionQuery hidden = assets.QueryOf(view.Camera);
+        bool wasHidden = hidden.LastSawAny();
+        hidden.Begin();
         meshes.Draw();
-        Gl.EndQuery(Gl.AnySamplesPassed);
+        hidden.End();
         if (wasHidden)
         {
             shader.Set("color", Outline);
@@ -61,38 +60,7 @@ internal sealed unsafe class SilhouettePass : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose()
-    {
-        shader.Dispose();
-        foreach (uint query in hiddenQueries.Values)
-        {
-            uint id = query;
-            Gl.DeleteQueries(1, &id);
-        }
-    }
+    public void Dispose() => shader.Dispose();
 
     private static Vector4 Premultiplied(Color color, float alpha) => color.ToVector() * alpha;
-
-    /// <summary>A camera drawn for the first time, or whose last answer is not in yet, counts as hidden.</summary>
-    private bool WasHidden(Camera camera, out uint query)
-    {
-        if (!hiddenQueries.TryGetValue(camera, out query))
-        {
-            uint id;
-            Gl.GenQueries(1, &id);
-            hiddenQueries[camera] = query = id;
-            return true;
-        }
-
-        uint isAvailable;
-        uint samples;
-        Gl.GetQueryObject(query, Gl.QueryResultAvailable, &isAvailable);
-        if (isAvailable == 0)
-        {
-            return true;
-        }
-
-        Gl.GetQueryObject(query, Gl.QueryResult, &samples);
-        return samples != 0;
-    }
 }

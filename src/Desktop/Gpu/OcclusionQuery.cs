@@ -1,0 +1,51 @@
+namespace Rubblewake.Desktop.Gpu;
+
+/// <summary>Counts whether anything drawn between its start and its end reached a single sample.</summary>
+internal sealed unsafe class OcclusionQuery : IDisposable
+{
+    private readonly uint id;
+    private bool isStarted;
+
+    public OcclusionQuery()
+    {
+        uint made;
+        Gl.GenQueries(1, &made);
+        id = made;
+    }
+
+    /// <summary>
+    /// Whether the last count reached any sample, without waiting for it. Until an answer is in, the safe guess is yes.
+    /// </summary>
+    public bool LastSawAny()
+    {
+        uint isAvailable;
+        uint samples;
+        if (!isStarted)
+        {
+            return true;
+        }
+
+        Gl.GetQueryObject(id, Gl.QueryResultAvailable, &isAvailable);
+        if (isAvailable == 0)
+        {
+            return true;
+        }
+
+        Gl.GetQueryObject(id, Gl.QueryResult, &samples);
+        return samples != 0;
+    }
+
+    public void Begin()
+    {
+        Gl.BeginQuery(Gl.AnySamplesPassed, id);
+        isStarted = true;
+    }
+
+    public void End() => Gl.EndQuery(Gl.AnySamplesPassed);
+
+    public void Dispose()
+    {
+        uint query = id;
+        Gl.DeleteQueries(1, &query);
+    }
+}
