@@ -58,6 +58,10 @@ internal static unsafe class Gl
     public const int DepthAttachment = 0x8D00;
     public const int DepthStencilAttachment = 0x821A;
 
+    public const int AnySamplesPassed = 0x8C2F;
+    public const int QueryResult = 0x8866;
+    public const int QueryResultAvailable = 0x8867;
+
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
@@ -139,10 +143,6 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
-
-    public const int AnySamplesPassed = 0x8C2F;
-    public const int QueryResult = 0x8866;
-    public const int QueryResultAvailable = 0x8867;
 
     public static readonly delegate* unmanaged<int, uint*, void> GenQueries =
         (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");

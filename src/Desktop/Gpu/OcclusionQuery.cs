@@ -18,13 +18,13 @@ internal sealed unsafe class OcclusionQuery : IDisposable
     /// </summary>
     public bool LastSawAny()
     {
-        uint isAvailable;
-        uint samples;
         if (!isStarted)
         {
             return true;
         }
 
+        uint isAvailable;
+        uint samples;
         Gl.GetQueryObject(id, Gl.QueryResultAvailable, &isAvailable);
         if (isAvailable == 0)
         {
