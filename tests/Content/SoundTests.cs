@@ -54,6 +54,23 @@ public sealed class SoundTests : IDisposable
         Assert.True(samples[^1000..].Max(Math.Abs) > 0.02f && samples[..1000].Max(Math.Abs) > 0.02f);
     }
 
+    [Theory]
+    [InlineData(1f, new[] { 0f, 0.1f, 0.2f, 0.3f })]
+    [InlineData(2f, new[] { 0f, 0.2f, 0.4f, 0.6f })]
+    [InlineData(0.5f, new[] { 0f, 0.05f, 0.1f, 0.15f })]
+    public void APitchReadsTheClipFasterOrSlowerBetweenItsSamples(float pitch, float[] expected)
+    {
+        var ramp = new AudioClip("ramp", 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i / 10f)]);
+        AudioSource source = sim.Spawn().Add(new AudioSource { Clip = ramp, Pitch = pitch });
+        source.Play();
+        _ = ramp.Samples;
+        var mixer = new Mixer();
+        mixer.Follow(sim.World.AudioSources);
+        float[] output = new float[4];
+        mixer.Mix(output);
+        Assert.Equal(expected, output.Select(sample => MathF.Round(sample, 4)));
+    }
+
     [Fact]
     public void TheTenLoudestSoundsOverTheMusicDoNotClipAndStoppingGivesSilence()
     {

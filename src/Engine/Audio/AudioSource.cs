@@ -8,6 +8,8 @@ namespace Rubblewake.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    private const float MinimumPitch = 0.05f;
+
     private double startedAt;
     private float pausedAt;
     private bool isStarted;
@@ -25,6 +27,19 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set; } = 1;
 
+    /// <summary>How fast the clip is played: 2 is an octave higher and takes half the time.</summary>
+    public float Pitch
+    {
+        get;
+        set
+        {
+            // The clip goes on from where it is, only at the new speed.
+            float elapsed = Elapsed;
+            field = Math.Max(value, MinimumPitch);
+            startedAt = World.Current.Clock.UnscaledNow - elapsed / field;
+        }
+    } = 1;
+
     public bool Loop { get; set; }
 
     /// <summary>Rises with each start, so that the output can tell a replay from a sound that goes on.</summary>
@@ -35,12 +50,13 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip.</summary>
     public float Position => IsPlaying ? Elapsed % Clip!.Length : pausedAt;
 
-    private float Elapsed => (float)(World.Current.Clock.UnscaledNow - startedAt);
+    /// <summary>Seconds of the clip played since its start, loops included.</summary>
+    private float Elapsed => (float)(World.Current.Clock.UnscaledNow - startedAt) * Pitch;
 
     /// <summary>Plays from the start, or from where it was paused.</summary>
     public void Play()
     {
-        startedAt = World.Current.Clock.UnscaledNow - pausedAt;
+        startedAt = World.Current.Clock.UnscaledNow - pausedAt / Pitch;
         (pausedAt, isStarted) = (0, IsRunning);
         PlayCount++;
     }

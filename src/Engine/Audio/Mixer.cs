@@ -29,6 +29,7 @@ public sealed class Mixer
             {
                 voice.IsOver |= !voice.Source.IsPlaying || voice.Source.PlayCount != voice.PlayCount;
                 voice.TargetVolume = voice.IsOver ? 0 : voice.Source.Volume;
+                voice.Pitch = voice.Source.Pitch;
             }
 
             foreach (AudioSource source in sources)
@@ -76,7 +77,9 @@ public sealed class Mixer
     {
         private readonly float[] samples = source.Clip!.Samples;
         private readonly bool isLoop = source.Loop;
-        private int next = source.Position > LateStartSeconds ? (int)(source.Position * AudioClip.SampleRate) : 0;
+
+        /// <summary>In samples, and between two of them when the pitch is not 1.</summary>
+        private double next = source.Position > LateStartSeconds ? (int)(source.Position * AudioClip.SampleRate) : 0;
 
         public AudioSource Source { get; } = source;
 
@@ -85,6 +88,8 @@ public sealed class Mixer
         public float Volume { get; private set; } = source.Position > LateStartSeconds ? 0 : source.Volume;
 
         public float TargetVolume { get; set; } = source.Volume;
+
+        public float Pitch { get; set; } = source.Pitch;
 
         public bool IsOver { get; set; }
 
@@ -95,9 +100,24 @@ public sealed class Mixer
                 Volume = Math.Abs(TargetVolume - Volume) <= VolumeStep
                     ? TargetVolume
                     : Maths.MoveTowards(Volume, TargetVolume, VolumeStep);
-                next = isLoop && next >= samples.Length ? 0 : next;
-                sum += next < samples.Length ? samples[next++] * Volume : 0;
+                next = isLoop && next >= samples.Length ? next - samples.Length : next;
+                sum += SampleAt(next) * Volume;
+                next += Pitch;
             }
+        }
+
+        // Between two samples, the line that joins them. At pitch 1 that is the sample itself.
+        private float SampleAt(double position)
+        {
+            int index = (int)position;
+            if (index >= samples.Length)
+            {
+                return 0;
+            }
+
+            float share = (float)(position - index);
+            float after = index + 1 < samples.Length ? samples[index + 1] : isLoop ? samples[0] : 0;
+            return share == 0 ? samples[index] : samples[index] + (after - samples[index]) * share;
         }
     }
 }

@@ -74,13 +74,17 @@ public sealed partial class AudioManager
         ForEachPlaying(null, source => FadeOutNow(source, fadeOut));
     }
 
-    /// <summary>Drops the sounds of this name that still wait for their delay; every one of them when null.</summary>
+    /// <summary>
+    /// Drops the sounds of this name that are still to come, after their delay or at a clock's next strokes; every one
+    /// of them when null.
+    /// </summary>
     public void CanCelDelay(string? name)
     {
         for (int i = activeAudioEvent.Count - 1; i >= 0; i--)
         {
             AudioEvent audioEvent = activeAudioEvent[i];
-            if (audioEvent.type == AudioEventType.DelayIn && (name is null || audioEvent.name == name))
+            if (audioEvent.type is AudioEventType.DelayIn or AudioEventType.Clock
+                && (name is null || audioEvent.cue.Name == name))
             {
                 Retire(i);
             }
@@ -120,7 +124,7 @@ public sealed partial class AudioManager
             return;
         }
 
-        AudioEvent fall = GetAudioEvent(AudioEventType.FadeOut, source);
-        (fall.volume, fall.time, fall.currentTime) = (volume * gain, fadeOut, fadeOut);
+        AudioEvent fall = GetAudioEvent(AudioEventType.FadeOut, source, volume * gain);
+        (fall.time, fall.currentTime) = (fadeOut, fadeOut);
     }
 }

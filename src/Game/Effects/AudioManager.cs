@@ -16,10 +16,11 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     private readonly List<AudioSource> mAudioSourceList = [];
     private readonly List<AudioEvent> activeAudioEvent = [];
     private readonly Queue<AudioEvent> inactiveAudioEvent = new();
-    private readonly List<AudioEvent> dueSounds = [];
+    private readonly List<Cue> dueCues = [];
 
     /// <summary>A name without a clip maps to null, so that it is looked up only once.</summary>
     private readonly Dictionary<string, AudioClip?> loadedAudioClipDict = [];
+    private readonly Dictionary<string, AudioClip?> loadedMusicClipDict = [];
 
     private float volumeScale = 1;
 
@@ -27,39 +28,8 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     /// Plays a sound. A fade-in rises from silence over that many seconds. With a fade-out the sound falls silent
     /// evenly from its start, and ends that many seconds early. A delay holds the whole sound back, fades included.
     /// </summary>
-    public void PlaySound(string name, bool isLoop = false, float fadeIn = 0, float fadeOut = 0, float delay = 0)
-    {
-        if (!GameData.GetSound() || name.Length == 0 || GetAudioClip(name) is not { } clip)
-        {
-            return;
-        }
-
-        if (delay > 0)
-        {
-            AudioEvent wait = GetAudioEvent(AudioEventType.DelayIn, null);
-            (wait.name, wait.isLoop, wait.fadeIn, wait.fadeOut, wait.currentTime) =
-                (name, isLoop, fadeIn, fadeOut, delay);
-            return;
-        }
-
-        AudioSource source = GetAudioSource();
-        DeleteFades(source);
-        (source.Clip, source.Volume, source.Loop) = (clip, volumeScale, isLoop);
-        if (fadeIn > 0)
-        {
-            AudioEvent rise = GetAudioEvent(AudioEventType.FadeIn, source);
-            rise.time = fadeIn;
-            source.Volume = 0;
-        }
-
-        if (fadeOut > 0)
-        {
-            AudioEvent fall = GetAudioEvent(AudioEventType.FadeOut, source);
-            fall.time = fall.currentTime = Math.Max(clip.Length - fadeOut, 0);
-        }
-
-        source.Play();
-    }
+    public void PlaySound(string name, bool isLoop = false, float fadeIn = 0, float fadeOut = 0, float delay = 0) =>
+        Play(new Cue(name, IsMusic: false, isLoop, fadeIn, fadeOut), delay);
 
     /// <summary>Sounds that are already playing keep their volume.</summary>
     public void SetVolumeScale(float volumeScale) => this.volumeScale = volumeScale;
@@ -67,6 +37,59 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     public AudioClip? GetAudioClip(string name) => loadedAudioClipDict.TryGetValue(name, out AudioClip? clip)
         ? clip
         : loadedAudioClipDict[name] = Resources.Load<AudioClip>("Audio/sfx/" + name);
+
+    /// <summary>Music is looked up among the tracks, and cached apart from the sounds.</summary>
+    private AudioClip? GetMusicClip(string name) => loadedMusicClipDict.TryGetValue(name, out AudioClip? clip)
+        ? clip
+        : loadedMusicClipDict[name] = Resources.Load<AudioClip>("Audio/music/" + name);
+
+    private static bool IsHeard(bool isMusic) => isMusic ? GameData.GetMusic() : GameData.GetSound();
+
+    private float VolumeOf(bool isMusic) => isMusic ? GameData.GetMusicVolume() : volumeScale;
+
+    /// <summary>
+    /// Starts a cue now, or records it to start after its delay. Null when nothing starts now. A cue that may not cut
+    /// another sound is dropped when every source is busy.
+    /// </summary>
+    private AudioSource? Play(in Cue cue, float delay = 0, bool mayCut = true)
+    {
+        if (!IsHeard(cue.IsMusic) || cue.Name.Length == 0
+            || (cue.IsMusic ? GetMusicClip(cue.Name) : GetAudioClip(cue.Name)) is not { } clip)
+        {
+            return null;
+        }
+
+        if (delay > 0)
+        {
+            AudioEvent wait = GetAudioEvent(AudioEventType.DelayIn, null, 1);
+            (wait.cue, wait.currentTime) = (cue, delay);
+            return null;
+        }
+
+        if (GetAudioSource(mayCut) is not { } source)
+        {
+            return null;
+        }
+
+        DeleteFades(source);
+        float volume = VolumeOf(cue.IsMusic);
+        (source.Clip, source.Volume, source.Loop, source.Pitch) = (clip, volume, cue.IsLoop, 1);
+        if (cue.FadeIn > 0)
+        {
+            AudioEvent rise = GetAudioEvent(AudioEventType.FadeIn, source, volume);
+            rise.time = cue.FadeIn;
+            source.Volume = 0;
+        }
+
+        if (cue.FadeOut > 0)
+        {
+            AudioEvent fall = GetAudioEvent(AudioEventType.FadeOut, source, volume);
+            fall.time = fall.currentTime = Math.Max(clip.Length - cue.FadeOut, 0);
+        }
+
+        source.Play();
+        return source;
+    }
 
     protected override void OnCreate()
     {
@@ -101,30 +124,19 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         for (int i = activeAudioEvent.Count - 1; i >= 0; i--)
         {
             AudioEvent audioEvent = activeAudioEvent[i];
-            if (!Advance(audioEvent))
+            if (Advance(audioEvent))
             {
-                continue;
-            }
-
-            activeAudioEvent.RemoveAt(i);
-            if (audioEvent.type == AudioEventType.DelayIn)
-            {
-                dueSounds.Add(audioEvent);
-            }
-            else
-            {
-                inactiveAudioEvent.Enqueue(audioEvent);
+                Retire(i);
             }
         }
 
         // Started only after the walk, since a new sound may take a source and drop that source's fades.
-        foreach (AudioEvent wait in dueSounds)
+        foreach (Cue cue in dueCues)
         {
-            PlaySound(wait.name, wait.isLoop, wait.fadeIn, wait.fadeOut);
-            inactiveAudioEvent.Enqueue(wait);
+            Play(cue);
         }
 
-        dueSounds.Clear();
+        dueCues.Clear();
     }
 
     /// <summary>Steps one event by the frame's game time, and tells whether it is over.</summary>
@@ -139,24 +151,57 @@ public sealed partial class AudioManager : Singleton<AudioManager>
                 return audioEvent.currentTime >= audioEvent.time;
             case AudioEventType.FadeOut:
                 source!.Volume = Math.Min(audioEvent.Gain, FadeInGain(source)) * audioEvent.volume;
+                return CountDown(audioEvent, source);
+            case AudioEventType.CycleOut:
+                // Whole until the fade's length is left, then falling to silence with it.
+                source!.Volume = Math.Min(audioEvent.currentTime / audioEvent.time, 1) * audioEvent.volume;
+                return CountDown(audioEvent, source);
+            case AudioEventType.DelayOut:
+                return CountDown(audioEvent, source!);
+            case AudioEventType.PitchOut:
+                audioEvent.currentTime += Time.Delta;
+                source!.Pitch = Maths.Lerp(audioEvent.pitch, 1, audioEvent.Gain);
+                return audioEvent.currentTime >= audioEvent.time;
+            case AudioEventType.Clock:
                 audioEvent.currentTime -= Time.Delta;
-                if (audioEvent.currentTime <= 0)
+                if (audioEvent.currentTime > 0)
                 {
-                    source.Stop();
-                    return true;
+                    return false;
                 }
 
-                return false;
+                dueCues.Add(audioEvent.cue);
+                audioEvent.currentTime += audioEvent.time;
+                return --audioEvent.count <= 0;
             default:
                 audioEvent.currentTime -= Time.Delta;
-                return audioEvent.currentTime <= 0;
+                if (audioEvent.currentTime > 0)
+                {
+                    return false;
+                }
+
+                dueCues.Add(audioEvent.cue);
+                return true;
         }
     }
 
+    /// <summary>Counts an event's time down, and stops its sound when the time is up.</summary>
+    private static bool CountDown(AudioEvent audioEvent, AudioSource source)
+    {
+        audioEvent.currentTime -= Time.Delta;
+        if (audioEvent.currentTime > 0)
+        {
+            return false;
+        }
+
+        source.Stop();
+        return true;
+    }
+
     /// <summary>
-    /// The first free source. A paused sound keeps its source. When all are busy, the last one gives up its sound.
+    /// The first free source. A paused sound keeps its source. When all are busy, the last one gives up its sound,
+    /// unless the sound may not be cut: then there is none.
     /// </summary>
-    private AudioSource GetAudioSource()
+    private AudioSource? GetAudioSource(bool mayCut = true)
     {
         int index = 0;
         while (index < mAudioSourceList.Count - 1 && (mAudioSourceList[index].IsPlaying || mAudioSourceState[index]))
@@ -164,16 +209,21 @@ public sealed partial class AudioManager : Singleton<AudioManager>
             index++;
         }
 
+        if (!mayCut && (mAudioSourceList[index].IsPlaying || mAudioSourceState[index]))
+        {
+            return null;
+        }
+
         mAudioSourceState[index] = false;
         return mAudioSourceList[index];
     }
 
     /// <summary>A running event, taken from the spares where there is one.</summary>
-    private AudioEvent GetAudioEvent(AudioEventType type, AudioSource? source)
+    private AudioEvent GetAudioEvent(AudioEventType type, AudioSource? source, float volume)
     {
         AudioEvent audioEvent = inactiveAudioEvent.TryDequeue(out AudioEvent? spare) ? spare : new AudioEvent();
-        (audioEvent.type, audioEvent.targetSource, audioEvent.volume) = (type, source, volumeScale);
-        (audioEvent.time, audioEvent.currentTime) = (0, 0);
+        (audioEvent.type, audioEvent.targetSource, audioEvent.volume) = (type, source, volume);
+        (audioEvent.time, audioEvent.currentTime, audioEvent.pitch, audioEvent.count) = (0, 0, 1, 0);
         activeAudioEvent.Add(audioEvent);
         return audioEvent;
     }
@@ -218,11 +268,19 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         FadeOut,
         FadeIn,
         DelayIn,
+        DelayOut,
+        Clock,
+        PitchOut,
+        CycleOut,
     }
 
+    /// <summary>What to play, all but when.</summary>
+    private readonly record struct Cue(
+        string Name, bool IsMusic, bool IsLoop = false, float FadeIn = 0, float FadeOut = 0);
+
     /// <summary>
-    /// A fade of a playing sound, or a sound still held back by its delay. A fade-in counts its time up to its
-    /// length; a fade-out and a delay count theirs down to 0.
+    /// A change to a playing sound over time, or a sound still to come. A fade-in and a glide of pitch count their
+    /// time up to their length; the others count theirs down to 0. A clock counts down to each of its strokes.
     /// </summary>
     private sealed class AudioEvent
     {
@@ -232,13 +290,16 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         public float time;
         public float currentTime;
 
-        // What a delayed sound will play.
-        public string name = "";
-        public bool isLoop;
-        public float fadeIn;
-        public float fadeOut;
+        /// <summary>The pitch that a glide starts from.</summary>
+        public float pitch;
 
-        /// <summary>Its share of the sound's volume now, 0 to 1.</summary>
+        /// <summary>The strokes that a clock has still to strike.</summary>
+        public int count;
+
+        /// <summary>What a delay or a clock will play.</summary>
+        public Cue cue;
+
+        /// <summary>Its share of the sound's volume now, 0 to 1; for a glide, how far the pitch has come back.</summary>
         public float Gain => Maths.InverseLerp(0, time, currentTime);
     }
 }
