@@ -74,6 +74,21 @@ public sealed class ResultTests
         game.Go("icon_home", UIState.Home);
     }
 
+    [Fact]
+    public void ASaleThatRanOutDuringTheRoundIsNotOfferedWhileTheResultComesIn()
+    {
+        using HeadlessGame game = InRound();
+        GameData.SetSaleState();
+        game.RunUntil(() =>
+        {
+            CharacterStatus.Instance.UpdateHp(-CharacterStatus.Instance.MaxHp);
+            return CharacterStatus.Instance.Hp <= 0;
+        });
+        game.RunUntil(() => UIMain.Instance.gameOver.gameOverWindow.IsActive);
+        Assert.True(ScreenTransition.IsRunning);
+        Assert.False(UIMain.Instance.gameOver.gameOverSaleButton.IsAlive());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

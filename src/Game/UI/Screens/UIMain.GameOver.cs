@@ -91,6 +91,9 @@ public sealed partial class UIMain
         if (gameOver.gameOverSaleButton.IsAlive())
         {
             gameOver.gameOverSaleButton.IsActive = !UIGameOver.isStageSuccess;
+
+            // A sale that ran out during the round must not be offered while the result comes in.
+            DestroySaleButton();
         }
 
         return canPopSale;
