@@ -45,6 +45,12 @@ public sealed partial class UIRadar
 
     public void UpdateNukePosition(Vector3 pos, Vector3 newPos) => Report(nukes, nukes.Move(pos, newPos));
 
+    /// <summary>Places a hospital's dot and, given the hospital's step, points the hospital out.</summary>
+    public void UpdateHospitalPosition(int i, int guideInd) => PlaceSite(hospitals, i, guideInd);
+
+    /// <summary>Places a plant's dot and, given the plant's step, points the plant out.</summary>
+    public void UpdateNukePosition(int i, int guideInd) => PlaceSite(nukes, i, guideInd);
+
     private static bool IsNoticeDue(RadarSites sites) =>
         GameController.IsStageMode
         && StageManager.Instance.Current >= sites.FirstNoticeStage
@@ -64,25 +70,30 @@ public sealed partial class UIRadar
     {
         for (int slot = 0; slot < sites.Slots; slot++)
         {
-            if (sites[slot] is { } position)
-            {
-                Place(sites.Dot(slot), position);
-            }
+            PlaceSite(sites, slot, GuideSteps.None);
         }
     }
 
     private void Report(RadarSites sites, int slot)
     {
-        if (slot < 0)
+        if (slot >= 0)
+        {
+            PlaceSite(sites, slot, !isGuiding && IsNoticeDue(sites) ? sites.NoticeStep : GuideSteps.None);
+        }
+    }
+
+    private void PlaceSite(RadarSites sites, int slot, int guideInd)
+    {
+        if (sites[slot] is not { } position)
         {
             return;
         }
 
-        Place(sites.Dot(slot), sites[slot]!.Value);
-        if (!isGuiding && IsNoticeDue(sites))
+        Place(sites.Dot(slot), position);
+        if (guideInd >= 0)
         {
             isGuiding = true;
-            waitingNotice = Scheduler.Shared.Run(StartNoticeGuide(sites, sites.Dot(slot)));
+            waitingNotice = Scheduler.Shared.Run(StartNoticeGuide(guideInd, sites, sites.Dot(slot)));
         }
     }
 
@@ -92,7 +103,7 @@ public sealed partial class UIRadar
         isGuiding = false;
     }
 
-    private IEnumerator<Wait> StartNoticeGuide(RadarSites sites, SceneObject dot)
+    private IEnumerator<Wait> StartNoticeGuide(int guideInd, RadarSites sites, SceneObject dot)
     {
         while (!UIMission.isGuideReady)
         {
@@ -109,11 +120,11 @@ public sealed partial class UIRadar
         }
 
         noticeGuide.LocalPosition = dot.LocalPosition + dot.Parent!.LocalPosition;
-        if (sites == hospitals)
+        if (guideInd == HospitalStep)
         {
             UIGuideManager.Instance.StartEighthNodeGuide();
         }
-        else
+        else if (guideInd == NukeStep)
         {
             UIGuideManager.Instance.StartSeventhNodeGuide();
         }

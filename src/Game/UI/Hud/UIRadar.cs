@@ -3,6 +3,7 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Framework;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Guide;
 
 namespace Rubblewake.Game.UI.Hud;
 
@@ -123,6 +124,15 @@ public sealed partial class UIRadar : Singleton<UIRadar>
 
     public void UpdateTargetPosition() => Place(targetSpriteTrans, targetPosition);
 
+    /// <summary>No tutorial step explains the police, so a car's dot starts none.</summary>
+    public void UpdatePolicePosition(int i, int guideInd)
+    {
+        if (policeTrans[i] is { } car)
+        {
+            Place(policeSprite[i], car.Position);
+        }
+    }
+
     /// <summary>A car that finds every slot in use gets no dot.</summary>
     public void ActivatePoliceWarning(SceneObject inst)
     {
@@ -130,7 +140,7 @@ public sealed partial class UIRadar : Singleton<UIRadar>
         {
             policeTrans[slot] = inst;
             policeSprite[slot].IsActive = true;
-            UpdatePolicePosition(slot);
+            UpdatePolicePosition(slot, GuideSteps.None);
         }
     }
 
@@ -171,7 +181,7 @@ public sealed partial class UIRadar : Singleton<UIRadar>
         PlaceAll(nukes);
         for (int i = 0; VehicleManager.Instance.IsTherePolice && i < maxPoliceNum; i++)
         {
-            UpdatePolicePosition(i);
+            UpdatePolicePosition(i, GuideSteps.None);
         }
     }
 
@@ -191,14 +201,6 @@ public sealed partial class UIRadar : Singleton<UIRadar>
     {
         float characterRotation = -(character?.LocalEulerAngles.Y ?? 0) - (GameController.isTps ? TopViewTurn : 0);
         monsterTrans.LocalRotation = Rotations.About(Vector3.UnitZ, characterRotation);
-    }
-
-    private void UpdatePolicePosition(int i)
-    {
-        if (policeTrans[i] is { } car)
-        {
-            Place(policeSprite[i], car.Position);
-        }
     }
 
     /// <summary>Far things sit on the rim. In the top view the disc is turned to match the camera.</summary>
