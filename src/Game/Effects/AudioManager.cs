@@ -301,7 +301,9 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         /// <summary>What a delay or a clock will play.</summary>
         public Cue cue;
 
-        /// <summary>Its share of the sound's volume now, 0 to 1; for a glide, how far the pitch has come back.</summary>
+        /// <summary>
+        /// Its share of the sound's volume now, 0 to 1; for a glide, how far the pitch has come back.
+        /// </summary>
         public float Gain => Maths.InverseLerp(0, time, currentTime);
     }
 }
