@@ -145,6 +145,18 @@ public sealed partial class TileManager
                 FillBlock(blocks, blocks[quadrant], randomType[used++]);
             }
         }
+
+        // Only a block table with a quadrant outside every block could leave one undecided.
+        if (!HasDistricts)
+        {
+            int coloredNum = 0;
+            for (int quadrant = 0; quadrant < Quadrant.Count; quadrant++)
+            {
+                coloredNum += buildingTag[quadrant] == Undecided ? 0 : 1;
+            }
+
+            Log.Warning("building init error===coloredNum= " + coloredNum);
+        }
     }
 
     private void FillBlock(int[] blocks, int block, int district)

@@ -106,7 +106,7 @@ public sealed partial class AudioManager
 
     private void StopNow(AudioSource source)
     {
-        DeleteFades(source);
+        DeleteFadeOut(source);
         mAudioSourceState[mAudioSourceList.IndexOf(source)] = false;
         source.Stop();
     }
@@ -117,7 +117,7 @@ public sealed partial class AudioManager
         float volume = (FindEvent(source, AudioEventType.FadeIn) ?? FindEvent(source, AudioEventType.FadeOut))?.volume
             ?? source.Volume;
         float gain = Math.Min(FadeInGain(source), FadeOutGain(source));
-        DeleteFades(source);
+        DeleteFadeOut(source);
         if (fadeOut <= 0)
         {
             StopNow(source);

@@ -71,7 +71,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
             return null;
         }
 
-        DeleteFades(source);
+        DeleteFadeOut(source);
         float volume = VolumeOf(cue.IsMusic);
         (source.Clip, source.Volume, source.Loop, source.Pitch) = (clip, volume, cue.IsLoop, 1);
         if (cue.FadeIn > 0)
@@ -245,8 +245,10 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         return null;
     }
 
-    /// <summary>A source that takes a new sound drops the fades of its old one.</summary>
-    private void DeleteFades(AudioSource source)
+    /// <summary>
+    /// A source that takes a new sound drops the fade-out of its old one, and every other change that was under way.
+    /// </summary>
+    private void DeleteFadeOut(AudioSource source)
     {
         for (int i = activeAudioEvent.Count - 1; i >= 0; i--)
         {
@@ -299,7 +301,9 @@ public sealed partial class AudioManager : Singleton<AudioManager>
         /// <summary>What a delay or a clock will play.</summary>
         public Cue cue;
 
-        /// <summary>Its share of the sound's volume now, 0 to 1; for a glide, how far the pitch has come back.</summary>
+        /// <summary>
+        /// Its share of the sound's volume now, 0 to 1; for a glide, how far the pitch has come back.
+        /// </summary>
         public float Gain => Maths.InverseLerp(0, time, currentTime);
     }
 }
