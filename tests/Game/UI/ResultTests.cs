@@ -1,5 +1,6 @@
 using Keelwick;
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
@@ -171,6 +172,23 @@ public sealed class ResultTests
         float[] shares = [.. new[] { AchievementKind.BuildingsInRound, AchievementKind.WeaponsInRound }
             .Select(kind => GameData.achievementProgress[0].Single(entry => entry.No == (int)kind).Progress)];
         Assert.Equal([19f / 25, 17f / 30], shares);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(190)]
+    public void TheExperienceBarEndsFullyShownAfterTheShopInterruptsIt(int exp)
+    {
+        using HeadlessGame game = InRound(prepareSave: () => GameData.SetExp(exp));
+        Win(game);
+        game.Tap(UIMain.Instance.gameOver.gameOverCoinButton);
+        game.Reach(UIState.Coin);
+        game.GoBack(UIState.GameOver);
+        game.Run(3);
+        Assert.Equal(
+            (float)GameData.exp[0] / GameController.levelExp[GameData.level[0]],
+            UIGameOver.Instance.expTween.Owner.Require<ProgressBar>().Value);
+        Assert.Equal(GameData.level[0] > 1, UIGameOver.Instance.levelupGo.IsActive);
     }
 
     [Fact]
