@@ -1,9 +1,11 @@
 using Keelwick;
 using Rubblewake.Desktop.Host;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Tests.Game.UI;
@@ -157,6 +159,51 @@ public sealed class ResultTests
 
         static float Progress(AchievementKind kind) =>
             GameData.achievementProgress[0].Single(entry => entry.No == (int)kind).Progress;
+    }
+
+    [Fact]
+    public void AWonStagePaysItsRewardItsDropsAgainItsMissionsAndBonusesRoundedDown()
+    {
+        using HeadlessGame game = InRound(host: new DesktopHost());
+        int before = GameData.coinNum;
+        CharacterStatus status = CharacterStatus.Instance;
+        (status.destroyedBuilding, status.destroyedCar, status.destroyedChariot, status.destroyedAirplane) =
+            (19, 10, 4, 3);
+        status.coinGain = 120;
+        Finish(game);
+        foreach (string line in new[] { "Builings x19", "Cars x10", "Chariots x4", "Airplanes x3" })
+        {
+            game.RunUntil(() => game.ShownTexts().Contains(line), limitSeconds: 3);
+        }
+
+        // A tenth a building and a car, a fifth a chariot and a half an airplane: 1.9, 1, 0.8 and 1.5.
+        int bonuses = 1 + 1 + 0 + 1;
+        int expected = before + StageManager.Instance.CurStageData.stageReward + status.coinGain
+            + UIMission.missionReward.Sum() + bonuses;
+        Assert.Equal(expected, GameData.coinNum);
+        game.RunUntil(() => !UIGameOver.Instance.rewardTween.Owner.IsActive, limitSeconds: 3);
+        Assert.Contains($"{expected}", game.ShownTexts());
+
+        float[] shares = [.. new[] { AchievementKind.BuildingsInRound, AchievementKind.WeaponsInRound }
+            .Select(kind => GameData.achievementProgress[0].Single(entry => entry.No == (int)kind).Progress)];
+        Assert.Equal([19f / 25, 17f / 30], shares);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(190)]
+    public void TheExperienceBarEndsFullyShownAfterTheShopInterruptsIt(int exp)
+    {
+        using HeadlessGame game = InRound(prepareSave: () => GameData.SetExp(exp));
+        Win(game);
+        game.Tap(UIMain.Instance.gameOver.gameOverCoinButton);
+        game.Reach(UIState.Coin);
+        game.GoBack(UIState.GameOver);
+        game.Run(3);
+        Assert.Equal(
+            (float)GameData.exp[0] / GameController.levelExp[GameData.level[0]],
+            UIGameOver.Instance.expTween.Owner.Require<ProgressBar>().Value);
+        Assert.Equal(GameData.level[0] > 1, UIGameOver.Instance.levelupGo.IsActive);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed partial class UIGameOver
     {
         playCoroutine?.Kill();
         waitingBonuses = [];
+        isExpBarFilling = false;
         rewardTween.Owner.IsActive = false;
     }
 

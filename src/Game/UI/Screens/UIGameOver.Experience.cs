@@ -22,20 +22,27 @@ public sealed partial class UIGameOver
 
     private UIUpdateLabel spLabel = null!;
     private bool isLevelUped;
-    private bool isLevelUpWaiting;
+
+    /// <summary>The bar is yet to show this round's experience. Hidden, it stops where it is.</summary>
+    private bool isExpBarFilling;
 
     private bool IsTopLevel => Status.Level >= GameController.maxLevel[current];
 
-    /// <summary>Celebrates a level-up once the bar has filled.</summary>
+    /// <summary>Shows where the round has left the monster once the bar has filled, and celebrates a level-up.</summary>
     public void OnFinished()
     {
-        if (!isLevelUpWaiting)
+        if (!isExpBarFilling)
         {
             return;
         }
 
-        isLevelUpWaiting = false;
+        isExpBarFilling = false;
         ShowLevel();
+        if (!isLevelUped)
+        {
+            return;
+        }
+
         spGo.IsActive = true;
         spLabel.UpdateUI(GameData.sp[current]);
         levelupGo.IsActive = true;
@@ -71,6 +78,7 @@ public sealed partial class UIGameOver
             : isStageSuccess ? StageManager.Instance.CurStageData.exp
             : 0;
         expInc.Text = $"{gain}";
+        isExpBarFilling = gain > 0;
         if (gain > 0)
         {
             expTween.Play(Status.Exp, Status.Exp + gain, ExpBarSeconds);
@@ -78,7 +86,6 @@ public sealed partial class UIGameOver
             isLevelUped = Status.LevelUp();
         }
 
-        isLevelUpWaiting = isLevelUped;
         if (isLevelUped)
         {
             Evolutionary();

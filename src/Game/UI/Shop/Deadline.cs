@@ -17,16 +17,16 @@ public readonly record struct Deadline(string Key)
 
     /// <summary>Whole seconds, rounded toward zero; negative once the moment has passed.</summary>
     public int SecondsLeft =>
-        (int)Math.Clamp((Ticks - Device.LocalNow.Ticks) / TimeSpan.TicksPerSecond, int.MinValue, int.MaxValue);
+        (int)Math.Clamp((Ticks - Device.LocalNow.Ticks) / LimitedTime.TICKS_UNIT, int.MinValue, int.MaxValue);
 
     public void Set(DateTime moment) => PlayerPrefs.SetLong(Key, moment.Ticks);
 
-    public void AddDays(long days) => PlayerPrefs.SetLong(Key, Ticks + days * TimeSpan.TicksPerDay);
+    public void AddDays(long days) => PlayerPrefs.SetLong(Key, Ticks + days * LimitedTime.DAY_TICKS);
 
     /// <summary>Adds periods of <paramref name="days"/>, at least one, until the moment lies in the future.</summary>
     public void RollForward(int days)
     {
         long overdue = Math.Max(Device.LocalNow.Ticks - Ticks, 0);
-        AddDays((overdue / (days * TimeSpan.TicksPerDay) + 1) * days);
+        AddDays((overdue / (days * LimitedTime.DAY_TICKS) + 1) * days);
     }
 }
