@@ -65,12 +65,37 @@ public sealed partial class UIAchievement : UISelection
         GameData.SaveData();
     }
 
+    public void OnClickClaim0Button(SceneObject? button) => OnClickClaimButton(0);
+
+    public void OnClickClaim1Button(SceneObject? button) => OnClickClaimButton(1);
+
+    public void OnClickClaim2Button(SceneObject? button) => OnClickClaimButton(2);
+
+    public void OnClickClaim3Button(SceneObject? button) => OnClickClaimButton(3);
+
+    public void OnClickClaim4Button(SceneObject? button) => OnClickClaimButton(4);
+
+    public void OnClickClaim5Button(SceneObject? button) => OnClickClaimButton(5);
+
+    public void OnClickClaim6Button(SceneObject? button) => OnClickClaimButton(6);
+
+    public void OnClickClaim7Button(SceneObject? button) => OnClickClaimButton(7);
+
+    public void OnClickClaim8Button(SceneObject? button) => OnClickClaimButton(8);
+
+    public void OnClickClaim9Button(SceneObject? button) => OnClickClaimButton(9);
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        Action<SceneObject?>[] handlers =
+        [
+            OnClickClaim0Button, OnClickClaim1Button, OnClickClaim2Button, OnClickClaim3Button, OnClickClaim4Button,
+            OnClickClaim5Button, OnClickClaim6Button, OnClickClaim7Button, OnClickClaim8Button, OnClickClaim9Button,
+        ];
         foreach ((int index, AchievementRow row) in rows.Index())
         {
-            row.claimButton.Owner.OnClick(_ => OnClickClaimButton(index));
+            row.claimButton.Owner.OnClick(handlers[index]);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Rubblewake.Game.UI.Shop;
 /// <param name="isFirstKey">The store key that is true until a deadline has been set.</param>
 public abstract class LimitedTime(string isFirstKey, string limitedTimeKey) : Component
 {
-    /// <summary>Deadlines are kept in ticks of the local clock, 100 ns each.</summary>
+    /// <summary>Deadlines are kept in ticks of the local clock, of 100 ns: this many to a second.</summary>
     public const long TICKS_UNIT = 10_000_000;
 
     public const long DAY_TICKS = 86_400 * TICKS_UNIT;
