@@ -39,6 +39,9 @@ public sealed class PurchaseTests
         game.Tap("LEARN");
         game.Tap("Dex Lv1");
         game.Tap("LEARN");
+
+        // Points short of a skill's cost are pointed out whether or not it is already learnt.
+        Assert.Contains("Not enough skill points", game.ShownTexts());
         KillAndReturn();
         Assert.Equal((true, false), (DataManager.GetLockState("Dex Lv10"), DataManager.GetLockState("Dex Lv20")));
         Assert.Equal((0, 15000 - price), (GameData.sp[0], GameData.coinNum));

@@ -170,7 +170,7 @@ public sealed partial class UIUpgrade : Component
         skillName.Text = curSkillInfo.skillName + ":";
         skillDetail.Text = curSkillInfo.skillDetail ?? "";
         skillPrice.Text = $"${curSkillInfo.coinCost}";
-        noticeGo.IsActive = !IsUnlocked(curSkillName) && GameData.sp[current] < curSkillInfo.pointCost;
+        noticeGo.IsActive = GameData.sp[current] < curSkillInfo.pointCost;
         buyButton.IsEnabled = CanBuy;
         Refreshed?.Invoke();
     }
