@@ -6,7 +6,7 @@ using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Tests.Game.Core;
 
-public sealed class SessionTests
+public sealed class LaunchAndProgressTests
 {
     [Fact]
     public void ALaunchFallsBackToTheFirstMonsterAndFillsTheBarOfAMonsterPastItsTopLevel()
