@@ -117,7 +117,7 @@ public sealed class Mixer
 
             float share = (float)(position - index);
             float after = index + 1 < samples.Length ? samples[index + 1] : isLoop ? samples[0] : 0;
-            return share == 0 ? samples[index] : samples[index] + (after - samples[index]) * share;
+            return samples[index] + (after - samples[index]) * share;
         }
     }
 }

@@ -163,25 +163,29 @@ public sealed partial class AudioManager : Singleton<AudioManager>
                 source!.Pitch = Maths.Lerp(audioEvent.pitch, 1, audioEvent.Gain);
                 return audioEvent.currentTime >= audioEvent.time;
             case AudioEventType.Clock:
-                audioEvent.currentTime -= Time.Delta;
-                if (audioEvent.currentTime > 0)
+                if (!IsCueDue(audioEvent))
                 {
                     return false;
                 }
 
-                dueCues.Add(audioEvent.cue);
                 audioEvent.currentTime += audioEvent.time;
                 return --audioEvent.count <= 0;
             default:
-                audioEvent.currentTime -= Time.Delta;
-                if (audioEvent.currentTime > 0)
-                {
-                    return false;
-                }
-
-                dueCues.Add(audioEvent.cue);
-                return true;
+                return IsCueDue(audioEvent);
         }
+    }
+
+    /// <summary>Counts an event's time down, and when the time is up lines its cue up to play after the walk.</summary>
+    private bool IsCueDue(AudioEvent audioEvent)
+    {
+        audioEvent.currentTime -= Time.Delta;
+        if (audioEvent.currentTime > 0)
+        {
+            return false;
+        }
+
+        dueCues.Add(audioEvent.cue);
+        return true;
     }
 
     /// <summary>Counts an event's time down, and stops its sound when the time is up.</summary>
@@ -204,18 +208,20 @@ public sealed partial class AudioManager : Singleton<AudioManager>
     private AudioSource? GetAudioSource(bool mayCut = true)
     {
         int index = 0;
-        while (index < mAudioSourceList.Count - 1 && (mAudioSourceList[index].IsPlaying || mAudioSourceState[index]))
+        while (index < mAudioSourceList.Count - 1 && IsBusy(index))
         {
             index++;
         }
 
-        if (!mayCut && (mAudioSourceList[index].IsPlaying || mAudioSourceState[index]))
+        if (!mayCut && IsBusy(index))
         {
             return null;
         }
 
         mAudioSourceState[index] = false;
         return mAudioSourceList[index];
+
+        bool IsBusy(int i) => mAudioSourceList[i].IsPlaying || mAudioSourceState[i];
     }
 
     /// <summary>A running event, taken from the spares where there is one.</summary>
