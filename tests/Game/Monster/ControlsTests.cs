@@ -11,6 +11,8 @@ public sealed class ControlsTests
 
     private static InputManager Controls => InputManager.Instance;
 
+    private static CharacterStatus Status => CharacterStatus.Instance;
+
     [Theory]
     [InlineData("W")]
     [InlineData("W D")]
@@ -35,6 +37,33 @@ public sealed class ControlsTests
         (Vector2 ring, float ringRadius) = Drawn(game, Controls.joystick.bgSprite);
         (Vector2 knob, float knobRadius) = Drawn(game, Controls.joystick.fgSprite);
         Assert.InRange(Vector2.Distance(ring, knob) + knobRadius, ringRadius / 2, ringRadius * RingLine);
+    }
+
+    [Fact]
+    public void AfterFuryTheRunAndCriticalButtonsWaitForTheirDials()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.Vidireva);
+        game.Run(2);
+        game.Press(Key.Shift);
+        game.Press(Key.Q);
+        game.Run(2);
+        Status.UpdateFp(CharacterStatus.maxFp);
+        game.Run(1.2f);
+        game.Press(Key.F);
+        Assert.True(Status.IsFury);
+        game.RunUntil(() => !Status.IsFury);
+        game.Step();
+
+        Assert.True(Controls.atkUIButton.IsEnabled);
+        Assert.Equal((true, true), (Controls.critTicking.IsTicking, Controls.runTicking.IsTicking));
+        Assert.Equal((false, false), (Controls.critUIButton.IsEnabled, Controls.runUIButton.IsEnabled));
+
+        game.RunUntil(() => !Controls.critTicking.IsTicking, 40);
+        Assert.True(Controls.critUIButton.IsEnabled);
+        game.RunUntil(() => !Controls.runTicking.IsTicking, 40);
+        Assert.True(Controls.runUIButton.IsEnabled);
+        game.Press(Key.Q);
+        Assert.Equal(2, Status.skillNum[CharacterStatus.CritUses]);
     }
 
     /// <summary>The middle and the radius of a round picture as it is drawn, in layout units.</summary>
