@@ -76,6 +76,7 @@ public sealed class RoundDisplayTests : IDisposable
         SceneObject monster = PlayerController.Instance.character;
         monster.Place(monster.Position, Rotations.Yaw(yaw));
         game.Run(1);
+        Assert.Equal(yaw, monster.EulerAngles.Y, 0.1f);
 
         // Ahead and to the left, ahead and to the right, and straight ahead, in the monster's own frame.
         Vector3[] around = [new(-90, 0, 160), new(70, 0, 120), new(0, 0, 200)];
