@@ -73,6 +73,7 @@ public sealed class MusicManager : Singleton<MusicManager>
     {
         base.OnCreate();
         GameData.LoadData();
+
         // The window is chosen afresh at every launch, so a small one must not silence the launches after it.
         if (Performance.IsSmallPhone)
         {
