@@ -11,8 +11,8 @@ public sealed class Joystick : Component
     /// <summary>The ring is drawn a little inside the edge of the pad.</summary>
     private const float RingShare = 0.93f;
 
-    // A full push, as the keys always give, stops the knob's edge at the ring rather than its middle, so that the
-    // knob stays inside the ring. The axis still reaches its full length there.
+    // The knob follows the finger until its edge meets the ring, and stops there: a full push, as the keys always
+    // give, would otherwise hang most of it outside. The axis still reaches its full length.
     private const float KnobTravel = RingShare - KnobShare;
 
     public required Sprite bgSprite;
@@ -114,7 +114,9 @@ public sealed class Joystick : Component
 
     private void MoveKnob(Vector2 offset)
     {
-        fgTrans.LocalPosition = new Vector3(offset * KnobTravel, 0);
+        float travel = KnobTravel * radius;
+        Vector2 knob = offset.Length() > travel ? offset.Normalized() * travel : offset;
+        fgTrans.LocalPosition = new Vector3(knob, 0);
         (LastJoystickAxis, JoystickAxis) = (JoystickAxis, offset / radius);
     }
 }

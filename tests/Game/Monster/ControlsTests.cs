@@ -36,7 +36,22 @@ public sealed class ControlsTests
         Assert.Equal(1, Controls.JoystickAxis.Length(), 0.001f);
         (Vector2 ring, float ringRadius) = Drawn(game, Controls.joystick.bgSprite);
         (Vector2 knob, float knobRadius) = Drawn(game, Controls.joystick.fgSprite);
-        Assert.InRange(Vector2.Distance(ring, knob) + knobRadius, ringRadius / 2, ringRadius * RingLine);
+        Assert.InRange(Vector2.Distance(ring, knob) + knobRadius, ringRadius * 0.9f, ringRadius * RingLine);
+    }
+
+    [Fact]
+    public void AShortDragPutsTheKnobUnderTheFinger()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        game.Run(2);
+        game.HoldStick();
+        game.PushStick(new Vector2(0.3f, 0));
+        game.Run(0.3f);
+
+        Assert.Equal(0.3f, Controls.JoystickAxis.Length(), 0.01f);
+        (Vector2 ring, float ringRadius) = Drawn(game, Controls.joystick.bgSprite);
+        (Vector2 knob, _) = Drawn(game, Controls.joystick.fgSprite);
+        Assert.Equal(0.3f * ringRadius, Vector2.Distance(ring, knob), 0.5f);
     }
 
     [Fact]
