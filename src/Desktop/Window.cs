@@ -66,7 +66,15 @@ public sealed class Window : IDisposable
     /// Fills the monitor, or gives the window back at its size and place before. A borderless window is used rather
     /// than a mode of the monitor's own, so that switching to another program leaves the game where it is.
     /// </summary>
-    public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+    public static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        // raylib also keeps such a window above all others, where it would hide the program that the player turns to.
+        if (IsFullScreen)
+        {
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+        }
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 

@@ -6,7 +6,8 @@ namespace Rubblewake.Desktop;
 /// </summary>
 public static class WindowFit
 {
-    public static (int Width, int Height) Choose((int Width, int Height) usual, float scale, (int Width, int Height) room)
+    public static (int Width, int Height) Choose(
+        (int Width, int Height) usual, float scale, (int Width, int Height) room)
     {
         float fit = MathF.Min(scale, MathF.Min((float)room.Width / usual.Width, (float)room.Height / usual.Height));
         return (Side(usual.Width, room.Width), Side(usual.Height, room.Height));

@@ -38,6 +38,13 @@ internal readonly record struct Workspace(
         int monitor = Raylib.GetCurrentMonitor();
         Vector2 corner = Raylib.GetMonitorPosition(monitor);
         return new Workspace(
-            (int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), 0, 0, 0, 0);
+            (int)corner.X,
+            (int)corner.Y,
+            Raylib.GetMonitorWidth(monitor),
+            Raylib.GetMonitorHeight(monitor),
+            FrameWidth: 0,
+            FrameHeight: 0,
+            FrameLeft: 0,
+            FrameTop: 0);
     }
 }
