@@ -73,9 +73,11 @@ public sealed class MusicManager : Singleton<MusicManager>
     {
         base.OnCreate();
         GameData.LoadData();
+
+        // The window is chosen afresh at every launch, so a small one must not silence the launches after it.
         if (Performance.IsSmallPhone)
         {
-            GameData.SetMusic(0);
+            GameData.MuteMusicForLaunch();
         }
 
         if (GameData.GetMusic())

@@ -67,6 +67,12 @@ public abstract partial class Vehicle : Component
     public bool isBigCheckExplode;
     public TaskHandle? turnCoroutine;
 
+    /// <summary>
+    /// Counts the lives the unit has begun, so that whatever took hold of it can tell, once the pool has sent it out
+    /// again, that it is no longer the unit it meant.
+    /// </summary>
+    public int Life { get; private set; }
+
     public BoxCollider mBoxCollider { get; set; } = null!;
 
     protected static CharacterStatus Status => CharacterStatus.Instance;
@@ -77,6 +83,7 @@ public abstract partial class Vehicle : Component
     public virtual void Reset()
     {
         (isDespawned, isCrashed, isTurning, stuckTime) = (false, false, false, 0);
+        Life++;
         isBigCheckExplode = GameController.current switch
         {
             1 => SkillManager.IsMonster1LivingSmash && Rng.Value <= Monster1SmashChance,
@@ -133,6 +140,9 @@ public abstract partial class Vehicle : Component
             FXManager.Instance.Spawn("carExplosionFX", Owner.Position + Vector3.UnitY * halfLength);
         }
     }
+
+    /// <summary>Whether the unit is still out in the same life.</summary>
+    public bool IsOutIn(int life) => life == Life && !isDespawned && Owner.IsActiveInHierarchy;
 
     /// <summary>The monster has destroyed this unit.</summary>
     public virtual void Smash()

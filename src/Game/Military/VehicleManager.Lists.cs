@@ -99,9 +99,18 @@ public sealed partial class VehicleManager
     {
         List<Collider> caught = [];
         Physics.OverlapSphere(centre, distance, Vehicle.livingLayerMask, caught);
-        foreach (Collider collider in caught)
+
+        // A unit that has left before its turn came escapes the blast, and so does one the pool has sent out again
+        // elsewhere: each would otherwise pay its reward a second time.
+        (Vehicle? Unit, int Life)[] units =
+            [.. caught.Select(collider => collider.Owner.Get<Vehicle>()).Select(unit => (unit, unit?.Life ?? 0))];
+        foreach ((Vehicle? unit, int life) in units)
         {
-            collider.Owner.Get<Vehicle>()?.Smash();
+            if (unit is not null && unit.IsOutIn(life))
+            {
+                unit.Smash();
+            }
+
             yield return Wait.Frame;
         }
     }

@@ -50,7 +50,11 @@ public sealed class InputManager : Singleton<InputManager>
     public void EnableControl()
     {
         EnableButton();
-        atkUIButton.IsEnabled = critUIButton.IsEnabled = runUIButton.IsEnabled = true;
+        atkUIButton.IsEnabled = true;
+
+        // A run or a critical still cooling down keeps its button off until its dial runs out and turns it on.
+        critUIButton.IsEnabled = !critTicking.IsTicking;
+        runUIButton.IsEnabled = !runTicking.IsTicking;
         ResetWidgetJoystick();
         EnableJoystick();
     }

@@ -8,6 +8,13 @@ public sealed class Joystick : Component
 {
     private const float KnobShare = 0.4f;
 
+    /// <summary>The ring is drawn a little inside the edge of the pad.</summary>
+    private const float RingShare = 0.93f;
+
+    // A full push, as the keys always give, stops the knob's edge at the ring rather than its middle, so that the
+    // knob stays inside the ring. The axis still reaches its full length there.
+    private const float KnobTravel = RingShare - KnobShare;
+
     public required Sprite bgSprite;
     public required Sprite fgSprite;
 
@@ -107,7 +114,7 @@ public sealed class Joystick : Component
 
     private void MoveKnob(Vector2 offset)
     {
-        fgTrans.LocalPosition = new Vector3(offset, 0);
+        fgTrans.LocalPosition = new Vector3(offset * KnobTravel, 0);
         (LastJoystickAxis, JoystickAxis) = (JoystickAxis, offset / radius);
     }
 }

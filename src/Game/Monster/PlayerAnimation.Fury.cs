@@ -80,9 +80,13 @@ public sealed partial class PlayerAnimation
         }
     }
 
+    /// <summary>
+    /// The count stays full after a fury, and Vezi Rire's critical plays the clip of its pounds, so outside a fury
+    /// this would stop a run and take the monster's speed away.
+    /// </summary>
     public void ResetCountFuryStatus()
     {
-        if (furyCount == maxFuryCount)
+        if (IsFury && furyCount == maxFuryCount)
         {
             ResetFuryStatus();
         }

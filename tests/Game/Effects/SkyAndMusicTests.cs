@@ -115,14 +115,27 @@ public sealed class SkyAndMusicTests
     }
 
     [Fact]
-    public void ASmallScreenSwitchesTheMusicOffAtEveryStart()
+    public void ASmallWindowSilencesTheMusicOfItsLaunchOnlyAndKeepsTheSetting()
     {
-        using var game = new HeadlessGame(HeadlessGame.LowEnd, () => GameData.SetMusic(0.8f));
+        using var game = new HeadlessGame(HeadlessGame.LowEnd, () =>
+        {
+            HeadlessGame.SkipOffers();
+            GameData.SetMusic(0.8f);
+        });
         Assert.False(GameData.GetMusic());
-        GameData.SetMusic(0.8f);
         game.Relaunch();
         game.Run(3);
         Assert.False(GameData.GetMusic());
         Assert.Null(MusicManager.Instance.Owner.GetInChildren<AudioSource>(includeHidden: true));
+
+        // Looking at the settings in the small window changes none of them.
+        game.Reach(UIState.Home);
+        game.Go("icon_settings", UIState.Setting);
+        game.GoBack(UIState.Home);
+
+        game.Relaunch(800, 480);
+        game.RunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning);
+        AudioSource music = MusicManager.Instance.Owner.GetAllInChildren<AudioSource>().Single();
+        Assert.Equal((true, 0.8f), (music.IsPlaying, music.Volume));
     }
 }

@@ -3,6 +3,7 @@ using Rubblewake.Content.Units;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game;
 using Rubblewake.Game.City;
+using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Military;
 using static Rubblewake.Playtest.Harness.Battle;
 
@@ -67,6 +68,40 @@ public sealed class CombatTests
         Assert.Equal(8, Spawner.activeDeadArmy.Count);
         game.Run(5);
         Assert.Empty(Spawner.activeDeadArmy);
+    }
+
+    [Fact]
+    public void ABlastPaysOnlyForTheUnitsStillOutAsItCaughtThem()
+    {
+        using HeadlessGame game = Start();
+        ClearBattlefield();
+        NonHostileVehicle[] cars = [CivilCarAt(new Vector3(0, 0, 60)), CivilCarAt(new Vector3(0, 0, -60))];
+        game.Step();
+        BuildingInfo car = DataManager.buildingDict["Car"];
+        int smashed = Status.destroyedCar;
+
+        // Two blasts that both catch both cars pay for two cars.
+        (int fury, int wanted) = (Status.Fp, Status.WantedValue);
+        Spawner.SmashVehicle(Vector3.Zero, 100);
+        Spawner.SmashVehicle(Vector3.Zero, 100);
+        game.Run(0.5f);
+        Assert.Equal((2 * car.fury, 2 * car.wantedLv), (Status.Fp - fury, Status.WantedValue - wanted));
+        Assert.Equal(smashed + 2, Status.destroyedCar);
+
+        // A car that leaves before its turn and is sent out again elsewhere is left alone where it now drives.
+        cars = [CivilCarAt(new Vector3(0, 0, 60)), CivilCarAt(new Vector3(0, 0, -60))];
+        game.Step();
+        (fury, wanted) = (Status.Fp, Status.WantedValue);
+        Spawner.SmashVehicle(Vector3.Zero, 100);
+        NonHostileVehicle waiting = cars.Single(item => !item.isDespawned);
+        waiting.Despawn(false);
+        Insist(() => Spawner.SpawnNonHostile(false));
+        Assert.Same(waiting, Spawner.activeNonHostile.Last());
+        game.Run(0.5f);
+
+        Assert.Equal((car.fury, car.wantedLv), (Status.Fp - fury, Status.WantedValue - wanted));
+        Assert.Equal(smashed + 3, Status.destroyedCar);
+        Assert.Equal((false, true), (waiting.isDespawned, waiting.Owner.IsActiveInHierarchy));
     }
 
     [Theory]
@@ -154,6 +189,15 @@ public sealed class CombatTests
         List<Collider> obstacles = [];
         Physics.OverlapSphere(Vector3.Zero, 1000, Layers.BuildingMask | Layers.PropMask, obstacles);
         obstacles.ForEach(obstacle => obstacle.Enabled = false);
+    }
+
+    /// <summary>A civil car from the spawner's pool, moved to a place.</summary>
+    private static NonHostileVehicle CivilCarAt(Vector3 position)
+    {
+        Insist(() => Spawner.SpawnNonHostile(false));
+        NonHostileVehicle car = Spawner.activeNonHostile.Last();
+        car.Owner.Position = position;
+        return car;
     }
 
     private static void PlacePursuer(Template template, Vector3 position)

@@ -134,6 +134,26 @@ public sealed class MonsterPlayTests
     }
 
     [Fact]
+    public void AfterAFuryVeziRiresCriticalLeavesARunGoing()
+    {
+        using HeadlessGame game = StartStill(MonsterIndex.VeziRire, framesPerSecond: 60);
+        Status.UpdateFp(CharacterStatus.maxFp);
+        game.Run(1.2f);
+        game.Press(Key.F);
+        game.RunUntil(() => !Status.IsFury);
+        game.Run(1);
+
+        game.Press(Key.Shift);
+        float running = Player.speed;
+        game.Press(Key.Q);
+        game.RunUntil(() => PlayerAnimation.Instance.IsCritFinished(), 5);
+
+        Assert.Equal(SkillManager.speed[MonsterIndex.VeziRire] * Player.fastScaler, running);
+        Assert.Equal((running, 1 + (Player.fastScaler / 10)), (Player.speed, Clips[PlayerAnimation.walkAnim].Speed));
+        Assert.Equal(1, Status.skillNum[CharacterStatus.CritUses]);
+    }
+
+    [Fact]
     public void ARoundCutShortLeavesNoRunShakeOrZoomBehind()
     {
         using HeadlessGame game = MonsterRound.Start(MonsterIndex.Vidireva);

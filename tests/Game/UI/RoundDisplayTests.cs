@@ -1,4 +1,6 @@
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
+using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
@@ -55,6 +57,58 @@ public sealed class RoundDisplayTests : IDisposable
 
         Vector3 dot = Radar.policeSprite.Last(item => item.IsActive).LocalPosition;
         Assert.Equal(0, Vector3.Distance(new Vector3(x, y, 0), dot), 0.01f);
+    }
+
+    /// <summary>
+    /// The chase view's radar is a map with north up, on which the arrow turns with the monster. What lies to one side
+    /// of the monster on the screen therefore lies to the same side of the arrow, at the same angle from it, whichever
+    /// way the monster was turned; and a hospital ahead comes down the arrow towards its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(135)]
+    [InlineData(200)]
+    [InlineData(290)]
+    public void InTheChaseViewTheRadarShowsWhatLiesAsideAndAheadAsTheScreenDoes(float yaw)
+    {
+        game.StartStage(1);
+        game.Press(Key.V);
+        SceneObject monster = PlayerController.Instance.character;
+        monster.Place(monster.Position, Rotations.Yaw(yaw));
+        game.Run(1);
+        Assert.Equal(yaw, monster.EulerAngles.Y, 0.1f);
+
+        // Ahead and to the left, ahead and to the right, and straight ahead, in the monster's own frame.
+        Vector3[] around = [new(-90, 0, 160), new(70, 0, 120), new(0, 0, 200)];
+        Vector3[] hospitals = [.. around.Select(place => monster.Position + monster.Rotation.Rotate(place))];
+        Radar.ResetHospitalAndNukeState();
+        Radar.Recover();
+        Array.ForEach(hospitals, Radar.ActivateHospitalNotice);
+        game.Step();
+
+        Vector2 arrow = DrawnUp(Radar.monsterTrans);
+        Vector2 middle = DrawnAt(Radar.monsterTrans);
+        for (int i = 0; i < hospitals.Length; i++)
+        {
+            float seen = Camera.Main!.WorldToViewportPoint(hospitals[i]).X - 0.5f;
+            Assert.Equal(MathF.Sign(around[i].X), MathF.Sign(MathF.Round(seen, 3)));
+
+            // Left of the monster is anticlockwise from the arrow on the disc, whose y is up.
+            Vector2 dot = DrawnAt(Radar.hospitalSprite[i]) - middle;
+            float onDisc = MathF.Atan2(Cross(arrow, dot), Vector2.Dot(arrow, dot)) * Maths.RadiansToDegrees;
+            Assert.Equal(MathF.Atan2(-around[i].X, around[i].Z) * Maths.RadiansToDegrees, onDisc, 1f);
+        }
+
+        float before = Vector2.Distance(DrawnAt(Radar.hospitalSprite[2]), middle);
+        game.World.Input.KeyDown(Key.W);
+        game.Run(1);
+        game.World.Input.KeyUp(Key.W);
+        game.Step();
+        Vector2 ahead = DrawnAt(Radar.hospitalSprite[2]) - middle;
+        Assert.InRange(ahead.Length(), 0, before - 5);
+        Assert.Equal(1, Vector2.Dot(Vector2.Normalize(ahead), DrawnUp(Radar.monsterTrans)), 0.01f);
+
+        static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
     }
 
     [Fact]
@@ -149,4 +203,18 @@ public sealed class RoundDisplayTests : IDisposable
         List<string> texts = game.ShownTexts();
         Assert.Equal(isOver, texts.IndexOf("notice") > texts.IndexOf("RESUME"));
     }
+
+    /// <summary>Where the middle of a widget is drawn, in layout units.</summary>
+    private Vector2 DrawnAt(SceneObject widget)
+    {
+        DrawCommand drawing = DrawingOf(widget);
+        return Vector2.Transform(drawing.Rect.Center, drawing.Transform);
+    }
+
+    /// <summary>Which way the top of a widget's picture is drawn.</summary>
+    private Vector2 DrawnUp(SceneObject widget) =>
+        Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitY, DrawingOf(widget).Transform));
+
+    private DrawCommand DrawingOf(SceneObject widget) =>
+        game.World.Canvas.BuildDrawList().Last(command => command.Source.Owner == widget);
 }

@@ -51,6 +51,13 @@ public sealed partial class HeadlessGame : SavingSimulation
         Step();
     }
 
+    /// <summary>Starts again in a window of another size, as a player may choose at each launch.</summary>
+    public void Relaunch(int width, int height)
+    {
+        Options = Options with { ScreenWidth = width, ScreenHeight = height };
+        Relaunch();
+    }
+
     public override void Relaunch()
     {
         base.Relaunch();

@@ -26,7 +26,7 @@ public class Simulation : IDisposable
     public IEnumerable<string> Complaints =>
         Log.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Message);
 
-    protected WorldOptions Options { get; }
+    protected WorldOptions Options { get; set; }
 
     /// <summary>A new, empty object in the world.</summary>
     public SceneObject Spawn(string name = "Object", Vector3 position = default)

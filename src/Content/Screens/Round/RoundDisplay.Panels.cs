@@ -26,7 +26,7 @@ public sealed partial class RoundDisplay
             hospitalSprite = Dots(UIRadar.maxHospitalNum, "hud_radar_hospital", 15),
             nukeSprite = Dots(UIRadar.maxNukeNum, "hud_radar_nuke", 16),
             policeSprite = Dots(UIRadar.maxPoliceNum, "hud_radar_police", 11),
-            monsterTrans = disc.At("Monster").Art("hud_radar_monster", 22).Owner,
+            monsterTrans = disc.At("Monster").Art("hud_radar_monster", 30).Owner,
             targetSpriteTrans = Dot("hud_radar_target", 19),
             noticeGuide = top.At("NoticeHighlight").Hidden().Art("hud_pad", 40).Owner,
         });

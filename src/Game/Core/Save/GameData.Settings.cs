@@ -18,6 +18,7 @@ public static partial class GameData
 
     private static float soundSlider;
     private static float musicSlider;
+    private static bool isMusicMuted;
     private static bool isNotificationOn;
     private static bool isRated;
     private static bool isFirstLogin;
@@ -50,13 +51,17 @@ public static partial class GameData
         SaveData();
     }
 
-    public static bool GetMusic() => musicSlider > SilentVolume;
+    public static bool GetMusic() => GetMusicVolume() > SilentVolume;
 
-    public static float GetMusicVolume() => musicSlider;
+    public static float GetMusicVolume() => isMusicMuted ? 0 : musicSlider;
+
+    /// <summary>Silences the music until the player sets it, for this launch only: the saved setting stays.</summary>
+    public static void MuteMusicForLaunch() => isMusicMuted = true;
 
     /// <summary>Writes the file.</summary>
     public static void SetMusic(float val)
     {
+        isMusicMuted = false;
         PlayerPrefs.SetFloat(MUSIC_VAL, musicSlider = val);
         SaveData();
     }

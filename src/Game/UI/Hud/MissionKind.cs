@@ -4,9 +4,11 @@ using Rubblewake.Game.Monster;
 namespace Rubblewake.Game.UI.Hud;
 
 /// <summary>
-/// A kind of mission: its wording, what it counts, and its condition and reward at each of five levels.
+/// A kind of mission: its wording, what it counts, its condition and reward at each of five levels, and whether a
+/// low-end device, which has no trees, soldiers, aircraft, army trucks or military pursuers, can bring what it counts.
 /// </summary>
-public sealed record MissionKind(string Description, Func<CharacterStatus, int> Count, int[] Conditions, int[] Rewards)
+public sealed record MissionKind(
+    string Description, Func<CharacterStatus, int> Count, int[] Conditions, int[] Rewards, bool IsOnLowEnd = true)
 {
     private const int Million = 1_000_000;
     private const int SecondsPerMinute = 60;
@@ -28,16 +30,19 @@ public sealed record MissionKind(string Description, Func<CharacterStatus, int> 
         new("Smash {0} hospitals.", Buildings(4), OneToFive, UsualPay),
         new("Smash {0} playgrounds.", Buildings(5), OneToFive, UsualPay),
         new("Smash {0} nuclear power stations", Buildings(6), OneToFive, UsualPay),
-        new("Destroy {0} trees.", Buildings(7), FiveToTwentyFive, [50, 75, 100, 125, 150]),
+        new("Destroy {0} trees.", Buildings(7), FiveToTwentyFive, [50, 75, 100, 125, 150], IsOnLowEnd: false),
         new("Smash {0} target buildings.", round => round.destroyedTargetBuilding, [1, 2, 3, 7, 9], UsualPay),
         new("Survive for {0} minutes.", _ => MinutesPlayed(), OneToFive, HighPay),
         new("Smash {0} vehicles.", CivilAndPoliceCars, [10, 15, 20, 25, 30], [50, 100, 200, 250, 300]),
-        new("Kill {0} soldiers.", round => round.destroyedArmy, [10, 20, 30, 40, 50], [50, 100, 225, 300, 400]),
-        new("Smash {0} army trucks.", round => round.destroyedMilitary, FiveToTwentyFive, UsualPay),
-        new("Smash {0} missile trucks.", round => round.destroyedHostile[0], TwoToTen, UsualPay),
-        new("Smash {0} motar trucks.", round => round.destroyedHostile[1], TwoToTen, [60, 110, 160, 200, 250]),
-        new("Smash {0} tanks.", round => round.destroyedHostile[2], TwoToTen, [70, 120, 170, 230, 280]),
-        new("Smash {0} gunships.", round => round.destroyedHelicopter, TwoToTen, HighPay),
+        new("Kill {0} soldiers.", round => round.destroyedArmy, [10, 20, 30, 40, 50], [50, 100, 225, 300, 400],
+            IsOnLowEnd: false),
+        new("Smash {0} army trucks.", round => round.destroyedMilitary, FiveToTwentyFive, UsualPay, IsOnLowEnd: false),
+        new("Smash {0} missile trucks.", round => round.destroyedHostile[0], TwoToTen, UsualPay, IsOnLowEnd: false),
+        new("Smash {0} motar trucks.", round => round.destroyedHostile[1], TwoToTen, [60, 110, 160, 200, 250],
+            IsOnLowEnd: false),
+        new("Smash {0} tanks.", round => round.destroyedHostile[2], TwoToTen, [70, 120, 170, 230, 280],
+            IsOnLowEnd: false),
+        new("Smash {0} gunships.", round => round.destroyedHelicopter, TwoToTen, HighPay, IsOnLowEnd: false),
         new("Execute Haste {0} times.", round => round.skillNum[0], OneToFive, UsualPay),
         new("Execute Critical Hit {0} times", round => round.skillNum[1], OneToFive, UsualPay),
         new("Execute Rampage {0} times.", round => round.skillNum[2], OneToFive, UsualPay),

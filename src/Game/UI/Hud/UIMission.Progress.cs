@@ -1,5 +1,6 @@
 using System.Globalization;
 using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Framework;
 using Rubblewake.Game.Monster;
@@ -65,7 +66,17 @@ public sealed partial class UIMission
 
     private static void ChooseEndlessMissions()
     {
-        Algorithm.GetShuffle(missionNum, maxNum).CopyTo(missionNo, 0);
+        // Only from what this device's city and army can bring, so that every mission can be met.
+        int[] kinds =
+        [
+            .. Enumerable.Range(0, maxNum).Where(kind => !Performance.IsLowPhone || MissionKind.All[kind].IsOnLowEnd),
+        ];
+        int[] drawn = Algorithm.GetShuffle(missionNum, kinds.Length);
+        for (int i = 0; i < missionNum; i++)
+        {
+            missionNo[i] = kinds[drawn[i]];
+        }
+
         Algorithm.GetShuffle(missionNum, maxType).CopyTo(missionType, 0);
         for (int i = 0; i < missionNum; i++)
         {
