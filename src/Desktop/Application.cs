@@ -4,6 +4,7 @@ using Rubblewake.Content;
 using Rubblewake.Desktop.Gpu;
 using Rubblewake.Desktop.Host;
 using Rubblewake.Desktop.Rendering;
+using Rubblewake.Desktop.Shell;
 
 namespace Rubblewake.Desktop;
 
@@ -18,38 +19,56 @@ internal static class Application
         using var log = new LogFile(options.SaveFolder);
         try
         {
+            var display = new DisplaySettings(options.SaveFolder);
             using var window = new Window(
-                new WindowOptions(options.Width, options.Height),
+                new WindowOptions(options.Width, options.Height)
+                {
+                    FitsMonitor = options.FitsMonitor,
+                    IsFullScreen = display.IsFullScreen,
+                },
                 onWarning: message => log.Write(LogLevel.Warning, message),
-                onFailure: reason => Environment.Exit(Fail(reason)));
+                onFailure: reason => Environment.Exit(Fail(log, reason)));
             WindowIcon.Apply();
             Raylib.SetTargetFPS(HighestFrameRate);
             using var renderer = new Renderer();
             var host = new DesktopHost();
-            Play(StartGame(options, host, log), host.Overlay, renderer);
+            Play(StartGame(options, host, log), host.Overlay, renderer, display);
             return 0;
         }
         catch (Exception exception)
         {
             log.Write(LogLevel.Error, exception.ToString());
-            return Fail(exception is DisplayException ? exception.Message : $"it met a fault; see {log.Path}");
+            return Fail(log, exception is DisplayException ? exception.Message : $"it met a fault; see {log.Path}");
         }
     }
 
-    private static int Fail(string reason)
+    /// <summary>
+    /// Tells the player why the game cannot run: in the log, on the terminal and, on Windows, where a game started from
+    /// its icon has no terminal, in a message box too.
+    /// </summary>
+    private static int Fail(LogFile log, string reason)
     {
-        Console.Error.WriteLine($"Rubblewake cannot run: {reason}.");
+        string line = $"Rubblewake cannot run: {reason}.";
+        log.Write(LogLevel.Error, line);
+        Terminal.Error.WriteLine(line);
+        if (OperatingSystem.IsWindows())
+        {
+            Win32.MessageBox(0, line, "Rubblewake", Win32.ErrorIcon);
+        }
+
         return 1;
     }
 
+    // The picture keeps the shape that the window had when the game started, whatever the window does later.
     private static World StartGame(LaunchOptions options, DesktopHost host, LogFile log)
     {
-        log.Write(LogLevel.Info, $"Started at {options.Width}x{options.Height}.");
+        (int width, int height) = Window.Size;
+        log.Write(LogLevel.Info, $"Started at {width}x{height}.");
         var world = World.Start(new WorldOptions
         {
             Seed = Random.Shared.Next(),
-            ScreenWidth = options.Width,
-            ScreenHeight = options.Height,
+            ScreenWidth = width,
+            ScreenHeight = height,
             MemoryMegabytes = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20),
             SaveFolder = options.SaveFolder,
             Host = host,
@@ -60,14 +79,18 @@ internal static class Application
         return world;
     }
 
-    private static void Play(World world, HostOverlay overlay, Renderer renderer)
+    private static void Play(World world, HostOverlay overlay, Renderer renderer, DisplaySettings display)
     {
         // Being told to end, as at a log-out or by Ctrl+C, saves just as closing the window does.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
 
         using var speakers = new Speakers();
-        var controls = new MouseAndKeys(world, overlay);
+        var controls = new MouseAndKeys(world, overlay, onFullScreen: () =>
+        {
+            Window.ToggleFullScreen();
+            display.IsFullScreen = Window.IsFullScreen;
+        });
         float aspect = (float)Device.ScreenWidth / Device.ScreenHeight;
         long lastFrame = Stopwatch.GetTimestamp();
         try

@@ -26,7 +26,7 @@ public static class CommandLine
         var size = new Option<(int Width, int Height)?>("--size")
         {
             HelpName = "WxH",
-            Description = "The window's size in pixels [default: 1280x720]",
+            Description = "The window's size in pixels [default: 1280x720 at the screen's scale, as far as it fits]",
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseSize,
         };
@@ -38,7 +38,10 @@ public static class CommandLine
         command.SetAction(parsed =>
         {
             (int width, int height) = parsed.GetValue(size) ?? (1280, 720);
-            return play(new LaunchOptions(parsed.GetValue(saveFolder)?.FullName ?? DefaultSaveFolder, width, height));
+            return play(new LaunchOptions(parsed.GetValue(saveFolder)?.FullName ?? DefaultSaveFolder, width, height)
+            {
+                FitsMonitor = parsed.GetValue(size) is null,
+            });
         });
 
         ParseResult result = command.Parse(arguments);

@@ -5,8 +5,11 @@ using Rubblewake.Engine.Input;
 
 namespace Rubblewake.Desktop;
 
-/// <summary>Passes the mouse, as one finger, and the keys and the window's focus on to a world.</summary>
-internal sealed class MouseAndKeys(World world, HostOverlay overlay)
+/// <summary>
+/// Passes the mouse, as one finger, and the keys and the window's focus on to a world. F11 and Alt+Enter are the
+/// window's own: they ask for full screen or a window.
+/// </summary>
+internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFullScreen)
 {
     private const int Finger = 0;
 
@@ -29,6 +32,7 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay)
         (KeyboardKey.V, Key.V),
     ];
 
+    private readonly List<KeyboardKey> pressed = [];
     private bool hadFocus = true;
     private Vector2? touchedPixel;
 
@@ -38,6 +42,12 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay)
     public void Feed(PixelRect picture)
     {
         FeedFocus();
+        TakePresses();
+        if (pressed.Contains(KeyboardKey.F11) || (IsAltDown() && pressed.Contains(KeyboardKey.Enter)))
+        {
+            onFullScreen();
+        }
+
         Vector2 share = (Raylib.GetMousePosition() - picture.Min) / Vector2.Max(picture.Size, Vector2.One);
         if (overlay.SuspendsGame)
         {
@@ -49,6 +59,10 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay)
             FeedMouse(share);
         }
     }
+
+    // A quick Alt+Enter can come and go within one frame, and shows only in the queue.
+    private bool IsAltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+        || pressed.Contains(KeyboardKey.LeftAlt) || pressed.Contains(KeyboardKey.RightAlt);
 
     private static bool IsDown(Key wanted)
     {
@@ -89,20 +103,29 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay)
         {
             overlay.Click(new Vector2(share.X - 0.5f, 0.5f - share.Y) * world.Canvas.Size);
         }
-        else if (Raylib.GetKeyPressed() == (int)KeyboardKey.Escape)
+        else if (pressed.Contains(KeyboardKey.Escape))
         {
             overlay.Back();
         }
     }
 
     // Presses come from raylib's queue, because a key's state alone misses a tap that is shorter than a frame.
+    private void TakePresses()
+    {
+        pressed.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            pressed.Add((KeyboardKey)key);
+        }
+    }
+
     private void FeedKeys()
     {
-        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        foreach (KeyboardKey press in pressed)
         {
             foreach ((KeyboardKey physical, Key key) in Bindings)
             {
-                if ((int)physical == pressed)
+                if (physical == press)
                 {
                     Input.KeyUp(key);
                     Input.KeyDown(key);

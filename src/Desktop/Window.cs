@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Rubblewake.Desktop.Shell;
 
 namespace Rubblewake.Desktop;
 
@@ -24,18 +25,72 @@ public sealed class Window : IDisposable
         (warn, fail) = (onWarning, onFailure);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
+        // Hidden until it has its size and place, so that it does not first show itself somewhere else.
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint
             | ConfigFlags.ResizableWindow
             | ConfigFlags.AlwaysRunWindow
             | (options.WaitsForDisplay ? ConfigFlags.VSyncHint : 0)
-            | (options.IsHidden ? ConfigFlags.HiddenWindow : 0));
+            | ConfigFlags.HiddenWindow);
         isOpening = true;
         Raylib.InitWindow(options.Width, options.Height, "Rubblewake");
         isOpening = false;
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.FitsMonitor)
+        {
+            Place(options.Width, options.Height);
+        }
+
+        if (!options.IsHidden)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+
+        if (options.IsFullScreen)
+        {
+            ToggleFullScreen();
+        }
+    }
+
+    /// <summary>
+    /// The size of the picture in pixels. A window that has just filled its monitor may not yet have heard of its new
+    /// size, so it is the monitor's.
+    /// </summary>
+    public static (int Width, int Height) Size => IsFullScreen
+        ? (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()))
+        : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Whether the window covers its monitor, without a frame.</summary>
+    public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// Fills the monitor, or gives the window back at its size and place before. A borderless window is used rather
+    /// than a mode of the monitor's own, so that switching to another program leaves the game where it is.
+    /// </summary>
+    public static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        // raylib also keeps such a window above all others, where it would hide the program that the player turns to.
+        if (IsFullScreen)
+        {
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+        }
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    // In pixels on every system: on Windows the window keeps its pixels whatever the monitor's scale, so the picture
+    // stays sharp, and its size is scaled here instead.
+    private static unsafe void Place(int usualWidth, int usualHeight)
+    {
+        Workspace room = OperatingSystem.IsWindows() ? Workspace.OfWindow((nint)Raylib.GetWindowHandle())
+            : Workspace.OfMonitor();
+        float scale = Raylib.GetWindowScaleDPI().X;
+        (int width, int height) = WindowFit.Choose((usualWidth, usualHeight), scale, room.Room);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(
+            room.X + room.FrameLeft + ((room.Room.Width - width) / 2),
+            room.Y + room.FrameTop + ((room.Room.Height - height) / 2));
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void OnTrace(int level, sbyte* format, sbyte* arguments)

@@ -8,4 +8,12 @@ public sealed record WindowOptions(int Width, int Height)
 
     /// <summary>Whether each frame waits for the display's next refresh.</summary>
     public bool WaitsForDisplay { get; init; } = true;
+
+    /// <summary>
+    /// Whether the size is the usual one, to be scaled with the monitor and fitted into its work area, rather than
+    /// exact pixels.
+    /// </summary>
+    public bool FitsMonitor { get; init; }
+
+    public bool IsFullScreen { get; init; }
 }

@@ -29,7 +29,7 @@ public sealed class HostTests
     }
 
     [Fact]
-    public void ASheetAcceptsOnlyOnConfirmAndACardOnlyWhenItsTimeIsUp()
+    public void ASheetAcceptsOnlyOnConfirm()
     {
         using var simulation = new Simulation();
         var overlay = new HostOverlay();
@@ -44,16 +44,11 @@ public sealed class HostTests
         Assert.Equal((0, false), (accepted, overlay.SuspendsGame));
 
         overlay.Ask("", "", () => accepted++);
-        overlay.Click(HostOverlay.ConfirmButton.Center);
-        Assert.Equal(1, accepted);
-
-        overlay.Hold("", "", 5, () => accepted++);
         overlay.Back();
+        Assert.Equal((0, false), (accepted, overlay.SuspendsGame));
+
+        overlay.Ask("", "", () => accepted++);
         overlay.Click(HostOverlay.ConfirmButton.Center);
-        overlay.Step(4.9f);
-        Assert.Equal((1, true), (accepted, overlay.SuspendsGame));
-        overlay.Step(0.2f);
-        overlay.Step(10);
-        Assert.Equal((2, false), (accepted, overlay.SuspendsGame));
+        Assert.Equal((1, false), (accepted, overlay.SuspendsGame));
     }
 }

@@ -6,13 +6,42 @@ namespace Rubblewake.Tests.Desktop;
 public sealed class LaunchTests
 {
     [Theory]
-    [InlineData("", 1280, 720)]
-    [InlineData("--size 480x320", 480, 320)]
-    public void TheSizeReachesTheGame(string line, int width, int height)
+    [InlineData("", 1280, 720, true)]
+    [InlineData("--size 480x320", 480, 320, false)]
+    public void TheSizeReachesTheGame(string line, int width, int height, bool fitsMonitor)
     {
         LaunchOptions? given = Launch($"{line} --save-dir saves").Options;
 
-        Assert.Equal(new LaunchOptions(Path.GetFullPath("saves"), width, height), given);
+        Assert.Equal(
+            new LaunchOptions(Path.GetFullPath("saves"), width, height) { FitsMonitor = fitsMonitor }, given);
+    }
+
+    [Theory]
+    [InlineData(1, 1904, 1001, 1280, 720)]
+    [InlineData(2, 3824, 2069, 2560, 1440)]
+    [InlineData(1.5f, 1898, 980, 1742, 980)]
+    [InlineData(1, 1350, 689, 1225, 689)]
+    [InlineData(1.25f, 1350, 689, 1225, 689)]
+    [InlineData(1, 1000, 900, 1000, 562)]
+    public void ANewWindowTakesTheMonitorsScaleAsFarAsItFits(
+        float scale, int roomWidth, int roomHeight, int width, int height) =>
+        Assert.Equal((width, height), WindowFit.Choose((1280, 720), scale, (roomWidth, roomHeight)));
+
+    [Fact]
+    public void TheFullScreenChoiceSurvivesARelaunchAndAnUnreadableFileMeansAWindow()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        using var simulation = new Simulation(new WorldOptions { SaveFolder = folder.FullName });
+        Assert.False(new DisplaySettings(folder.FullName).IsFullScreen);
+
+        new DisplaySettings(folder.FullName).IsFullScreen = true;
+        Assert.True(new DisplaySettings(folder.FullName).IsFullScreen);
+        new DisplaySettings(folder.FullName).IsFullScreen = false;
+        Assert.False(new DisplaySettings(folder.FullName).IsFullScreen);
+
+        File.WriteAllBytes(Path.Combine(folder.FullName, "display"), [0xff, 0xfe, 0]);
+        Assert.False(new DisplaySettings(folder.FullName).IsFullScreen);
+        folder.Delete(recursive: true);
     }
 
     [Theory]
@@ -38,6 +67,11 @@ public sealed class LaunchTests
         int windowWidth, int windowHeight, int x, int y, int width, int height) =>
         Assert.Equal(
             new PixelRect(x, y, width, height), new PixelRect(0, 0, windowWidth, windowHeight).Letterbox(16 / 9f));
+
+    [Fact]
+    public void TheProgramsIconFileIsTheWindowsIcon() => Assert.True(
+        WindowIcon.WriteIconFile().AsSpan().SequenceEqual(File.ReadAllBytes("Rubblewake.ico")),
+        "Rubblewake.ico is out of date: remake it with the developers' tool, icon src/Desktop/Rubblewake.ico.");
 
     [Fact]
     public void TheLogStaysSmallAndKeepsItsNewestLines()

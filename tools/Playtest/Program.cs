@@ -13,5 +13,6 @@ var root = new RootCommand("Tools for the game's developers. Each prints its res
     CampaignCommand.Create(),
     SoakCommand.Create(),
     SavesCommand.Create(),
+    IconCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -5,15 +5,14 @@ using Rubblewake.Game.UI.Screens;
 namespace Rubblewake.Desktop.Host;
 
 /// <summary>
-/// The host's services on a desktop. There is no store, no advertising and no network: a purchase and a video are
-/// stand-ins that say so, analytics go to the log, and the feature view and reminders show nothing.
+/// The host's services on a desktop. There is no store, no advertising and no network: a purchase is a test purchase
+/// that says so, there is never a video ready, more games and the rating open nothing, analytics go to the log, and
+/// the feature view and reminders show nothing.
 /// </summary>
 public sealed class DesktopHost : IHost
 {
-    private const float VideoSeconds = 5;
     private const float ShortToastSeconds = 2;
     private const float LongToastSeconds = 3.5f;
-    private const string NoStore = "There is no store on the desktop.";
 
     private const int CurrentApiLevel = 30;
 
@@ -36,13 +35,11 @@ public sealed class DesktopHost : IHost
             () => World.Current.Post(() => Platform.Instance.OnPurchaseSuccess(Platform.coinSku[id])));
     }
 
-    public void internalShowVideoAds() => Overlay.Hold(
-        "Rewarded video",
-        "This card stands in for a video.",
-        VideoSeconds,
-        () => World.Current.Post(() => Platform.Instance.VideoAdsClosedCallBack("desktop")));
+    public void internalShowVideoAds()
+    {
+    }
 
-    public bool internalIsVideoAdsReady() => true;
+    public bool internalIsVideoAdsReady() => false;
 
     /// <summary>Reported closed at once, so that the result screen goes on to count up its bonuses.</summary>
     public void internalShowFullScreenSmall() => World.Current.Post(() => UIGameOver.Instance?.Play());
@@ -75,9 +72,13 @@ public sealed class DesktopHost : IHost
     {
     }
 
-    public void internalMoreGames() => showLongToast(NoStore);
+    public void internalMoreGames()
+    {
+    }
 
-    public void internalRating() => showLongToast(NoStore);
+    public void internalRating()
+    {
+    }
 
     public void showShortToast(string text) => Overlay.Toast(text, ShortToastSeconds);
 

@@ -5,15 +5,14 @@ using Rubblewake.Engine.Widgets;
 namespace Rubblewake.Desktop.Host;
 
 /// <summary>
-/// What the host shows over the game: a sheet that asks, a card that counts down, or a toast. It is no part of the
-/// world, because the world stands still while a sheet or a card is up.
+/// What the host shows over the game: a sheet that asks, or a toast. It is no part of the world, because the world
+/// stands still while a sheet is up.
 /// </summary>
 public sealed class HostOverlay
 {
     private static readonly Rect Card = Rect.Around(Vector2.Zero, new Vector2(440, 230));
     private static readonly Rect Heading = Rect.Around(new Vector2(0, 72), new Vector2(400, 40));
     private static readonly Rect Body = Rect.Around(new Vector2(0, 14), new Vector2(400, 60));
-    private static readonly Rect Countdown = Rect.Around(new Vector2(0, -62), new Vector2(360, 30));
     // Low, clear of the game's own notices above it.
     private static readonly Rect ToastArea = Rect.Around(new Vector2(0, -198), new Vector2(380, 44));
 
@@ -21,8 +20,6 @@ public sealed class HostOverlay
     private readonly List<DrawCommand> toast = [];
     private readonly List<DrawCommand> drawList = [];
     private Action? onAccepted;
-    private float? holdSeconds;
-    private float heldSeconds;
     private float toastSecondsLeft;
 
     public static Rect CancelButton { get; } = Rect.Around(new Vector2(-98, -66), new Vector2(176, 52));
@@ -33,17 +30,11 @@ public sealed class HostOverlay
 
     public void Ask(string heading, string body, Action onConfirmed)
     {
-        Open(heading, body, seconds: null, onConfirmed);
+        Open(heading, body, onConfirmed);
         sheet.Add(Slab("host_button", CancelButton, Palette.Slate));
         sheet.Add(Words("CANCEL", CancelButton, Fonts.Heading, 22, Palette.Text));
         sheet.Add(Slab("host_button", ConfirmButton, Palette.Gold));
         sheet.Add(Words("CONFIRM", ConfirmButton, Fonts.Heading, 22, Palette.Ink));
-    }
-
-    public void Hold(string heading, string body, float seconds, Action onFinished)
-    {
-        Open(heading, body, seconds, onFinished);
-        sheet.Add(Slab("host_button", Countdown, Palette.Ink));
     }
 
     public void Toast(string text, float seconds)
@@ -54,47 +45,24 @@ public sealed class HostOverlay
         toast.Add(Words(text, ToastArea, Fonts.Body, 18, Palette.Text));
     }
 
-    public void Step(float seconds)
-    {
-        toastSecondsLeft -= seconds;
-        heldSeconds += seconds;
-        if (heldSeconds >= holdSeconds)
-        {
-            Close(accepted: true);
-        }
-    }
+    public void Step(float seconds) => toastSecondsLeft -= seconds;
 
     /// <summary>A click at a layout point.</summary>
     public void Click(Vector2 point)
     {
-        if (holdSeconds is null && (ConfirmButton.Contains(point) || CancelButton.Contains(point)))
+        if (ConfirmButton.Contains(point) || CancelButton.Contains(point))
         {
             Close(accepted: ConfirmButton.Contains(point));
         }
     }
 
-    public void Back()
-    {
-        if (holdSeconds is null)
-        {
-            Close(accepted: false);
-        }
-    }
+    public void Back() => Close(accepted: false);
 
     /// <summary>What to draw, from back to front. The list is reused by the next call.</summary>
     public List<DrawCommand> BuildDrawList()
     {
         drawList.Clear();
         drawList.AddRange(sheet);
-        if (holdSeconds is { } total)
-        {
-            drawList.Add(Slab("host_button", Countdown, Palette.Gold) with
-            {
-                Fill = FillDirection.Horizontal,
-                FillAmount = heldSeconds / total,
-            });
-        }
-
         if (toastSecondsLeft > 0)
         {
             drawList.AddRange(toast);
@@ -127,9 +95,9 @@ public sealed class HostOverlay
         };
     }
 
-    private void Open(string heading, string body, float? seconds, Action accept)
+    private void Open(string heading, string body, Action accept)
     {
-        (onAccepted, holdSeconds, heldSeconds) = (accept, seconds, 0);
+        onAccepted = accept;
         sheet.Clear();
         sheet.Add(Slab("hud_solid", Canvas.Current.Bounds, Palette.Ink.WithAlpha(0.75f)) with { Border = default });
         sheet.Add(Slab("host_panel", Card, Color.White));
@@ -140,7 +108,7 @@ public sealed class HostOverlay
     private void Close(bool accepted)
     {
         Action? accept = onAccepted;
-        (onAccepted, holdSeconds) = (null, null);
+        onAccepted = null;
         sheet.Clear();
         if (accepted)
         {

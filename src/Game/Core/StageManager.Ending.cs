@@ -48,7 +48,7 @@ public sealed partial class StageManager
 
         if (isInFury && !GameData.IsFourthNodeGuideFinished)
         {
-            Log.Error("GameOverCoroutineForFury 444");
+            Log.Info("GameOverCoroutineForFury 444");
             UIGuideManager.Instance.StartFourthNodeGuide();
         }
 

@@ -117,7 +117,7 @@ public sealed class SaveFileTests : IDisposable
         DirectoryInfo obstacle = Directory.CreateDirectory(sim.SaveFile + ".tmp");
         GameData.SaveData();
         Assert.Contains(
-            "PlayerPrefs::Flush() opening file for writing failed: " + sim.SaveFolder + "/data", sim.Complaints);
+            "PlayerPrefs::Flush() opening file for writing failed: " + sim.SaveFile, sim.Complaints);
         Assert.Equal(("cNN : 1 : System.Int32", true), (File.ReadAllText(sim.SaveFile), File.Exists(LegacyFile)));
 
         obstacle.Delete();

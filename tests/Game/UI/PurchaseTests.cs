@@ -159,20 +159,19 @@ public sealed class PurchaseTests
     }
 
     [Fact]
-    public void AVideoCardRunsItsFiveSecondsPaysOnceAndThePaySurvivesAKill()
+    public void TheDesktopHasNoVideoToOfferAndNoStoreToOpen()
     {
         using HeadlessGame game = WithDesktopHost();
         game.Reach(UIState.Home);
         int before = GameData.coinNum;
-        game.Tap(UIMain.Instance.home.videoAdBtn_Main);
-        game.Run(4.8f);
-        Assert.Equal((true, before), (game.HostOverlay!.SuspendsGame, GameData.coinNum));
+        HomeParts home = UIMain.Instance.home;
+        Assert.Equal((false, true), (home.videoAdBtn_Main.IsActive, home.disableVideoAdBtn_Main.IsActive));
 
-        game.Run(0.5f);
-        Assert.Equal((false, before + 200), (game.HostOverlay.SuspendsGame, GameData.coinNum));
-        Assert.Contains("Get video reward !", game.ShownTexts());
-        game.Relaunch();
-        Assert.Equal(before + 200, GameData.coinNum);
+        game.Tap(home.disableVideoAdBtn_Main);
+        game.Tap(home.moreGamesButton);
+        game.Run(1);
+        Assert.Equal([UIState.Home], UIManager.States);
+        Assert.Equal((before, 0), (GameData.coinNum, game.HostOverlay!.BuildDrawList().Count));
     }
 
     [Fact]

@@ -104,7 +104,8 @@ public sealed class ResultTests
         game.Tap("RATE");
         game.Run(2);
         Assert.Equal([UIState.GameOver, UIState.Rating], UIManager.States);
-        Assert.NotEmpty(game.HostOverlay!.BuildDrawList());
+        // There is no store to rate the game in, and the desktop shows nothing in its place.
+        Assert.Empty(game.HostOverlay!.BuildDrawList());
         Assert.False(UIGameOver.Instance.rewardTween.Owner.IsActive);
 
         if (byKey)

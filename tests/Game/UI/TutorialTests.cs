@@ -35,6 +35,16 @@ public sealed class TutorialTests : IDisposable
         Assert.True(DataManager.GetLockState("Atk Lv10"));
     }
 
+    [Fact]
+    public void TheWholeTutorialLogsNothingAboveInfo()
+    {
+        foreach (int _ in pupil.AllSteps())
+        {
+        }
+
+        Assert.Empty(game.Complaints);
+    }
+
     [Theory]
     [MemberData(nameof(Steps))]
     public void QuittingAtAnyStepLeavesAGameThatCanBePlayed(int step)

@@ -27,16 +27,6 @@ internal static class HostShots
         game.Tap("BUY");
         Add("A sale pack");
         game.AnswerSheet(isConfirmed: false);
-
-        game.GoBack(UIState.Home);
-        game.Tap(UIMain.Instance.home.videoAdBtn_Main);
-        game.Run(2);
-        Add("A video");
-
-        game.RunUntil(() => !host.Overlay.SuspendsGame);
-        game.Tap(UIMain.Instance.home.moreGamesButton);
-        game.Run(0.5f);
-        Add("A toast");
         shot.SaveSheet(columns: 2);
 
         void Add(string caption)

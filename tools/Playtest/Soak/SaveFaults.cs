@@ -17,10 +17,7 @@ public static class SaveFaults
     private const string Size = "2m";
     private const string WriteFailure = "PlayerPrefs::Flush() opening file for writing failed: ";
 
-    private static readonly string[] ExpectedComplaints =
-    [
-        WriteFailure, "PlayerPrefs: useOldPath=", "PlayerPrefs: fileName=", "UIScreen.Scale=",
-    ];
+    private static readonly string[] ExpectedComplaints = [WriteFailure];
 
     /// <summary>Null when no earlier progress was lost, otherwise what went wrong.</summary>
     public static string? Run(string fault)

@@ -14,15 +14,6 @@ public sealed partial class SoakRun
     /// <summary>A round in play with no blow, hit or step for this long is stuck, whatever the screens do.</summary>
     private const float StuckRoundSeconds = 120;
 
-    /// <summary>
-    /// Lines the game writes at warning or error level on every run, as markers for whoever reads the log.
-    /// </summary>
-    private static readonly string[] ExpectedComplaints =
-    [
-        "PlayerPrefs: useOldPath=", "PlayerPrefs: fileName=", "PlayGuide... ", "UIScreen.Scale=",
-        "GameOverCoroutineForFury 444",
-    ];
-
     private int logChecked;
     private string lastMarker = "";
     private double lastMovement;
@@ -59,7 +50,8 @@ public sealed partial class SoakRun
         for (; logChecked < game.Log.Count; logChecked++)
         {
             (LogLevel level, string message) = game.Log[logChecked];
-            if (level != LogLevel.Info && !ExpectedComplaints.Any(message.StartsWith))
+            // A run that goes as it should writes nothing above the info level.
+            if (level != LogLevel.Info)
             {
                 throw new SoakFailure($"the log has an unexpected {level}: {message}");
             }

@@ -81,8 +81,9 @@ public static partial class GameData
     {
         (string oldPath, string newPath) = (Platform.GetInternalPath(), Device.SaveFolder);
         bool useOldPath = oldPath.Length > 0
-            && (File.Exists(oldPath + PlayerPrefs.PlainFile) || File.Exists(oldPath + PlayerPrefs.LegacyFile));
-        Log.Error($"PlayerPrefs: useOldPath={useOldPath}  oldPath={oldPath} newPath={newPath}");
+            && (File.Exists(Path.Combine(oldPath, PlayerPrefs.PlainFile))
+                || File.Exists(Path.Combine(oldPath, PlayerPrefs.LegacyFile)));
+        Log.Info($"PlayerPrefs: useOldPath={useOldPath}  oldPath={oldPath} newPath={newPath}");
         return useOldPath ? oldPath : newPath;
     }
 

@@ -110,9 +110,9 @@ public sealed partial class UIMain
 
     private void PlayGuide()
     {
-        Log.Error("PlayGuide... start");
+        Log.Info("PlayGuide... start");
         PrepareRound(stageNumber: 1);
-        Log.Error("PlayGuide... show ");
+        Log.Info("PlayGuide... show ");
 
         // The tutorial opens the mission panel and frees the back key when it has got that far.
         ScreenTransition.Enter(round, BeginRound, () => GameController.EnableEscape(false));

@@ -78,7 +78,7 @@ public sealed class UIStage : Component
 
     public void adjustWrapContentX()
     {
-        Log.Error(FormattableString.Invariant(
+        Log.Info(FormattableString.Invariant(
             $"UIScreen.Scale={UIScreen.Scale} Screen.width={Device.ScreenWidth} Screen.height={Device.ScreenHeight}"));
         parent.LocalPosition = parent.LocalPosition with { X = (int)(UIScreen.Scale * ListX) };
     }

@@ -5,8 +5,8 @@ namespace Keelwick;
 
 public partial class PlayerPrefs
 {
-    public const string PlainFile = "/data";
-    public const string LegacyFile = "/sedata";
+    public const string PlainFile = "data";
+    public const string LegacyFile = "sedata";
 
     /// <summary>Files that could not be read in full. Each is copied aside before anything replaces it.</summary>
     private static readonly HashSet<string> damagedFiles = [];
@@ -82,8 +82,8 @@ public partial class PlayerPrefs
     private static Dictionary<string, object> Load()
     {
         string folder = GameData.SetPlayerPerfsPath();
-        (fileName, secureFileName) = (folder + PlainFile, folder + LegacyFile);
-        Log.Error("PlayerPrefs: fileName=" + fileName);
+        (fileName, secureFileName) = (Path.Combine(folder, PlainFile), Path.Combine(folder, LegacyFile));
+        Log.Info("PlayerPrefs: fileName=" + fileName);
 
         // An empty legacy file holds nothing to migrate, and must not stand in for a plain save that does.
         if (Read(secureFileName, LegacyCipher.Decrypt) is { Count: > 0 } legacy)
