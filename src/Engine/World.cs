@@ -11,8 +11,9 @@ using Rubblewake.Engine.Widgets;
 namespace Rubblewake.Engine;
 
 /// <summary>
-/// One running game: the scene and the state of every engine system. The static classes (<see cref="Time"/>,
-/// <see cref="Rng"/>, <see cref="Log"/> and the like) are short ways to reach the current world.
+/// One running game: the scene, the state of every engine system and the state that the rules keep. The static
+/// classes (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Log"/>, <see cref="WorldState{T}"/> and the like) are
+/// short ways to reach the current world.
 /// </summary>
 public sealed class World
 {
@@ -27,7 +28,17 @@ public sealed class World
         Canvas = new Canvas(options.ScreenWidth, options.ScreenHeight);
     }
 
-    public static World Current { get; private set; } = new(new WorldOptions());
+    // The world of the code now running: each flow of execution has its own, so that games in one process, side by
+    // side or in turn, never see each other's. Until a world is entered, code sees the idle one.
+    private static readonly AsyncLocal<World?> Entered = new();
+
+    private static readonly World Idle = new(new WorldOptions());
+
+    private static int stateSlotCount;
+
+    private object?[] states = [];
+
+    public static World Current => Entered.Value ?? Idle;
 
     public WorldOptions Options { get; }
 
@@ -66,8 +77,15 @@ public sealed class World
 
     private Queue<Animator> AnimatorsToStep { get; } = new();
 
-    /// <summary>Starts an empty world in place of the current one.</summary>
-    public static World Start(WorldOptions? options = null) => Current = new World(options ?? new WorldOptions());
+    /// <summary>Starts an empty world and enters it, in place of the current one.</summary>
+    public static World Start(WorldOptions? options = null) => new World(options ?? new WorldOptions()).Enter();
+
+    /// <summary>Makes this the current world of the code that runs from here on, in this flow of execution.</summary>
+    public World Enter()
+    {
+        Entered.Value = this;
+        return this;
+    }
 
     /// <summary>Runs one frame.</summary>
     public void Step(float realSeconds)
@@ -96,6 +114,19 @@ public sealed class World
 
     /// <summary>Tells every component that the application is closing.</summary>
     public void Quit() => Scene.Broadcast(Callback.Quit);
+
+    internal static int NewStateSlot() => Interlocked.Increment(ref stateSlotCount) - 1;
+
+    internal T State<T>(int slot)
+        where T : class, new()
+    {
+        if (slot >= states.Length)
+        {
+            Array.Resize(ref states, Math.Max(slot + 1, states.Length * 2));
+        }
+
+        return (T)(states[slot] ??= new T());
+    }
 
     private void RunPosted()
     {

@@ -4,20 +4,19 @@ namespace Rubblewake.Game.Framework;
 public abstract class SharedPool<T> : ObjectSpawnPool
     where T : SharedPool<T>
 {
-    private static T? _instance;
-
     /// <inheritdoc cref="Singleton{T}.Instance"/>
-    public static T Instance => _instance!;
+    public static T Instance => Registration<T>.Current.Manager!;
 
     protected override void OnCreate()
     {
-        if (_instance.IsAlive())
+        Registration<T> registration = Registration<T>.Current;
+        if (registration.Manager.IsAlive())
         {
             Owner.Destroy();
             return;
         }
 
-        _instance = (T)this;
+        registration.Manager = (T)this;
         base.OnCreate();
     }
 
@@ -25,9 +24,10 @@ public abstract class SharedPool<T> : ObjectSpawnPool
 
     protected void Unregister()
     {
-        if (_instance == this)
+        Registration<T> registration = Registration<T>.Current;
+        if (registration.Manager == this)
         {
-            _instance = null;
+            registration.Manager = null;
         }
     }
 }

@@ -1,34 +1,37 @@
 namespace Rubblewake.Game.Framework;
 
-/// <summary>The base of a manager that the scene holds one of and that any code may reach.</summary>
+/// <summary>
+/// The base of a manager that the scene holds one of and that any code may reach. The registration is the current
+/// world's, so that it dies with its world.
+/// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
-    private static T? _instance;
-
     /// <summary>
     /// The registered manager. Nothing is ever created here: it is null before the manager's creation and after its
     /// destruction, so test it with <c>IsAlive()</c> where the manager may be missing.
     /// </summary>
-    public static T Instance => _instance!;
+    public static T Instance => Registration<T>.Current.Manager!;
 
     protected override void OnCreate()
     {
-        if (_instance.IsAlive())
+        Registration<T> registration = Registration<T>.Current;
+        if (registration.Manager.IsAlive())
         {
             Owner.Destroy();
-            Log.Warning(_instance.Owner.Name + " instance should be singleton!");
+            Log.Warning(registration.Manager.Owner.Name + " instance should be singleton!");
             return;
         }
 
-        _instance = (T)this;
+        registration.Manager = (T)this;
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        Registration<T> registration = Registration<T>.Current;
+        if (registration.Manager == this)
         {
-            _instance = null;
+            registration.Manager = null;
         }
     }
 }

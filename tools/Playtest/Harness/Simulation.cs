@@ -38,6 +38,7 @@ public class Simulation : IDisposable
 
     public void Step(int frames = 1)
     {
+        World.Enter();
         for (int i = 0; i < frames; i++)
         {
             RunFrame(1 / FramesPerSecond);
