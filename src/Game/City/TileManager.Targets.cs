@@ -13,10 +13,18 @@ public sealed partial class TileManager
     private const float TargetSearchHeight = 20;
 
     /// <summary>How many parts of the current target have fallen.</summary>
-    public static int destroyedTargetNum;
+    public static int destroyedTargetNum
+    {
+        get => KeptTargets.destroyedTargetNum;
+        set => KeptTargets.destroyedTargetNum = value;
+    }
 
     /// <summary>How many parts it has.</summary>
-    public static int maxTargetNum = 1;
+    public static int maxTargetNum
+    {
+        get => KeptTargets.maxTargetNum;
+        set => KeptTargets.maxTargetNum = value;
+    }
 
     private readonly List<Collider> targetColliders = [];
     private float targetOffset = 2;
@@ -185,5 +193,14 @@ public sealed partial class TileManager
 
         RemoveSpecBuilding(curTargetIndex);
         return false;
+    }
+
+    private static TargetsState KeptTargets => WorldState<TargetsState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class TargetsState
+    {
+        public int destroyedTargetNum;
+        public int maxTargetNum = 1;
     }
 }

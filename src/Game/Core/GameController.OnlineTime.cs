@@ -9,10 +9,14 @@ public sealed partial class GameController
     private const int LongestStretchKind = 0;
     private const int DailyTotalKind = 1;
 
-    private static readonly Timer onlineTimer = new();
+    private static Timer onlineTimer => KeptOnlineTime.onlineTimer;
 
     /// <summary>Minutes of play that are not yet part of the daily total.</summary>
-    private static float onlineTimeSinceStartup;
+    private static float onlineTimeSinceStartup
+    {
+        get => KeptOnlineTime.onlineTimeSinceStartup;
+        set => KeptOnlineTime.onlineTimeSinceStartup = value;
+    }
 
     /// <summary>
     /// Brings a monster's two online-time achievements up to date. Saving folds the time into the daily total, so
@@ -64,4 +68,13 @@ public sealed partial class GameController
     }
 
     public static void ResetOnlineTime() => onlineTimeSinceStartup = 0;
+
+    private static OnlineTimeState KeptOnlineTime => WorldState<OnlineTimeState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class OnlineTimeState
+    {
+        public readonly Timer onlineTimer = new();
+        public float onlineTimeSinceStartup;
+    }
 }

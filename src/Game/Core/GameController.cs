@@ -32,22 +32,58 @@ public sealed partial class GameController : Singleton<GameController>
     public static readonly int[,] evolutionLevel = { { 5, 20 }, { 6, 20 }, { 7, 20 }, { 8, 14 } };
 
     /// <summary>True for the top view, false for the chase view.</summary>
-    public static bool isTps = true;
+    public static bool isTps
+    {
+        get => Kept.isTps;
+        set => Kept.isTps = value;
+    }
 
     public SceneObject? monster;
 
-    private static bool isPaused = true;
-    private static GameState curState;
-    private static GameState prevState;
-    private static bool isEscapeEnable = true;
-    private static bool isPauseEnable = true;
+    private static bool isPaused
+    {
+        get => Kept.isPaused;
+        set => Kept.isPaused = value;
+    }
+    private static GameState curState
+    {
+        get => Kept.curState;
+        set => Kept.curState = value;
+    }
+    private static GameState prevState
+    {
+        get => Kept.prevState;
+        set => Kept.prevState = value;
+    }
+    private static bool isEscapeEnable
+    {
+        get => Kept.isEscapeEnable;
+        set => Kept.isEscapeEnable = value;
+    }
+    private static bool isPauseEnable
+    {
+        get => Kept.isPauseEnable;
+        set => Kept.isPauseEnable = value;
+    }
 
     /// <summary>The selected monster.</summary>
-    public static int current { get; set; }
+    public static int current
+    {
+        get => Kept.current;
+        set => Kept.current = value;
+    }
 
-    public static int previous { get; set; }
+    public static int previous
+    {
+        get => Kept.previous;
+        set => Kept.previous = value;
+    }
 
-    public static bool IsStageMode { get; set; }
+    public static bool IsStageMode
+    {
+        get => Kept.IsStageMode;
+        set => Kept.IsStageMode = value;
+    }
 
     public static bool IsPaused => isPaused;
 
@@ -153,5 +189,21 @@ public sealed partial class GameController : Singleton<GameController>
     {
         current = GameData.current = index;
         monster = Resources.Require<Template>("Character/" + monsterName[index]).Instantiate();
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool isTps = true;
+        public bool isPaused = true;
+        public GameState curState;
+        public GameState prevState;
+        public bool isEscapeEnable = true;
+        public bool isPauseEnable = true;
+        public int current;
+        public int previous;
+        public bool IsStageMode;
     }
 }

@@ -15,7 +15,11 @@ public sealed partial class StageManager : Singleton<StageManager>
     public const int NoTarget = -1;
 
     /// <summary>A stage has just begun or a target has just fallen, and the next target is not yet shown.</summary>
-    public static bool IsFirstGenerated;
+    public static bool IsFirstGenerated
+    {
+        get => Kept.IsFirstGenerated;
+        set => Kept.IsFirstGenerated = value;
+    }
 
     /// <summary>Rises by 5 every ten stages.</summary>
     public int hostileLevel;
@@ -141,4 +145,12 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     private void Report(string what) =>
         Platform.FlurrySend(GameData.flurryLevel, what, Current.ToString(CultureInfo.InvariantCulture));
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool IsFirstGenerated;
+    }
 }

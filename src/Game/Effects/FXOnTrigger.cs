@@ -13,7 +13,11 @@ public sealed class FXOnTrigger : Component
 
     public float maxTime = 0.3f;
 
-    private static bool isPlayingAudio;
+    private static bool isPlayingAudio
+    {
+        get => Kept.isPlayingAudio;
+        set => Kept.isPlayingAudio = value;
+    }
 
     private bool isGenerated;
     private float countTime;
@@ -64,5 +68,13 @@ public sealed class FXOnTrigger : Component
             isPlayingAudio = true;
             player.PlayAtkSound();
         }
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool isPlayingAudio;
     }
 }

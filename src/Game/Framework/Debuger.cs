@@ -6,7 +6,11 @@ namespace Rubblewake.Game.Framework;
 /// <summary>The log and the debug lines behind a switch, which is off unless a developer turns it on.</summary>
 public static class Debuger
 {
-    public static bool EnableLog;
+    public static bool EnableLog
+    {
+        get => Kept.EnableLog;
+        set => Kept.EnableLog = value;
+    }
 
     public static void Log(object? message, SceneObject? context = null) => Write(LogLevel.Info, message, context);
 
@@ -39,5 +43,13 @@ public static class Debuger
         {
             EngineLog.Write(level, context is null ? $"{message}" : $"{message} ({context.Name})");
         }
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool EnableLog;
     }
 }

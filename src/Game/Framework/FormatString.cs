@@ -10,7 +10,7 @@ public static class FormatString
     private const char colon = ':';
     private const char space = ' ';
 
-    private static readonly StringBuilder sb = new(20);
+    private static StringBuilder sb => Kept.sb;
 
     private static CultureInfo Culture => CultureInfo.InvariantCulture;
 
@@ -65,4 +65,12 @@ public static class FormatString
     }
 
     public static void Clear() => sb.Clear();
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public readonly StringBuilder sb = new(20);
+    }
 }

@@ -30,7 +30,11 @@ public abstract partial class Vehicle : Component
     private const float Monster3SmashChance = 0.3f;
     private const int FirstSmashGuide = 1;
 
-    public static int blockLayerMask = Layers.BuildingMask | Layers.PropMask | vehicleLayerMask;
+    public static int blockLayerMask
+    {
+        get => Kept.blockLayerMask;
+        set => Kept.blockLayerMask = value;
+    }
 
     /// <summary>How far past a junction's centre a turn ends.</summary>
     public float turnWidth = 20;
@@ -198,5 +202,13 @@ public abstract partial class Vehicle : Component
         isDespawned = true;
         turnCoroutine?.Kill();
         return true;
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public int blockLayerMask = Layers.BuildingMask | Layers.PropMask | vehicleLayerMask;
     }
 }

@@ -25,11 +25,23 @@ public sealed class Joystick : Component
 
     private TouchArea area = null!;
 
-    public static event JoystickEventHandler? onJoystickMoveStart;
+    public static event JoystickEventHandler? onJoystickMoveStart
+    {
+        add => Listeners.onJoystickMoveStart += value;
+        remove => Listeners.onJoystickMoveStart -= value;
+    }
 
-    public static event JoystickEventHandler? onJoystickMove;
+    public static event JoystickEventHandler? onJoystickMove
+    {
+        add => Listeners.onJoystickMove += value;
+        remove => Listeners.onJoystickMove -= value;
+    }
 
-    public static event JoystickEventHandler? onJoystickMoveEnd;
+    public static event JoystickEventHandler? onJoystickMoveEnd
+    {
+        add => Listeners.onJoystickMoveEnd += value;
+        remove => Listeners.onJoystickMoveEnd -= value;
+    }
 
     public bool IsLimitInCircle => isLimitInCircle;
 
@@ -74,8 +86,8 @@ public sealed class Joystick : Component
     {
         SetJoystickSize(radius);
         area = TouchArea.Of(Owner);
-        area.DragStarted += _ => Follow(onJoystickMoveStart);
-        area.Dragged += (_, _) => Follow(onJoystickMove);
+        area.DragStarted += _ => Follow(Listeners.onJoystickMoveStart);
+        area.Dragged += (_, _) => Follow(Listeners.onJoystickMove);
         area.DragEnded += _ =>
         {
             if (IsEnabled)
@@ -109,7 +121,7 @@ public sealed class Joystick : Component
     private void Release()
     {
         ResetJoystick();
-        onJoystickMoveEnd?.Invoke(Owner);
+        Listeners.onJoystickMoveEnd?.Invoke(Owner);
     }
 
     private void MoveKnob(Vector2 offset)
@@ -119,4 +131,15 @@ public sealed class Joystick : Component
         fgTrans.LocalPosition = new Vector3(knob, 0);
         (LastJoystickAxis, JoystickAxis) = (JoystickAxis, offset / radius);
     }
+
+    private static State Listeners => WorldState<State>.Current;
+
+    // Who listens to the joysticks of this world.
+    private sealed class State
+    {
+        public JoystickEventHandler? onJoystickMoveStart;
+        public JoystickEventHandler? onJoystickMove;
+        public JoystickEventHandler? onJoystickMoveEnd;
+    }
+
 }

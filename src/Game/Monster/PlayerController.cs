@@ -22,8 +22,16 @@ public sealed partial class PlayerController : Singleton<PlayerController>
     private const float IdleHealShare = 0.01f;
 
     /// <summary>How near the monster a vehicle marked by a skill blows up, squared.</summary>
-    public static float sqrExplodeRadius;
-    public static float sqrPredictExplodeRadius;
+    public static float sqrExplodeRadius
+    {
+        get => Kept.sqrExplodeRadius;
+        set => Kept.sqrExplodeRadius = value;
+    }
+    public static float sqrPredictExplodeRadius
+    {
+        get => Kept.sqrPredictExplodeRadius;
+        set => Kept.sqrPredictExplodeRadius = value;
+    }
 
     /// <summary>One piece of gear for each evolution.</summary>
     public required SceneObject[] equip;
@@ -175,5 +183,14 @@ public sealed partial class PlayerController : Singleton<PlayerController>
         {
             characterStatus.UpdateHp(characterStatus.Hp * IdleHealShare);
         }
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public float sqrExplodeRadius;
+        public float sqrPredictExplodeRadius;
     }
 }

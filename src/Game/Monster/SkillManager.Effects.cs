@@ -16,10 +16,10 @@ public static partial class SkillManager
     public static readonly float[] atkAnimSpeedExtra = [0.05f, 0, 0.1f, 0.2f];
 
     /// <summary>By skill key. Each is safe to run at any time: it acts only when bought and not yet applied.</summary>
-    public static readonly Dictionary<string, Action> actionDict = [];
+    public static Dictionary<string, Action> actionDict => KeptEffects.actionDict;
 
     /// <summary>The keys whose effect is in the statistics.</summary>
-    public static readonly Dictionary<string, bool> actionState = [];
+    public static Dictionary<string, bool> actionState => KeptEffects.actionState;
 
     /// <summary>Registers every effect, and applies those that have been bought.</summary>
     public static void Init()
@@ -95,4 +95,13 @@ public static partial class SkillManager
     private static void QuickenAttack(int i) => atkAnimSpeed[i] += atkAnimSpeedExtra[i];
 
     private static void QuickenTurn(int i) => turnScaler[i] = QuickerTurn;
+
+    private static EffectsState KeptEffects => WorldState<EffectsState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class EffectsState
+    {
+        public readonly Dictionary<string, Action> actionDict = [];
+        public readonly Dictionary<string, bool> actionState = [];
+    }
 }

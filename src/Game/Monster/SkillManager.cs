@@ -10,36 +10,56 @@ public static partial class SkillManager
     private const float SmallestFirstBonus = 0.0001f;
     private const float SmallestSecondBonus = 0.001f;
 
-    public static readonly float[] hp = [100, 100, 100, 100];
-    public static readonly float[] attack = [0, 0, 0, 0];
-    public static readonly float[] speed = [0, 0, 0, 0];
+    public static float[] hp => Kept.hp;
+    public static float[] attack => Kept.attack;
+    public static float[] speed => Kept.speed;
 
     /// <summary>Extra fury points for each point gained.</summary>
-    public static readonly float[] furyBonus = [0, 0, 0, 0];
-    public static readonly float[] atkAnimSpeed = [1, 1, 1, 1];
-    public static readonly float[] furyAnimSpeed = [1, 1, 1, 1];
-    public static readonly float[] turnScaler = [1, 1, 1, 1];
+    public static float[] furyBonus => Kept.furyBonus;
+    public static float[] atkAnimSpeed => Kept.atkAnimSpeed;
+    public static float[] furyAnimSpeed => Kept.furyAnimSpeed;
+    public static float[] turnScaler => Kept.turnScaler;
     public static readonly int[] atkOriginRange = [40, 45, 35, 75];
-    public static readonly int[] atkRange = [40, 45, 35, 55];
+    public static int[] atkRange => Kept.atkRange;
     public static readonly int[] critOriginRange = [150, 150, 150, 150];
-    public static readonly int[] critRange = [150, 150, 150, 150];
+    public static int[] critRange => Kept.critRange;
 
     // What skills have added, which the monster screen shows apart.
-    public static readonly float[] hpExtra = [0, 0, 0, 0];
-    public static readonly float[] attackExtra = [0, 0, 0, 0];
-    public static readonly float[] speedExtra = [0, 0, 0, 0];
+    public static float[] hpExtra => Kept.hpExtra;
+    public static float[] attackExtra => Kept.attackExtra;
+    public static float[] speedExtra => Kept.speedExtra;
 
     /// <summary>Slows every monster on a low-end device, where the city streams in more slowly.</summary>
-    public static float speedScaler = 1;
+    public static float speedScaler
+    {
+        get => Kept.speedScaler;
+        set => Kept.speedScaler = value;
+    }
 
     /// <summary>The table row that was last used.</summary>
-    public static MonsterInfo? monsterInfo;
+    public static MonsterInfo? monsterInfo
+    {
+        get => Kept.monsterInfo;
+        set => Kept.monsterInfo = value;
+    }
 
-    public static bool IsMonster1LivingSmash { get; set; }
+    public static bool IsMonster1LivingSmash
+    {
+        get => Kept.IsMonster1LivingSmash;
+        set => Kept.IsMonster1LivingSmash = value;
+    }
 
-    public static bool IsMonster3LivingSmash { get; set; }
+    public static bool IsMonster3LivingSmash
+    {
+        get => Kept.IsMonster3LivingSmash;
+        set => Kept.IsMonster3LivingSmash = value;
+    }
 
-    public static bool IsIgnoreArmyAtk { get; set; }
+    public static bool IsIgnoreArmyAtk
+    {
+        get => Kept.IsIgnoreArmyAtk;
+        set => Kept.IsIgnoreArmyAtk = value;
+    }
 
     /// <param name="skillName">A key of a skill table followed by the monster's index.</param>
     public static bool IsSkillUnlocked(string skillName) => DataManager.unlockedDict[skillName];
@@ -91,5 +111,29 @@ public static partial class SkillManager
         return At(level) + firstBonus + secondBonus;
 
         float At(int lv) => start + perLevel * (lv - 1);
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public readonly float[] hp = [100, 100, 100, 100];
+        public readonly float[] attack = [0, 0, 0, 0];
+        public readonly float[] speed = [0, 0, 0, 0];
+        public readonly float[] furyBonus = [0, 0, 0, 0];
+        public readonly float[] atkAnimSpeed = [1, 1, 1, 1];
+        public readonly float[] furyAnimSpeed = [1, 1, 1, 1];
+        public readonly float[] turnScaler = [1, 1, 1, 1];
+        public readonly int[] atkRange = [40, 45, 35, 55];
+        public readonly int[] critRange = [150, 150, 150, 150];
+        public readonly float[] hpExtra = [0, 0, 0, 0];
+        public readonly float[] attackExtra = [0, 0, 0, 0];
+        public readonly float[] speedExtra = [0, 0, 0, 0];
+        public float speedScaler = 1;
+        public MonsterInfo? monsterInfo;
+        public bool IsMonster1LivingSmash;
+        public bool IsMonster3LivingSmash;
+        public bool IsIgnoreArmyAtk;
     }
 }

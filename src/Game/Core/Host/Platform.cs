@@ -28,7 +28,11 @@ public sealed partial class Platform : Singleton<Platform>
     /// <summary>What each product gives: cash, or skill points for a sale pack.</summary>
     public static readonly int[] coinNum = [5000, 13000, 30000, 65000, 170000, 350000, 8, 12, 16];
 
-    private static IHost? currentActivity;
+    private static IHost? currentActivity
+    {
+        get => Kept.currentActivity;
+        set => Kept.currentActivity = value;
+    }
 
     public void OnPurchaseSuccess(string? id)
     {
@@ -120,5 +124,13 @@ public sealed partial class Platform : Singleton<Platform>
     {
         UINotifyManager.Instance.Notify(GameData.msg[2], NoticeFontSize, false);
         UpdateUI();
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public IHost? currentActivity;
     }
 }

@@ -11,10 +11,10 @@ public static partial class GameData
     private const int NoKind = -1;
 
     /// <summary>By monster, one entry of each kind, in the order in which they are shown.</summary>
-    public static readonly AchievementProgress[][] achievementProgress = [[], [], [], []];
+    public static AchievementProgress[][] achievementProgress => KeptAchievements.achievementProgress;
 
     /// <summary>By monster, today's online-time progress before the present stretch of play.</summary>
-    public static readonly float[] lastDailyOnlineProgress = new float[GameController.MonsterCount];
+    public static float[] lastDailyOnlineProgress => KeptAchievements.lastDailyOnlineProgress;
 
     /// <summary>Stores all of a monster's entries in their present order.</summary>
     public static void SetAchievement(int i)
@@ -65,5 +65,14 @@ public static partial class GameData
         }
 
         UIAchievementNotify.IsNotify = achievementProgress.Any(entries => entries.Any(entry => entry.IsClaimable));
+    }
+
+    private static AchievementsState KeptAchievements => WorldState<AchievementsState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class AchievementsState
+    {
+        public readonly AchievementProgress[][] achievementProgress = [[], [], [], []];
+        public readonly float[] lastDailyOnlineProgress = new float[GameController.MonsterCount];
     }
 }

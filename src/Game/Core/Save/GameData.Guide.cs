@@ -7,10 +7,14 @@ public static partial class GameData
     private const string IS_GUIDE_FINISHED = "gdfd_";
     private const string GUIDE_SKILL_NAME = "gdsknm";
 
-    private static readonly bool[] isGuideFinished = new bool[16];
+    private static bool[] isGuideFinished => KeptGuide.isGuideFinished;
 
     /// <summary>The skill chosen during the upgrade tutorial.</summary>
-    public static string? guideSkillName { get; set; }
+    public static string? guideSkillName
+    {
+        get => KeptGuide.guideSkillName;
+        set => KeptGuide.guideSkillName = value;
+    }
 
     // A group of tutorial steps is done when its last step is.
     public static bool IsFirstNodeGuideFinished => isGuideFinished[4];
@@ -47,5 +51,14 @@ public static partial class GameData
         {
             isGuideFinished[step] = PlayerPrefs.GetBool(IS_GUIDE_FINISHED + step);
         }
+    }
+
+    private static GuideState KeptGuide => WorldState<GuideState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class GuideState
+    {
+        public readonly bool[] isGuideFinished = new bool[16];
+        public string? guideSkillName;
     }
 }

@@ -10,20 +10,24 @@ public static partial class GameData
     private const string SP = "skp";
     private const string SP_TIME_PURCHASED = "spPucd";
 
-    public static readonly bool[] isLocked = [false, true, true, true];
-    public static readonly int[] level = [1, 1, 1, 1];
+    public static bool[] isLocked => KeptMonsters.isLocked;
+    public static int[] level => KeptMonsters.level;
 
     /// <summary>Experience within the current level.</summary>
-    public static readonly int[] exp = new int[GameController.MonsterCount];
+    public static int[] exp => KeptMonsters.exp;
 
     /// <summary>Unspent skill points.</summary>
-    public static readonly int[] sp = [0, 1, 1, 1];
+    public static int[] sp => KeptMonsters.sp;
 
     /// <summary>Skill points bought with cash so far.</summary>
-    public static readonly int[] spTimePurchased = new int[GameController.MonsterCount];
+    public static int[] spTimePurchased => KeptMonsters.spTimePurchased;
 
     /// <summary>The selected monster, kept in step by <see cref="GameController"/>.</summary>
-    public static int current;
+    public static int current
+    {
+        get => KeptMonsters.current;
+        set => KeptMonsters.current = value;
+    }
 
     public static bool GetLock(int index) => isLocked[index];
 
@@ -64,5 +68,18 @@ public static partial class GameData
         {
             SetLock(0, false);
         }
+    }
+
+    private static MonstersState KeptMonsters => WorldState<MonstersState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class MonstersState
+    {
+        public readonly bool[] isLocked = [false, true, true, true];
+        public readonly int[] level = [1, 1, 1, 1];
+        public readonly int[] exp = new int[GameController.MonsterCount];
+        public readonly int[] sp = [0, 1, 1, 1];
+        public readonly int[] spTimePurchased = new int[GameController.MonsterCount];
+        public int current;
     }
 }

@@ -16,20 +16,60 @@ public static partial class GameData
     private const float DefaultVolume = 0.5f;
     private const float SilentVolume = 0.01f;
 
-    private static float soundSlider;
-    private static float musicSlider;
-    private static bool isMusicMuted;
-    private static bool isNotificationOn;
-    private static bool isRated;
-    private static bool isFirstLogin;
-    private static bool isMoreGamesClicked;
-    private static bool isSaleEnd;
+    private static float soundSlider
+    {
+        get => KeptSettings.soundSlider;
+        set => KeptSettings.soundSlider = value;
+    }
+    private static float musicSlider
+    {
+        get => KeptSettings.musicSlider;
+        set => KeptSettings.musicSlider = value;
+    }
+    private static bool isMusicMuted
+    {
+        get => KeptSettings.isMusicMuted;
+        set => KeptSettings.isMusicMuted = value;
+    }
+    private static bool isNotificationOn
+    {
+        get => KeptSettings.isNotificationOn;
+        set => KeptSettings.isNotificationOn = value;
+    }
+    private static bool isRated
+    {
+        get => KeptSettings.isRated;
+        set => KeptSettings.isRated = value;
+    }
+    private static bool isFirstLogin
+    {
+        get => KeptSettings.isFirstLogin;
+        set => KeptSettings.isFirstLogin = value;
+    }
+    private static bool isMoreGamesClicked
+    {
+        get => KeptSettings.isMoreGamesClicked;
+        set => KeptSettings.isMoreGamesClicked = value;
+    }
+    private static bool isSaleEnd
+    {
+        get => KeptSettings.isSaleEnd;
+        set => KeptSettings.isSaleEnd = value;
+    }
 
     /// <summary>The saved view: true for the top view.</summary>
-    public static bool isTps { get; set; }
+    public static bool isTps
+    {
+        get => KeptSettings.isTps;
+        set => KeptSettings.isTps = value;
+    }
 
     /// <summary>The one-time report of the device's processor has been sent.</summary>
-    public static bool IsArchitectureCollected { get; set; }
+    public static bool IsArchitectureCollected
+    {
+        get => KeptSettings.IsArchitectureCollected;
+        set => KeptSettings.IsArchitectureCollected = value;
+    }
 
     public static bool IsRated => isRated;
 
@@ -114,4 +154,21 @@ public static partial class GameData
     private static void GetFirstLogin() => isFirstLogin = PlayerPrefs.GetBool(IS_FIRST_LOGIN, true);
 
     private static void GetMoreGamesState() => isMoreGamesClicked = PlayerPrefs.GetBool(IS_MORE_GAMES_CLICKED, false);
+
+    private static SettingsState KeptSettings => WorldState<SettingsState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class SettingsState
+    {
+        public float soundSlider;
+        public float musicSlider;
+        public bool isMusicMuted;
+        public bool isNotificationOn;
+        public bool isRated;
+        public bool isFirstLogin;
+        public bool isMoreGamesClicked;
+        public bool isSaleEnd;
+        public bool isTps;
+        public bool IsArchitectureCollected;
+    }
 }

@@ -14,16 +14,24 @@ public static partial class GameData
     private const string STAGE_STAR = "stgSta";
 
     /// <summary>Which stages are cleared.</summary>
-    public static readonly bool[] stageState = new bool[StageManager.maxStage];
+    public static bool[] stageState => KeptStages.stageState;
 
-    public static readonly bool[] stageEnter = new bool[StageManager.maxStage];
-    public static readonly bool[,] stageMissionState = new bool[StageManager.maxStage, MissionsPerStage];
+    public static bool[] stageEnter => KeptStages.stageEnter;
+    public static bool[,] stageMissionState => KeptStages.stageMissionState;
 
     /// <summary>The number of the highest unlocked stage.</summary>
-    public static int curStage { get; set; }
+    public static int curStage
+    {
+        get => KeptStages.curStage;
+        set => KeptStages.curStage = value;
+    }
 
     /// <summary>Stars earned over all stages.</summary>
-    public static int stageStar { get; set; }
+    public static int stageStar
+    {
+        get => KeptStages.stageStar;
+        set => KeptStages.stageStar = value;
+    }
 
     public static void SetStageState(int index) => PlayerPrefs.SetBool(STAGE_STATE + index, stageState[index] = true);
 
@@ -51,5 +59,17 @@ public static partial class GameData
                     PlayerPrefs.GetBool(Prefs.ElementKey(STAGE_MISSION + stage, mission));
             }
         }
+    }
+
+    private static StagesState KeptStages => WorldState<StagesState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class StagesState
+    {
+        public readonly bool[] stageState = new bool[StageManager.maxStage];
+        public readonly bool[] stageEnter = new bool[StageManager.maxStage];
+        public readonly bool[,] stageMissionState = new bool[StageManager.maxStage, MissionsPerStage];
+        public int curStage;
+        public int stageStar;
     }
 }

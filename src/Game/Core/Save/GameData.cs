@@ -26,20 +26,56 @@ public static partial class GameData
         ["Not Support!", "You should be connected to the Internet!", "Purchase successfully!"];
 
     /// <summary>The best damage score of a round.</summary>
-    public static ulong damage;
+    public static ulong damage
+    {
+        get => Kept.damage;
+        set => Kept.damage = value;
+    }
 
     // Lifetime totals. Chariots are the hostile road vehicles, and every round that ends counts as a death.
-    public static int destroyedBuilding;
-    public static int destroyedCar;
-    public static int destroyedChariot;
-    public static int destroyedAirplane;
-    public static int collectedCoin;
-    public static int deathCount;
+    public static int destroyedBuilding
+    {
+        get => Kept.destroyedBuilding;
+        set => Kept.destroyedBuilding = value;
+    }
+    public static int destroyedCar
+    {
+        get => Kept.destroyedCar;
+        set => Kept.destroyedCar = value;
+    }
+    public static int destroyedChariot
+    {
+        get => Kept.destroyedChariot;
+        set => Kept.destroyedChariot = value;
+    }
+    public static int destroyedAirplane
+    {
+        get => Kept.destroyedAirplane;
+        set => Kept.destroyedAirplane = value;
+    }
+    public static int collectedCoin
+    {
+        get => Kept.collectedCoin;
+        set => Kept.collectedCoin = value;
+    }
+    public static int deathCount
+    {
+        get => Kept.deathCount;
+        set => Kept.deathCount = value;
+    }
 
-    private static bool isInit;
+    private static bool isInit
+    {
+        get => Kept.isInit;
+        set => Kept.isInit = value;
+    }
 
     /// <summary>The cash balance.</summary>
-    public static int coinNum { get; set; }
+    public static int coinNum
+    {
+        get => Kept.coinNum;
+        set => Kept.coinNum = value;
+    }
 
     /// <summary>Loads everything, for whichever caller comes first.</summary>
     public static void LoadData()
@@ -118,5 +154,21 @@ public static partial class GameData
         destroyedAirplane = AsCount(PlayerPrefs.GetInt(DESTROYED_AIRPLANE));
         collectedCoin = AsCount(PlayerPrefs.GetInt(COLLECTED_COIN));
         deathCount = AsCount(PlayerPrefs.GetInt(DEATH_COUNT));
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public ulong damage;
+        public int destroyedBuilding;
+        public int destroyedCar;
+        public int destroyedChariot;
+        public int destroyedAirplane;
+        public int collectedCoin;
+        public int deathCount;
+        public bool isInit;
+        public int coinNum;
     }
 }

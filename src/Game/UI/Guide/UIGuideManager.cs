@@ -30,12 +30,24 @@ public sealed class UIGuideManager : Singleton<UIGuideManager>
     private bool isInit;
 
     /// <summary>The step on show.</summary>
-    public static int Current { get; set; } = GuideSteps.None;
+    public static int Current
+    {
+        get => Kept.Current;
+        set => Kept.Current = value;
+    }
 
     /// <summary>A step, or the gap between two of a group, has the floor: nothing else may interrupt.</summary>
-    public static bool IsGuiding { get; set; }
+    public static bool IsGuiding
+    {
+        get => Kept.IsGuiding;
+        set => Kept.IsGuiding = value;
+    }
 
-    public static bool IsGuideEnable { get; set; } = true;
+    public static bool IsGuideEnable
+    {
+        get => Kept.IsGuideEnable;
+        set => Kept.IsGuideEnable = value;
+    }
 
     /// <summary>False once a finished tutorial has been removed.</summary>
     public static bool Exists => Instance.IsAlive();
@@ -245,5 +257,15 @@ public sealed class UIGuideManager : Singleton<UIGuideManager>
             GameData.SetSP(MonsterIndex.VeziRire, GameData.sp[MonsterIndex.VeziRire]);
             UIMain.Instance.StageGuide();
         };
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public int Current = GuideSteps.None;
+        public bool IsGuiding;
+        public bool IsGuideEnable = true;
     }
 }

@@ -16,14 +16,14 @@ public sealed partial class UIMission
     /// <summary>Endless play draws only the lowest levels, one of each.</summary>
     private const int maxType = 3;
 
-    public static readonly int[] missionNo = new int[missionNum];
-    public static readonly int[] missionType = new int[missionNum];
-    public static readonly int[] missionCondition = new int[missionNum];
-    public static readonly int[] missionReward = new int[missionNum];
-    public static readonly int[] missionProgress = new int[missionNum];
-    public static readonly bool[] missionState = new bool[missionNum];
+    public static int[] missionNo => KeptProgress.missionNo;
+    public static int[] missionType => KeptProgress.missionType;
+    public static int[] missionCondition => KeptProgress.missionCondition;
+    public static int[] missionReward => KeptProgress.missionReward;
+    public static int[] missionProgress => KeptProgress.missionProgress;
+    public static bool[] missionState => KeptProgress.missionState;
 
-    private static readonly bool[] isNeedUpdateProgress = new bool[missionNum];
+    private static bool[] isNeedUpdateProgress => KeptProgress.isNeedUpdateProgress;
 
     public static int GetCondition(int index) => missionCondition[index];
 
@@ -91,5 +91,19 @@ public sealed partial class UIMission
         missionState[index] = isDone;
         missionReward[index] = isDone ? 0 : reward;
         missionProgress[index] = isDone ? missionCondition[index] : 0;
+    }
+
+    private static ProgressState KeptProgress => WorldState<ProgressState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class ProgressState
+    {
+        public readonly int[] missionNo = new int[missionNum];
+        public readonly int[] missionType = new int[missionNum];
+        public readonly int[] missionCondition = new int[missionNum];
+        public readonly int[] missionReward = new int[missionNum];
+        public readonly int[] missionProgress = new int[missionNum];
+        public readonly bool[] missionState = new bool[missionNum];
+        public readonly bool[] isNeedUpdateProgress = new bool[missionNum];
     }
 }

@@ -27,7 +27,11 @@ public sealed partial class UIMission : Singleton<UIMission>
     public static readonly string[] missionSpriteName = ["ui_renwu1", "ui_renwu2"];
 
     /// <summary>The round's missions have been shown and put away, so the radar's notices may start.</summary>
-    public static bool isGuideReady;
+    public static bool isGuideReady
+    {
+        get => Kept.isGuideReady;
+        set => Kept.isGuideReady = value;
+    }
 
     public required SceneObject missionButton;
     public required Sprite missionSprite;
@@ -191,5 +195,13 @@ public sealed partial class UIMission : Singleton<UIMission>
     {
         isAllMissionFinished = !missionState.Contains(false);
         missionSprite.SpriteName = missionSpriteName[isAllMissionFinished ? 1 : 0];
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool isGuideReady;
     }
 }

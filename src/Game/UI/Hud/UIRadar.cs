@@ -42,7 +42,11 @@ public sealed partial class UIRadar : Singleton<UIRadar>
     private SceneObject? character;
 
     /// <summary>Whether the radar holds the hospitals and plants of the city that now stands.</summary>
-    public static bool IsInit { get; set; }
+    public static bool IsInit
+    {
+        get => Kept.IsInit;
+        set => Kept.IsInit = value;
+    }
 
     public bool IsThereTarget { get; set; }
 
@@ -212,4 +216,12 @@ public sealed partial class UIRadar : Singleton<UIRadar>
     }
 
     private Vector2 FromMonster(Vector3 point) => (point - (character?.Position ?? Vector3.Zero)).ToVector2xz();
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool IsInit;
+    }
 }

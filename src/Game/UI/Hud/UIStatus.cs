@@ -17,10 +17,18 @@ public sealed class UIStatus : Singleton<UIStatus>
     /// <summary>The tutorial's darkening, which a step cut short would leave behind.</summary>
     public required SceneObject playGuideBg;
 
-    private static float startTime;
+    private static float startTime
+    {
+        get => Kept.startTime;
+        set => Kept.startTime = value;
+    }
 
     /// <summary>Game seconds for which the display has been shown in this round, up to the last record.</summary>
-    public static float ElapsedTime { get; private set; }
+    public static float ElapsedTime
+    {
+        get => Kept.ElapsedTime;
+        private set => Kept.ElapsedTime = value;
+    }
 
     public static void RecordTimer()
     {
@@ -70,4 +78,13 @@ public sealed class UIStatus : Singleton<UIStatus>
     protected override void OnEnable() => startTime = Time.Now;
 
     protected override void OnDisable() => RecordTimer();
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public float startTime;
+        public float ElapsedTime;
+    }
 }

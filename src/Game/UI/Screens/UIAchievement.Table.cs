@@ -9,7 +9,7 @@ public sealed partial class UIAchievement
     private const int SkillPointReward = 1;
 
     /// <summary>Whether the daily reset lets it be earned again.</summary>
-    public static readonly bool[] isRefreshable = [true, true, true, false, true, false, true, false, false, false];
+    public static bool[] isRefreshable => KeptTable.isRefreshable;
 
     /// <summary>For each monster, each achievement's threshold and reward.</summary>
     public static readonly int[][,] achievementThreshold =
@@ -57,4 +57,12 @@ public sealed partial class UIAchievement
     ];
 
     private static readonly string[] rewardSpriteName = ["ui_achieve_cash2", "ui_skill"];
+
+    private static TableState KeptTable => WorldState<TableState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class TableState
+    {
+        public readonly bool[] isRefreshable = [true, true, true, false, true, false, true, false, false, false];
+    }
 }

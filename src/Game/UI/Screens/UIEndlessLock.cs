@@ -15,7 +15,11 @@ public sealed class UIEndlessLock : Component
     public required UINotify notify;
     public required SceneObject endlessButton;
 
-    public static bool isEnabled { get; private set; }
+    public static bool isEnabled
+    {
+        get => Kept.isEnabled;
+        private set => Kept.isEnabled = value;
+    }
 
     public void Init()
     {
@@ -38,4 +42,12 @@ public sealed class UIEndlessLock : Component
     protected override void OnCreate() => endlessButton.OnClick(OnClickEndlessModeButton);
 
     protected override void OnEnable() => Init();
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool isEnabled;
+    }
 }

@@ -35,10 +35,18 @@ public sealed partial class UIGameOver : Singleton<UIGameOver>
     private int current;
 
     /// <summary>The last round was a stage, and the monster came through it alive.</summary>
-    public static bool isStageSuccess { get; set; }
+    public static bool isStageSuccess
+    {
+        get => Kept.isStageSuccess;
+        set => Kept.isStageSuccess = value;
+    }
 
     /// <summary>The player is yet to be shown where to spend a skill point.</summary>
-    public static bool IsSpTip { get; set; }
+    public static bool IsSpTip
+    {
+        get => Kept.IsSpTip;
+        set => Kept.IsSpTip = value;
+    }
 
     private static CharacterStatus Status => CharacterStatus.Instance;
 
@@ -185,5 +193,14 @@ public sealed partial class UIGameOver : Singleton<UIGameOver>
         {
             StageManager.Instance.UpdateCurrent();
         }
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool isStageSuccess;
+        public bool IsSpTip;
     }
 }

@@ -3,7 +3,7 @@ namespace Rubblewake.Game.UI.Screens;
 /// <summary>The stack of open screens. Its top decides what the back key does and where a window returns to.</summary>
 public static class UIManager
 {
-    private static readonly Stack<UIState> stateStack = new();
+    private static Stack<UIState> stateStack => Kept.stateStack;
 
     public static UIState Current => Peek();
 
@@ -32,5 +32,13 @@ public static class UIManager
     {
         Clear();
         Push(bottom);
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public readonly Stack<UIState> stateStack = new();
     }
 }

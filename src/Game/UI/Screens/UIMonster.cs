@@ -18,7 +18,11 @@ public sealed class UIMonster : UISelection
     public static readonly int[] price = [5000, 18000, 96000, 180000];
 
     /// <summary>Set by the tutorial, to open the screen on the first monster.</summary>
-    public static bool isGuiding;
+    public static bool isGuiding
+    {
+        get => Kept.isGuiding;
+        set => Kept.isGuiding = value;
+    }
 
     public required Label buyLabel;
     public required Label nameLabel;
@@ -108,4 +112,12 @@ public sealed class UIMonster : UISelection
 
     private static string WithExtra(float value, float extra) =>
         extra > 0 ? $"{Number(value)}([00FF00]+{Number(extra)}[FFFFFF])" : Number(value);
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public bool isGuiding;
+    }
 }

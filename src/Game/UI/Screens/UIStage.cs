@@ -22,13 +22,25 @@ public sealed class UIStage : Component
     private bool isFirstTime = true;
 
     /// <summary>The index of the highest unlocked stage.</summary>
-    public static int curStage { get; set; }
+    public static int curStage
+    {
+        get => Kept.curStage;
+        set => Kept.curStage = value;
+    }
 
     /// <summary>The index of the stage last chosen.</summary>
-    public static int current { get; set; }
+    public static int current
+    {
+        get => Kept.current;
+        set => Kept.current = value;
+    }
 
     /// <summary>The index of the card second from the left when a stage was last started.</summary>
-    public static int previous { get; set; }
+    public static int previous
+    {
+        get => Kept.previous;
+        set => Kept.previous = value;
+    }
 
     public void Init()
     {
@@ -93,5 +105,15 @@ public sealed class UIStage : Component
 
         adjustWrapContentX();
         wrapContent.onInitializeItem += OnUpdateItem;
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public int curStage;
+        public int current;
+        public int previous;
     }
 }

@@ -14,10 +14,14 @@ public sealed partial class UISale
     private const string CurrentKey = "idSl";
     private const int WindowDays = 2;
 
-    private static readonly bool[] isPurchased = new bool[maxNum];
+    private static bool[] isPurchased => KeptPacks.isPurchased;
 
     /// <summary>The pack on offer, or <see cref="maxNum"/> when the sale is over.</summary>
-    public static int current { get; private set; }
+    public static int current
+    {
+        get => KeptPacks.current;
+        private set => KeptPacks.current = value;
+    }
 
     private static Deadline Window => new(LIMITED_TIME);
 
@@ -123,5 +127,14 @@ public sealed partial class UISale
         {
             GameData.SetSaleState();
         }
+    }
+
+    private static PacksState KeptPacks => WorldState<PacksState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class PacksState
+    {
+        public readonly bool[] isPurchased = new bool[maxNum];
+        public int current;
     }
 }

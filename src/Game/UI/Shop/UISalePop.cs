@@ -17,7 +17,11 @@ public sealed class UISalePop() : LimitedTime("isFirstSalePop", "salePopTime")
     private int stageFailCnt;
     private int stageSuccessCnt;
 
-    public static UISalePop Instance { get; private set; } = null!;
+    public static UISalePop Instance
+    {
+        get => Kept.Instance;
+        private set => Kept.Instance = value;
+    }
 
     public override void Init()
     {
@@ -138,5 +142,13 @@ public sealed class UISalePop() : LimitedTime("isFirstSalePop", "salePopTime")
         ResetMainPop();
         ResetStorePop();
         ResetSalePop();
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public UISalePop Instance = null!;
     }
 }

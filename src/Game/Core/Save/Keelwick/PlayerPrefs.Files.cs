@@ -9,12 +9,28 @@ public partial class PlayerPrefs
     public const string LegacyFile = "sedata";
 
     /// <summary>Files that could not be read in full. Each is copied aside before anything replaces it.</summary>
-    private static readonly HashSet<string> damagedFiles = [];
+    private static HashSet<string> damagedFiles => KeptFiles.damagedFiles;
 
-    private static string fileName = "";
-    private static string secureFileName = "";
-    private static bool wasEncrypted;
-    private static bool securityModeEnabled;
+    private static string fileName
+    {
+        get => KeptFiles.fileName;
+        set => KeptFiles.fileName = value;
+    }
+    private static string secureFileName
+    {
+        get => KeptFiles.secureFileName;
+        set => KeptFiles.secureFileName = value;
+    }
+    private static bool wasEncrypted
+    {
+        get => KeptFiles.wasEncrypted;
+        set => KeptFiles.wasEncrypted = value;
+    }
+    private static bool securityModeEnabled
+    {
+        get => KeptFiles.securityModeEnabled;
+        set => KeptFiles.securityModeEnabled = value;
+    }
 
     /// <summary>Writes the table, once anything in it has changed. A failure leaves the old file whole.</summary>
     public static void Flush()
@@ -130,5 +146,17 @@ public partial class PlayerPrefs
         }
 
         damagedFiles.Clear();
+    }
+
+    private static FilesState KeptFiles => WorldState<FilesState>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class FilesState
+    {
+        public readonly HashSet<string> damagedFiles = [];
+        public string fileName = "";
+        public string secureFileName = "";
+        public bool wasEncrypted;
+        public bool securityModeEnabled;
     }
 }

@@ -7,8 +7,16 @@ namespace Keelwick;
 /// </summary>
 public partial class PlayerPrefs
 {
-    private static Dictionary<string, object>? playerPrefsHashtable;
-    private static bool hashTableChanged;
+    private static Dictionary<string, object>? playerPrefsHashtable
+    {
+        get => Kept.playerPrefsHashtable;
+        set => Kept.playerPrefsHashtable = value;
+    }
+    private static bool hashTableChanged
+    {
+        get => Kept.hashTableChanged;
+        set => Kept.hashTableChanged = value;
+    }
 
     protected PlayerPrefs()
     {
@@ -81,5 +89,14 @@ public partial class PlayerPrefs
         }
 
         return Table[key] is T value ? value : defaultValue;
+    }
+
+    private static State Kept => WorldState<State>.Current;
+
+    // What a game changes here: one for each world, so that nothing outlives its game.
+    private sealed class State
+    {
+        public Dictionary<string, object>? playerPrefsHashtable;
+        public bool hashTableChanged;
     }
 }
