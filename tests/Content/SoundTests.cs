@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Reflection;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
@@ -21,7 +22,9 @@ public sealed class SoundTests : IDisposable
         SoundBank.Register();
         AudioManager player = sim.Spawn().Add(new AudioManager());
         string[] names = [.. typeof(AudioManager).GetFields(BindingFlags.Public | BindingFlags.Static)
-            .SelectMany(field => field.GetValue(null) as string[] ?? [(string)field.GetValue(null)!]).Distinct()];
+            .SelectMany(field => field.GetValue(null) is ImmutableArray<string> group
+                ? group
+                : [(string)field.GetValue(null)!]).Distinct()];
         Assert.All(names, name =>
         {
             float[] samples = Assert.IsType<AudioClip>(player.GetAudioClip(name)).Samples;

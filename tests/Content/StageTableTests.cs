@@ -58,7 +58,7 @@ public sealed class StageTableTests
     public void TheStagesShowEveryTargetAndEveryMissionThatTheirDevicesCanHave()
     {
         int[] targets = [.. Enumerable.Range(0, 14).Where(Special.CanBeTarget)];
-        int[] kinds = [.. Enumerable.Range(0, MissionKind.All.Count)];
+        int[] kinds = [.. Enumerable.Range(0, MissionKind.All.Length)];
         foreach (string table in Tables)
         {
             List<StageInfo> stages = Load(table);

@@ -13,9 +13,9 @@ public sealed partial class TileManager
     /// <summary>The buildings of each <see cref="District"/>.</summary>
     public required Template[][] districtTemplates;
 
-    private static readonly string[] lawnName = ["Lawn0", "Lawn1", "Lawn2", "Lawn3"];
-    private static readonly string[] debrisName = ["feixu1", "feixu2", "feixu3", "feixu4"];
-    private static readonly string[] ornamentName = ["Orna1", "Orna2", "xiaofangshuan", "Orna4", "Orna5"];
+    private static readonly ImmutableArray<string> lawnName = ["Lawn0", "Lawn1", "Lawn2", "Lawn3"];
+    private static readonly ImmutableArray<string> debrisName = ["feixu1", "feixu2", "feixu3", "feixu4"];
+    private static readonly ImmutableArray<string> ornamentName = ["Orna1", "Orna2", "xiaofangshuan", "Orna4", "Orna5"];
     private static readonly Vector3 BuildingLift = new(0, 0.5f, 0);
     private static readonly Vector3 LawnLift = new(0, 0.2f, 0);
     private static readonly Vector3 TreeOffset = new(-21, 0.5f, 0);
@@ -81,8 +81,8 @@ public sealed partial class TileManager
         }
     }
 
-    private static Template[] LoadAll(string folder, string[] names) =>
-        Array.ConvertAll(names, name => Resources.Require<Template>(folder + name));
+    private static Template[] LoadAll(string folder, ImmutableArray<string> names) =>
+        [.. names.Select(name => Resources.Require<Template>(folder + name))];
 
     private void LoadDecoration()
     {
@@ -136,7 +136,7 @@ public sealed partial class TileManager
                 ornamentTemplates[Bench], Spot(benchNode), Rotations.Yaw(tile.rotation - QuarterTurn));
         }
 
-        Vector3 Spot(Vector2[][] table) =>
+        Vector3 Spot(ImmutableArray<ImmutableArray<Vector2>> table) =>
             tile.position + table[tile.tileType][tile.rotation / QuarterTurn].ToVector3xz();
     }
 

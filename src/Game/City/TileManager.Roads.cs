@@ -109,7 +109,7 @@ public sealed partial class TileManager
     /// </summary>
     private void PatchBuilding(int shape, int rotation)
     {
-        int[] blocks = buildingTagNode[shape][rotation / QuarterTurn];
+        ImmutableArray<int> blocks = buildingTagNode[shape][rotation / QuarterTurn];
         existType.Clear();
         for (int quadrant = 0; quadrant < Quadrant.Count; quadrant++)
         {
@@ -159,7 +159,7 @@ public sealed partial class TileManager
         }
     }
 
-    private void FillBlock(int[] blocks, int block, int district)
+    private void FillBlock(ImmutableArray<int> blocks, int block, int district)
     {
         for (int quadrant = 0; quadrant < Quadrant.Count; quadrant++)
         {

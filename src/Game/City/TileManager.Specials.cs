@@ -8,7 +8,7 @@ public sealed partial class TileManager
     public const int CornerSlot = Quadrant.NorthEast;
 
     /// <summary>The type of the buildings of each special.</summary>
-    public static readonly int[] specBuildingType =
+    public static readonly ImmutableArray<int> specBuildingType =
     [
         BuildingType.Statue, BuildingType.Fuel, BuildingType.Hospital, BuildingType.Fuel, BuildingType.Hospital,
         BuildingType.Playground, BuildingType.PowerStation, BuildingType.FirstPark, BuildingType.PoliceStation,

@@ -13,7 +13,7 @@ public sealed partial class TileManager
     private const float Edge = tileSize / 2f;
 
     /// <summary>Which quadrant lies across each edge from each of a tile's own. Earlier rows win.</summary>
-    private static readonly (int Side, int Own, int Across)[] EdgeQuadrants =
+    private static readonly ImmutableArray<(int Side, int Own, int Across)> EdgeQuadrants =
     [
         (Compass.South, Quadrant.SouthWest, Quadrant.NorthWest),
         (Compass.South, Quadrant.SouthEast, Quadrant.NorthEast),
@@ -26,7 +26,7 @@ public sealed partial class TileManager
     ];
 
     /// <summary>Two quadrants share a block number when no road runs between them.</summary>
-    private static readonly int[][][] buildingTagNode =
+    private static readonly ImmutableArray<ImmutableArray<ImmutableArray<int>>> buildingTagNode =
     [
         [[0, 0, 0, 0]],
         [[0, 0, 1, 1], [0, 1, 1, 0]],
@@ -35,7 +35,7 @@ public sealed partial class TileManager
         [[0, 1, 2, 3]],
     ];
 
-    private static readonly Vector2[][][] regionOffsetNode =
+    private static readonly ImmutableArray<ImmutableArray<ImmutableArray<Vector2>>> regionOffsetNode =
     [
         [[new(Mid, -Mid), new(Mid, Mid), new(-Mid, Mid), new(-Mid, -Mid)]],
         [
@@ -58,7 +58,7 @@ public sealed partial class TileManager
     ];
 
     /// <summary>Each entry is a lawn template and its yaw.</summary>
-    private static readonly IntPoint[][][] grassArray =
+    private static readonly ImmutableArray<ImmutableArray<ImmutableArray<IntPoint>>> grassArray =
     [
         [[new(2, 0), new(2, 0), new(2, 0), new(2, 0)]],
         [
@@ -80,7 +80,7 @@ public sealed partial class TileManager
         [[new(0, 0), new(0, 0), new(0, 0), new(0, 0)]],
     ];
 
-    private static readonly Vector2[][] firePlugNode =
+    private static readonly ImmutableArray<ImmutableArray<Vector2>> firePlugNode =
     [
         [],
         [new(Kerb, Edge), new(Edge, Kerb)],
@@ -89,7 +89,7 @@ public sealed partial class TileManager
         [new(Edge, Kerb)],
     ];
 
-    private static readonly Vector2[][] trashNode =
+    private static readonly ImmutableArray<ImmutableArray<Vector2>> trashNode =
     [
         [new(Edge, Far)],
         [new(Edge, Far), new(Far, -Edge)],
@@ -98,7 +98,7 @@ public sealed partial class TileManager
         [new(Far, -Edge)],
     ];
 
-    private static readonly Vector2[][] benchNode =
+    private static readonly ImmutableArray<ImmutableArray<Vector2>> benchNode =
     [
         [new(-Far, 0)],
         [new(-Far, 0), new(0, Far)],

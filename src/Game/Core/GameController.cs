@@ -17,16 +17,16 @@ public sealed partial class GameController : Singleton<GameController>
 
     private const float LowEndSpeedScale = 0.8f;
 
-    public static readonly string[] monsterName = ["Vezi Rire", "Vidireva", "Phantom", "Rizudedu"];
+    public static readonly ImmutableArray<string> monsterName = ["Vezi Rire", "Vidireva", "Phantom", "Rizudedu"];
 
     /// <summary>By level, the experience that leads to the next.</summary>
-    public static readonly int[] levelExp =
+    public static readonly ImmutableArray<int> levelExp =
     [
         0, 200, 600, 1400, 3000, 8375, 13875, 21125, 43000, 60900,
         81000, 104000, 129000, 156000, 185000, 216000, 249000, 284000, 321000, 360000,
     ];
 
-    public static readonly int[] maxLevel = [10, 12, 15, 20];
+    public static readonly ImmutableArray<int> maxLevel = [10, 12, 15, 20];
 
     /// <summary>By monster, the levels at which its two pieces of gear appear.</summary>
     public static readonly int[,] evolutionLevel = { { 5, 20 }, { 6, 20 }, { 7, 20 }, { 8, 14 } };

@@ -14,10 +14,10 @@ public sealed partial class AudioManager
     public const string DG_ICE = "s_iceatk";
 
     /// <summary>By a building's sound kind.</summary>
-    public static readonly string[] BUILDING = ["s_building", "s_elecboom", "s_conboom"];
+    public static readonly ImmutableArray<string> BUILDING = ["s_building", "s_elecboom", "s_conboom"];
 
     // By monster.
-    public static readonly string[] WALK = ["s_2walk", "s_2walk", "s_4walk", "s_swing"];
-    public static readonly string[] HOWL = ["s_vezirire1", "s_vidireva1", "s_horn1", "s_dragon1"];
-    public static readonly string[] FURY = ["s_vezirire2", "s_vidireva2", "s_horn2", "s_dragon2"];
+    public static readonly ImmutableArray<string> WALK = ["s_2walk", "s_2walk", "s_4walk", "s_swing"];
+    public static readonly ImmutableArray<string> HOWL = ["s_vezirire1", "s_vidireva1", "s_horn1", "s_dragon1"];
+    public static readonly ImmutableArray<string> FURY = ["s_vezirire2", "s_vidireva2", "s_horn2", "s_dragon2"];
 }

@@ -9,11 +9,11 @@ public sealed class CharacterFXManager : EffectPool<CharacterFXManager>
     public const string gsAtkFX = "gsAtkFX";
     public const string maCritHeadFX = "maCritHeadFX";
 
-    public static readonly string[] critFX = ["jgCritFX", "gsCritFX", "maCritFX", "blCritFX"];
-    public static readonly string[] eyeFX = ["jgEyeFX", "gsEyeFX", "maEyeFX", "blEyeFX"];
-    public static readonly string[] furyFX = ["", "gsFuryFX", "maFuryFX", "blFuryFX"];
+    public static readonly ImmutableArray<string> critFX = ["jgCritFX", "gsCritFX", "maCritFX", "blCritFX"];
+    public static readonly ImmutableArray<string> eyeFX = ["jgEyeFX", "gsEyeFX", "maEyeFX", "blEyeFX"];
+    public static readonly ImmutableArray<string> furyFX = ["", "gsFuryFX", "maFuryFX", "blFuryFX"];
 
-    private static readonly string[] extraFX = ["", gsAtkFX, maCritHeadFX, ""];
+    private static readonly ImmutableArray<string> extraFX = ["", gsAtkFX, maCritHeadFX, ""];
 
     public void PreloadFX(string name)
     {
@@ -45,7 +45,7 @@ public sealed class CharacterFXManager : EffectPool<CharacterFXManager>
             return;
         }
 
-        foreach (string[] names in new[] { critFX, furyFX, eyeFX, extraFX })
+        foreach (ImmutableArray<string> names in (ImmutableArray<string>[])[critFX, furyFX, eyeFX, extraFX])
         {
             PreloadFX(names[GameController.current]);
         }

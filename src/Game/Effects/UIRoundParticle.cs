@@ -9,7 +9,7 @@ public sealed class UIRoundParticle : Component
 {
     private const int maxNum = 4;
 
-    private static readonly Vector3[] outward = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)];
+    private static readonly ImmutableArray<Vector3> outward = [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)];
 
     public float speed = 1;
 

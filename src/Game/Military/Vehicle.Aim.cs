@@ -15,7 +15,7 @@ public abstract partial class Vehicle
     private const float WidestMiss = 30;
 
     /// <summary>The height at which each monster is shot at.</summary>
-    public static readonly float[] missileHeight = [38, 56, 38, 90];
+    public static readonly ImmutableArray<float> missileHeight = [38, 56, 38, 90];
 
     protected static float PursuitSpeed => SkillManager.speed[GameController.current] * PursuitFactor;
 

@@ -26,13 +26,13 @@ public sealed partial class PlayerAnimation : Singleton<PlayerAnimation>
     private const float VictoryFade = 0.1f;
 
     /// <summary>Only Phantom has the third.</summary>
-    public static readonly string[] attackAnim = ["gongji1", "gongji2", "gongji3"];
+    public static readonly ImmutableArray<string> attackAnim = ["gongji1", "gongji2", "gongji3"];
 
     /// <summary>Vezi Rire's fury: the great leap, the gallop and the pound.</summary>
-    public static readonly string[] skillAnim = ["jineng1", "jineng2", "jineng3"];
+    public static readonly ImmutableArray<string> skillAnim = ["jineng1", "jineng2", "jineng3"];
 
     /// <summary>By monster.</summary>
-    public static readonly string[] critAnim = ["jineng3", "baoji", "baoji", "baoji"];
+    public static readonly ImmutableArray<string> critAnim = ["jineng3", "baoji", "baoji", "baoji"];
 
     private Animator mAnimation = null!;
     private int current;
@@ -40,7 +40,7 @@ public sealed partial class PlayerAnimation : Singleton<PlayerAnimation>
 
     private static PlayerController Player => PlayerController.Instance;
 
-    private string[] AttackClips => attackAnim[..(current == MonsterIndex.Phantom ? 3 : 2)];
+    private ReadOnlySpan<string> AttackClips => attackAnim.AsSpan()[..(current == MonsterIndex.Phantom ? 3 : 2)];
 
     public void Init()
     {
@@ -57,7 +57,7 @@ public sealed partial class PlayerAnimation : Singleton<PlayerAnimation>
         PutOnLayer(DeadLayer, deadAnim);
         if (current == MonsterIndex.VeziRire)
         {
-            PutOnLayer(SkillLayer, skillAnim);
+            PutOnLayer(SkillLayer, skillAnim.AsSpan());
         }
         else
         {

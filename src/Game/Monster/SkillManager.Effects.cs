@@ -9,11 +9,11 @@ public static partial class SkillManager
     private const float QuickerFury = 1.2f;
 
     // By monster, what its skill of each kind is worth.
-    public static readonly float[] hpExtraPercent = [0, 0.05f, 0, 0];
-    public static readonly float[] attackExtraPrecent = [0.05f, 0.06f, 0.15f, 0.2f];
-    public static readonly float[] speedExtraPercent = [0.05f, 0, 0.08f, 0];
-    public static readonly float[] furyBonusExtra = [0.05f, 0.1f, 0, 0];
-    public static readonly float[] atkAnimSpeedExtra = [0.05f, 0, 0.1f, 0.2f];
+    public static readonly ImmutableArray<float> hpExtraPercent = [0, 0.05f, 0, 0];
+    public static readonly ImmutableArray<float> attackExtraPrecent = [0.05f, 0.06f, 0.15f, 0.2f];
+    public static readonly ImmutableArray<float> speedExtraPercent = [0.05f, 0, 0.08f, 0];
+    public static readonly ImmutableArray<float> furyBonusExtra = [0.05f, 0.1f, 0, 0];
+    public static readonly ImmutableArray<float> atkAnimSpeedExtra = [0.05f, 0, 0.1f, 0.2f];
 
     /// <summary>By skill key. Each is safe to run at any time: it acts only when bought and not yet applied.</summary>
     public static Dictionary<string, Action> actionDict => KeptEffects.actionDict;

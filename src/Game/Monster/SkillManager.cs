@@ -19,9 +19,9 @@ public static partial class SkillManager
     public static float[] atkAnimSpeed => Kept.atkAnimSpeed;
     public static float[] furyAnimSpeed => Kept.furyAnimSpeed;
     public static float[] turnScaler => Kept.turnScaler;
-    public static readonly int[] atkOriginRange = [40, 45, 35, 75];
+    public static readonly ImmutableArray<int> atkOriginRange = [40, 45, 35, 75];
     public static int[] atkRange => Kept.atkRange;
-    public static readonly int[] critOriginRange = [150, 150, 150, 150];
+    public static readonly ImmutableArray<int> critOriginRange = [150, 150, 150, 150];
     public static int[] critRange => Kept.critRange;
 
     // What skills have added, which the monster screen shows apart.

@@ -52,6 +52,7 @@ public class Simulation : IDisposable
     /// <summary>Runs until the condition holds. Returns false when it did not within the limit.</summary>
     public bool TryRunUntil(Func<bool> condition, float limitSeconds = 30)
     {
+        World.Enter();
         for (float elapsed = 0; !condition(); elapsed += 1 / FramesPerSecond)
         {
             if (elapsed > limitSeconds)
@@ -86,7 +87,6 @@ public class Simulation : IDisposable
 
     protected void StartWorld()
     {
-        StaticState.Reset();
         World = World.Start(Options with
         {
             LogSink = (level, message) => Log.Add((level, message)),

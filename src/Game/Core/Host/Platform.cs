@@ -19,14 +19,14 @@ public sealed partial class Platform : Singleton<Platform>
     private const int NoticeFontSize = 22;
     private const float VideoNoticeDelay = 0.1f;
 
-    public static readonly string[] coinSku =
+    public static readonly ImmutableArray<string> coinSku =
     [
         "money_199", "money_499", "money_999", "money_1999", "money_4999", "money_9999",
         "sale_499", "sale_999", "sale_1999",
     ];
 
     /// <summary>What each product gives: cash, or skill points for a sale pack.</summary>
-    public static readonly int[] coinNum = [5000, 13000, 30000, 65000, 170000, 350000, 8, 12, 16];
+    public static readonly ImmutableArray<int> coinNum = [5000, 13000, 30000, 65000, 170000, 350000, 8, 12, 16];
 
     private static IHost? currentActivity
     {
@@ -36,7 +36,7 @@ public sealed partial class Platform : Singleton<Platform>
 
     public void OnPurchaseSuccess(string? id)
     {
-        int product = Array.IndexOf(coinSku, id);
+        int product = id is null ? -1 : coinSku.IndexOf(id);
         if (product >= FirstSalePack)
         {
             DeliverSalePack(product);

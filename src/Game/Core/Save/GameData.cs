@@ -22,7 +22,7 @@ public static partial class GameData
     /// <summary>Far above what play can reach, and low enough that adding a reward cannot overflow.</summary>
     private const int HighestCount = 2_000_000_000;
 
-    public static readonly string[] msg =
+    public static readonly ImmutableArray<string> msg =
         ["Not Support!", "You should be connected to the Internet!", "Purchase successfully!"];
 
     /// <summary>The best damage score of a round.</summary>

@@ -12,7 +12,7 @@ public static class SaveFormat
     private const string BetweenFields = $" {KEY_VALUE_SEPERATOR} ";
     private const string Backslash = @"\";
 
-    private static readonly string[] seperators = [PARAMETERS_SEPERATOR, KEY_VALUE_SEPERATOR];
+    private static readonly ImmutableArray<string> seperators = [PARAMETERS_SEPERATOR, KEY_VALUE_SEPERATOR];
 
     private static CultureInfo Culture => CultureInfo.InvariantCulture;
 

@@ -8,20 +8,24 @@ namespace Rubblewake.Game.UI.Hud;
 /// low-end device, which has no trees, soldiers, aircraft, army trucks or military pursuers, can bring what it counts.
 /// </summary>
 public sealed record MissionKind(
-    string Description, Func<CharacterStatus, int> Count, int[] Conditions, int[] Rewards, bool IsOnLowEnd = true)
+    string Description,
+    Func<CharacterStatus, int> Count,
+    ImmutableArray<int> Conditions,
+    ImmutableArray<int> Rewards,
+    bool IsOnLowEnd = true)
 {
     private const int Million = 1_000_000;
     private const int SecondsPerMinute = 60;
 
-    private static readonly int[] OneToFive = [1, 2, 3, 4, 5];
-    private static readonly int[] TwoToTen = [2, 4, 6, 8, 10];
-    private static readonly int[] TwoToFifteen = [2, 5, 8, 12, 15];
-    private static readonly int[] FiveToTwentyFive = [5, 10, 15, 20, 25];
-    private static readonly int[] UsualPay = [50, 100, 150, 200, 250];
-    private static readonly int[] HighPay = [100, 150, 200, 250, 300];
+    private static readonly ImmutableArray<int> OneToFive = [1, 2, 3, 4, 5];
+    private static readonly ImmutableArray<int> TwoToTen = [2, 4, 6, 8, 10];
+    private static readonly ImmutableArray<int> TwoToFifteen = [2, 5, 8, 12, 15];
+    private static readonly ImmutableArray<int> FiveToTwentyFive = [5, 10, 15, 20, 25];
+    private static readonly ImmutableArray<int> UsualPay = [50, 100, 150, 200, 250];
+    private static readonly ImmutableArray<int> HighPay = [100, 150, 200, 250, 300];
 
     /// <summary>By the number that the stage table uses.</summary>
-    public static IReadOnlyList<MissionKind> All { get; } =
+    public static ImmutableArray<MissionKind> All { get; } =
     [
         new("Smash {0} skyscraper.", Buildings(0), TwoToFifteen, UsualPay),
         new("Smash {0} houses.", Buildings(1), TwoToFifteen, UsualPay),

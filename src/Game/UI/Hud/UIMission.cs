@@ -21,10 +21,10 @@ public sealed partial class UIMission : Singleton<UIMission>
     private const float maxTime = 10;
 
     /// <summary>The star of an open mission and of a fulfilled one.</summary>
-    public static readonly string[] starStr = ["ui_star_1", "ui_star_2"];
+    public static readonly ImmutableArray<string> starStr = ["ui_star_1", "ui_star_2"];
 
     /// <summary>The button's sprite while a mission is open, and once all are fulfilled.</summary>
-    public static readonly string[] missionSpriteName = ["ui_renwu1", "ui_renwu2"];
+    public static readonly ImmutableArray<string> missionSpriteName = ["ui_renwu1", "ui_renwu2"];
 
     /// <summary>The round's missions have been shown and put away, so the radar's notices may start.</summary>
     public static bool isGuideReady

@@ -15,7 +15,7 @@ public sealed class StageCard(SceneObject item)
     public const string unlockStr = "UK";
     public const string labelStr = "LA";
 
-    public static readonly string[] starStr = ["S1", "S2", "S3"];
+    public static readonly ImmutableArray<string> starStr = ["S1", "S2", "S3"];
 
     private readonly Label stageLabel = Child(item, stageStr).Require<Label>();
     private readonly Picture frontTex = Child(item, frontStr).Require<Picture>();

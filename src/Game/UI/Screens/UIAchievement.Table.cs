@@ -36,7 +36,7 @@ public sealed partial class UIAchievement
         },
     ];
 
-    private static readonly string[] achievementDescription =
+    private static readonly ImmutableArray<string> achievementDescription =
     [
         "Keep online for {0} minutes.",
         "Daily online for {0} minutes.",
@@ -50,13 +50,13 @@ public sealed partial class UIAchievement
         "Full level.",
     ];
 
-    private static readonly string[] spriteName =
+    private static readonly ImmutableArray<string> spriteName =
     [
         "ui_achieve_time1", "ui_achieve_time2", "ui_achieve_building1", "ui_achieve_building2", "ui_achieve_weapon1",
         "ui_achieve_weapon2", "ui_achieve_cash2", "ui_achieve_cash2", "ui_achieve_lv1", "ui_achieve_lv2",
     ];
 
-    private static readonly string[] rewardSpriteName = ["ui_achieve_cash2", "ui_skill"];
+    private static readonly ImmutableArray<string> rewardSpriteName = ["ui_achieve_cash2", "ui_skill"];
 
     private static TableState KeptTable => WorldState<TableState>.Current;
 

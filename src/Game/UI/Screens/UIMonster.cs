@@ -15,7 +15,7 @@ public sealed class UIMonster : UISelection
     private const string UPGRADE_STR = "UPGRADE";
     private const float SmallestFuryExtra = 0.05f;
 
-    public static readonly int[] price = [5000, 18000, 96000, 180000];
+    public static readonly ImmutableArray<int> price = [5000, 18000, 96000, 180000];
 
     /// <summary>Set by the tutorial, to open the screen on the first monster.</summary>
     public static bool isGuiding

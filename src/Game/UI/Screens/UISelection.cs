@@ -8,7 +8,7 @@ public abstract class UISelection : Component
 {
     public const int NoTarget = -1;
 
-    public static readonly string[] monsterName = ["VEZI RIRE", "RUROROVOD", "PHANTOM", "RIZUDEDU"];
+    public static readonly ImmutableArray<string> monsterName = ["VEZI RIRE", "RUROROVOD", "PHANTOM", "RIZUDEDU"];
 
     /// <summary>The carousel's items in order. Each one's name ends with its index.</summary>
     public required SceneObject[] monsterTrans;

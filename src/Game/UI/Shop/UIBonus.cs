@@ -14,9 +14,9 @@ public sealed class UIBonus : Component
 
     private const int NothingToClaim = -1;
 
-    public static readonly int[] reward = [200, 2500, 10000, 1500, 2000, 2500, 20000];
+    public static readonly ImmutableArray<int> reward = [200, 2500, 10000, 1500, 2000, 2500, 20000];
 
-    private static readonly string[] claimStr = ["CLAIM", "CLOSE"];
+    private static readonly ImmutableArray<string> claimStr = ["CLAIM", "CLOSE"];
 
     public required SceneObject claimButton;
     public required Label claimLabel;

@@ -15,7 +15,7 @@ public sealed partial class UISale : Component
     private const string purchasedTag = "Purchased";
     private const float maxTime = 1;
 
-    private static readonly string[] price = ["$ 4.99", "$ 9.99", "$ 19.99"];
+    private static readonly ImmutableArray<string> price = ["$ 4.99", "$ 9.99", "$ 19.99"];
 
     public required Button buyButton;
     public required Label buyLabel;

@@ -15,7 +15,7 @@ public sealed partial class UIUpgrade : Component
 {
     public const int SkillsPerMonster = 15;
 
-    private static readonly string[] spriteName = ["ui_skill_locked", "ui_skill_unlocked"];
+    private static readonly ImmutableArray<string> spriteName = ["ui_skill_locked", "ui_skill_unlocked"];
     private static readonly Color OutOfReach = new(0.62f, 0.62f, 0.62f);
 
     public required UIMonster uiMonster;
