@@ -74,6 +74,16 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
         return Rotation.Rotate(way) with { Y = 0 };
     }
 
+    /// <summary>The point of the solid nearest to a point; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        Vector3 local = ToLocal(point);
+        Vector3 core = Vector3.Clamp(local, -HalfSize, HalfSize);
+        Vector3 outward = local - core;
+        float gap = outward.Length();
+        return Center + Rotation.Rotate(gap > 0 ? core + (outward / gap * Math.Min(Radius, gap)) : core);
+    }
+
     /// <summary>How far an upright axis stands from the solid across the ground; below zero inside it.</summary>
     public float LevelGap(Vector3 axis)
     {

@@ -1,7 +1,9 @@
+using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Hud;
 
 namespace Rubblewake.Tests.Game.Monster;
 
@@ -12,7 +14,17 @@ public sealed class ContactTests
     public static TheoryData<int> Composites =>
         [Special.FuelStation, Special.TankFarm, Special.Playground, Special.FirstPark, Special.SecondPark];
 
+    /// <summary>Each a way of finding a building of one kind beside the monster.</summary>
+    public static TheoryData<string> Kinds => ["ordinary", "tall", "composite special", "target", "statue", "turret"];
+
     private const float SpotSpacing = 8;
+    private const int MostBlows = 6;
+
+    /// <summary>Tried at a high frame rate, so that a ray frame seldom comes between the two presses.</summary>
+    private const int Tries = 3;
+
+    /// <summary>How far short of the corner the monster's middle stands.</summary>
+    private const float ShortOfCorner = 4;
     private const float BlockHalf = 64;
 
     private static SceneObject Monster => PlayerController.Instance.character;
@@ -35,6 +47,113 @@ public sealed class ContactTests
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The monster has slid along a building nearly to its corner, as a key held into a building that stands askew
+    /// on the screen leaves it, and stands against it with its flank; then the player only punches.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void PunchingAloneFellsABuildingThatTheMonsterLeansOn(string kind)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Building building = Find(game, kind);
+        if (building.IsBuilding)
+        {
+            building.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        }
+
+        LeanOnFlank(game, building);
+        for (int blow = 0; blow < MostBlows && !building.IsFalling; blow++)
+        {
+            game.Press(Key.Space);
+            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
+            game.RunUntil(() => PlayerController.Instance.CurState != PlayerState.Attacking, 3);
+        }
+
+        Assert.True(building.IsFalling, $"The {kind} stood through {MostBlows} blows.");
+    }
+
+    [Fact]
+    public void AnAttackPressedJustAfterACriticalLeavesTheCriticalToBlast()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        game.FramesPerSecond = Tries * 10;
+        for (int tries = 1; tries <= Tries; tries++)
+        {
+            game.Press(Key.Q);
+            game.Press(Key.Space);
+            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
+            Assert.False(PlayerAnimation.Instance.IsCritFinished(), $"Critical {tries} played no blast.");
+            game.RunUntil(() => PlayerController.Instance.isCritEnabled, PlayerController.critIntervalTime + 1);
+
+            // The button's dial may end a frame after the cool-down.
+            game.Run(0.5f);
+        }
+    }
+
+    private static Building Find(HeadlessGame game, string kind)
+    {
+        Battle.ClearStreets();
+        switch (kind)
+        {
+            case "target":
+                game.RunUntil(() => UIRadar.Instance.IsThereTarget, 30);
+                return game.Standing().First(building => building.IsTarget);
+            case "composite special":
+                PutSpecial(game, Special.TankFarm);
+                return Nearest(game, building => building.buildingType == BuildingType.Fuel);
+            case "statue":
+                PutSpecial(game, Special.Statue);
+                return Nearest(game, building => building.buildingType == BuildingType.Statue);
+            case "turret":
+                TurretManager.Instance.Spawn(Monster.Position);
+                game.Step();
+                return TurretManager.Instance.turret.Select(turret => turret.Require<Building>())
+                    .First(turret => FaceWithRoom(turret) is not null);
+            default:
+                bool isTall = kind == "tall";
+                return Nearest(game, building => building is { IsBuilding: true, IsTarget: false, isSingle: true }
+                    && building.buildingType <= BuildingType.Mall && building.Height >= 40 == isTall);
+        }
+    }
+
+    private static Building Nearest(HeadlessGame game, Func<Building, bool> isWanted) => game.Standing()
+        .Where(isWanted).MinBy(building => Vector3.Distance(building.Owner.Position, Monster.Position))!;
+
+    /// <summary>Stands the monster against a face of the building with room before it, facing along the face.</summary>
+    private static void LeanOnFlank(HeadlessGame game, Building building)
+    {
+        (Vector3 spot, float heading) = FaceWithRoom(building)
+            ?? throw new InvalidOperationException($"No face of {building.Owner.Name} has room before it.");
+        Monster.Place(spot, Rotations.Yaw(heading + 90));
+        game.Step();
+    }
+
+    /// <summary>
+    /// Where the monster can stand against a face of the building near the face's end, and the heading out of it.
+    /// </summary>
+    private static (Vector3 Spot, float Heading)? FaceWithRoom(Building building)
+    {
+        BoxCollider box = building.Owner.Require<BoxCollider>();
+        Vector3 middle = building.Owner.TransformPoint(box.Center) with { Y = 0 };
+        float reach = Monster.Require<CharacterController>().Radius;
+        for (int face = 0; face < 4; face++)
+        {
+            float heading = building.Owner.EulerAngles.Y + (face * 90);
+            Vector3 half = box.Size * building.Owner.WorldScale.X / 2;
+            (float depth, float width) = face % 2 == 0 ? (half.Z, half.X) : (half.X, half.Z);
+            Vector3 spot = middle + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * (depth + reach + 0.5f))
+                + (Rotations.Yaw(heading + 90).Rotate(Vector3.UnitZ) * (width - ShortOfCorner));
+            if (!Physics.CheckSphere(spot with { Y = 2 }, reach, Layers.BuildingMask))
+            {
+                return (spot, heading);
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Puts a special on the nearest corner that has one, and returns the middle of its block.</summary>
