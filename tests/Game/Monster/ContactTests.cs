@@ -18,14 +18,25 @@ public sealed class ContactTests
     public static TheoryData<string> Kinds => ["ordinary", "tall", "composite special", "target", "statue", "turret"];
 
     private const float SpotSpacing = 8;
+    private const float BlockHalf = 64;
     private const int MostBlows = 6;
+
+    /// <summary>How far short of the corner the monster's middle stands.</summary>
+    private const float ShortOfCorner = 4;
+
+    /// <summary>A gap between the monster and a building that its reach spans, but its flank does not touch.</summary>
+    private const float StandOff = 16;
+
+    private const float WideFace = 40;
+
+    /// <summary>How far the monster is turned from straight away from the building behind its shoulder.</summary>
+    private const float AwayFromWall = 45;
 
     /// <summary>Tried at a high frame rate, so that a ray frame seldom comes between the two presses.</summary>
     private const int Tries = 3;
 
-    /// <summary>How far short of the corner the monster's middle stands.</summary>
-    private const float ShortOfCorner = 4;
-    private const float BlockHalf = 64;
+    /// <summary>The keys and the headings of the world that they walk towards in the top view.</summary>
+    private static readonly (Key Key, float Heading)[] Keys = [(Key.W, 225), (Key.D, 315), (Key.S, 45), (Key.A, 135)];
 
     private static SceneObject Monster => PlayerController.Instance.character;
 
@@ -65,14 +76,35 @@ public sealed class ContactTests
         }
 
         LeanOnFlank(game, building);
-        for (int blow = 0; blow < MostBlows && !building.IsFalling; blow++)
-        {
-            game.Press(Key.Space);
-            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
-            game.RunUntil(() => PlayerController.Instance.CurState != PlayerState.Attacking, 3);
-        }
+        Punch(game, building);
 
         Assert.True(building.IsFalling, $"The {kind} stood through {MostBlows} blows.");
+    }
+
+    /// <summary>
+    /// A building wide enough that a monster turned to it cannot miss stands within reach but behind the monster's
+    /// shoulder; the player taps the key that points at it and punches.
+    /// </summary>
+    [Fact]
+    public void ATappedKeyTurnsTheMonsterEnoughToPunchABuildingBesideIt()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        Building building = Nearest(game, building => building is { IsBuilding: true, isSingle: true, IsTarget: false }
+            && IsWide(building) && FaceWithRoom(building, StandOff, isMiddle: true) is not null);
+        building.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        (Vector3 spot, float heading) = FaceWithRoom(building, StandOff, isMiddle: true)!.Value;
+        Monster.Place(spot, Rotations.Yaw(heading + AwayFromWall));
+        game.Step();
+
+        // Of the two keys that point as near at the building, the one nearer the way the monster faces.
+        Vector3 inward = -Rotations.Yaw(heading).Rotate(Vector3.UnitZ);
+        Vector3 choice = inward + (0.01f * Monster.Forward);
+        Key towards = Keys.MaxBy(key => Vector3.Dot(Rotations.Yaw(key.Heading).Rotate(Vector3.UnitZ), choice)).Key;
+        game.Press(towards, 0.2f);
+        Punch(game, building);
+
+        Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
     }
 
     [Fact]
@@ -91,6 +123,16 @@ public sealed class ContactTests
 
             // The button's dial may end a frame after the cool-down.
             game.Run(0.5f);
+        }
+    }
+
+    private static void Punch(HeadlessGame game, Building building)
+    {
+        for (int blow = 0; blow < MostBlows && !building.IsFalling; blow++)
+        {
+            game.Press(Key.Space);
+            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
+            game.RunUntil(() => PlayerController.Instance.CurState != PlayerState.Attacking, 3);
         }
     }
 
@@ -120,6 +162,12 @@ public sealed class ContactTests
         }
     }
 
+    private static bool IsWide(Building building)
+    {
+        Vector3 size = building.Owner.Require<BoxCollider>().Size * building.Owner.WorldScale.X;
+        return Math.Min(size.X, size.Z) >= WideFace;
+    }
+
     private static Building Nearest(HeadlessGame game, Func<Building, bool> isWanted) => game.Standing()
         .Where(isWanted).MinBy(building => Vector3.Distance(building.Owner.Position, Monster.Position))!;
 
@@ -133,9 +181,11 @@ public sealed class ContactTests
     }
 
     /// <summary>
-    /// Where the monster can stand against a face of the building near the face's end, and the heading out of it.
+    /// Where the monster can stand before a face of the building, near the face's end unless it is to stand before
+    /// the middle, and the heading out of that face.
     /// </summary>
-    private static (Vector3 Spot, float Heading)? FaceWithRoom(Building building)
+    private static (Vector3 Spot, float Heading)? FaceWithRoom(
+        Building building, float gap = 0.5f, bool isMiddle = false)
     {
         BoxCollider box = building.Owner.Require<BoxCollider>();
         Vector3 middle = building.Owner.TransformPoint(box.Center) with { Y = 0 };
@@ -145,9 +195,9 @@ public sealed class ContactTests
             float heading = building.Owner.EulerAngles.Y + (face * 90);
             Vector3 half = box.Size * building.Owner.WorldScale.X / 2;
             (float depth, float width) = face % 2 == 0 ? (half.Z, half.X) : (half.X, half.Z);
-            Vector3 spot = middle + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * (depth + reach + 0.5f))
-                + (Rotations.Yaw(heading + 90).Rotate(Vector3.UnitZ) * (width - ShortOfCorner));
-            if (!Physics.CheckSphere(spot with { Y = 2 }, reach, Layers.BuildingMask))
+            Vector3 spot = middle + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * (depth + reach + gap))
+                + (Rotations.Yaw(heading + 90).Rotate(Vector3.UnitZ) * (isMiddle ? 0 : width - ShortOfCorner));
+            if (!Physics.CheckSphere(spot with { Y = 2 }, reach + gap - 0.5f, Layers.BuildingMask))
             {
                 return (spot, heading);
             }
