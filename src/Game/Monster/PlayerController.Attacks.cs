@@ -29,10 +29,7 @@ public sealed partial class PlayerController
     private const float SpitHeight = 45;
     private const float SpitPitch = 45;
 
-    /// <summary>How near the monster's flank a wall counts as one that it leans on.</summary>
-    private const float LeanMargin = 3;
-
-    /// <summary>A wall a little behind the flank still counts as beside it: a slide may have just passed it.</summary>
+    /// <summary>A building a little behind the flank still counts as beside it: a slide may have passed it.</summary>
     private const float LeanBehind = 0.2f;
 
     public float rayIntervalTime = 0.1f;
@@ -261,20 +258,22 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// Turns the monster to the wall that it leans on with its front or a flank. A monster that has slid along a
-    /// building to its corner, or has been turned only a little by a tapped key, touches it outside the fan, and its
-    /// blows would otherwise go into the air beside it.
+    /// Turns the monster to the nearest building within its reach before it or beside it. A monster that has slid
+    /// along a building past its corner, or has been turned only a little by a tapped key, has such a building
+    /// outside its fan, and its blows would otherwise go into the air beside it. What stands behind it is left
+    /// alone: the player is turned from it.
     /// </summary>
     private bool SquareUp(Vector3 here)
     {
-        Physics.OverlapSphere(here, characterController.Radius + LeanMargin, buildingLayerMask, leanedOn);
+        Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, leanedOn);
         Vector3 facing = character.Forward with { Y = 0 };
         Vector3? nearest = null;
         foreach (Collider wall in leanedOn)
         {
             Vector3 towards = (wall.ClosestPoint(here) - here) with { Y = 0 };
-            bool isBeside = Vector3.Dot(towards, facing) >= -LeanBehind * towards.Length();
-            if (isBeside && towards.LengthSquared() < (nearest?.LengthSquared() ?? float.MaxValue))
+            float distance = towards.Length();
+            bool isInSight = Vector3.Dot(towards, facing) >= -LeanBehind * distance;
+            if (isInSight && distance < (nearest?.Length() ?? float.MaxValue))
             {
                 nearest = towards;
             }
