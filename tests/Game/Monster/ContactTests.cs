@@ -32,6 +32,13 @@ public sealed class ContactTests
     /// <summary>How far the monster is turned from straight away from the building behind its shoulder.</summary>
     private const float AwayFromWall = 45;
 
+    /// <summary>Half the width of a gun's box.</summary>
+    private const float GunHalf = 4.5f;
+
+    /// <summary>Where the gun before the monster stands: within reach, and further round than the fan's rays.</summary>
+    private const float GunAhead = 25;
+    private const float OutsideFan = 70;
+
     /// <summary>Tried at a high frame rate, so that a ray frame seldom comes between the two presses.</summary>
     private const int Tries = 3;
 
@@ -107,6 +114,32 @@ public sealed class ContactTests
         Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
     }
 
+    /// <summary>
+    /// Two small guns, one against the monster's back and one within reach before it but outside its fan: the blow
+    /// goes to the one the player faces.
+    /// </summary>
+    [Fact]
+    public void ABlowGoesToTheBuildingBeforeTheMonsterNotToTheOneAtItsBack()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        TurretManager.Instance.Spawn(Vector3.UnitY * -1000);
+        Building[] guns = [.. TurretManager.Instance.turret.Select(turret => turret.Require<Building>())];
+        float reach = Monster.Require<CharacterController>().Radius;
+        Vector3 spot = OpenGround(game, CharacterStatus.Instance.AtkRange);
+        Monster.Place(spot, Quaternion.Identity);
+        guns[0].Owner.Position = spot - (Vector3.UnitZ * (reach + GunHalf + 0.3f));
+        guns[1].Owner.Position = spot + (Rotations.Yaw(-OutsideFan).Rotate(Vector3.UnitZ) * GunAhead);
+        game.Step();
+        Assert.False(guns[1].IsFalling, "The fan already saw the gun before the monster.");
+
+        game.Press(Key.Space);
+        game.Run(1);
+
+        Assert.True(guns[1].IsFalling, "The gun before the monster stood.");
+        Assert.False(guns[0].IsFalling, "The gun at its back fell.");
+    }
+
     [Fact]
     public void AnAttackPressedJustAfterACriticalLeavesTheCriticalToBlast()
     {
@@ -134,6 +167,24 @@ public sealed class ContactTests
             game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
             game.RunUntil(() => PlayerController.Instance.CurState != PlayerState.Attacking, 3);
         }
+    }
+
+    /// <summary>The nearest spot of the loaded city with no building within a radius.</summary>
+    private static Vector3 OpenGround(HeadlessGame game, float radius)
+    {
+        for (float ring = 0; ring < TileManager.tileSize * 2; ring += SpotSpacing)
+        {
+            for (float heading = 0; heading < 360; heading += 15)
+            {
+                Vector3 spot = Monster.Position + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * ring);
+                if (!Physics.CheckSphere(spot with { Y = 2 }, radius, Layers.BuildingMask))
+                {
+                    return spot with { Y = 0 };
+                }
+            }
+        }
+
+        throw new InvalidOperationException("The city has no open ground near the monster.");
     }
 
     private static Building Find(HeadlessGame game, string kind)
