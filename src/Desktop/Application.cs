@@ -24,7 +24,8 @@ internal static class Application
                 new WindowOptions(options.Width, options.Height)
                 {
                     FitsMonitor = options.FitsMonitor,
-                    IsFullScreen = display.IsFullScreen,
+                    // A size asked for on the command line wins over the last launch's full screen.
+                    IsFullScreen = display.IsFullScreen && options.FitsMonitor,
                 },
                 onWarning: message => log.Write(LogLevel.Warning, message),
                 onFailure: reason => Environment.Exit(Fail(log, reason)));

@@ -72,7 +72,8 @@ public static class WindowIcon
         return png.ToArray();
     }
 
-    private static SKBitmap Draw(int size)
+    /// <summary>The icon at a side of <paramref name="size"/> pixels.</summary>
+    public static SKBitmap Draw(int size)
     {
         var bitmap = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);

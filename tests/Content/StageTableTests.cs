@@ -12,6 +12,11 @@ public sealed class StageTableTests
     private const int RocketTrucks = 13;
     private const int MortarTrucks = 14;
 
+    private const int Vehicles = 10;
+
+    /// <summary>The wanted value of level 1, from which the police come.</summary>
+    private const int FirstWantedLevel = 50;
+
     /// <summary>The wanted value of level 4, from which only tanks come by road.</summary>
     private const int TanksOnly = 800;
 
@@ -66,6 +71,35 @@ public sealed class StageTableTests
             int[] expected = table == "Data/Stage" ? kinds : [.. kinds.Except(NotOnLowEnd)];
             Assert.Equal(expected, stages.SelectMany(Missions).Select(m => m.Kind).Distinct().Order());
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void AStageThatAsksForABuildingFoundOnlyAmongTheSpecialsMakesEnoughOfThemTargets(string table)
+    {
+        // Hospitals, playgrounds and nuclear plants stand only where the rotation of specials puts them, often far
+        // from the way that the targets lead.
+        int[] onlySpecial = [BuildingType.Hospital, BuildingType.Playground, BuildingType.NuclearPlant];
+        Assert.All(Load(table), stage =>
+        {
+            foreach ((int kind, int level) in Missions(stage).Where(mission => onlySpecial.Contains(mission.Kind)))
+            {
+                int targets = Targets(stage).Count(t => t.Id >= 0 && TileManager.specBuildingType[t.Id] == kind);
+                Assert.True(
+                    MissionKind.All[kind].Conditions[level] <= targets,
+                    $"Stage {stage.stageID} asks for {MissionKind.All[kind].Conditions[level]} of type {kind}.");
+            }
+        });
+    }
+
+    [Fact]
+    public void ALowEndStageAsksForVehiclesOnlyWhenThePoliceComeFromItsStart()
+    {
+        // A low-end device has no civil traffic, and its police come only with a wanted level. Every mission of the
+        // first stage counts as fulfilled, whatever it asks.
+        Assert.All(Load("Data/MiniStage").Skip(1), stage => Assert.False(
+            stage.initWantedValue < FirstWantedLevel && Missions(stage).Any(mission => mission.Kind == Vehicles),
+            $"Stage {stage.stageID} asks for vehicles before the police come."));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Rubblewake.Desktop;
 using Rubblewake.Desktop.Gpu;
+using SkiaSharp;
 
 namespace Rubblewake.Tests.Desktop;
 
@@ -68,10 +69,30 @@ public sealed class LaunchTests
         Assert.Equal(
             new PixelRect(x, y, width, height), new PixelRect(0, 0, windowWidth, windowHeight).Letterbox(16 / 9f));
 
+    // Compared as pictures, since the bytes of a PNG depend on the encoder's build as well as on the picture.
     [Fact]
-    public void TheProgramsIconFileIsTheWindowsIcon() => Assert.True(
-        WindowIcon.WriteIconFile().AsSpan().SequenceEqual(File.ReadAllBytes("Rubblewake.ico")),
-        "Rubblewake.ico is out of date: remake it with the developers' tool, icon src/Desktop/Rubblewake.ico.");
+    public void TheProgramsIconFileIsTheWindowsIcon()
+    {
+        byte[] file = File.ReadAllBytes("Rubblewake.ico");
+        int count = BitConverter.ToUInt16(file, 4);
+        Assert.Equal(6, count);
+        for (int entry = 0; entry < count; entry++)
+        {
+            int at = 6 + (16 * entry);
+            int side = file[at] == 0 ? 256 : file[at];
+            (int length, int offset) = (BitConverter.ToInt32(file, at + 8), BitConverter.ToInt32(file, at + 12));
+            using SKBitmap stored = SKBitmap.Decode(file.AsSpan(offset, length));
+            using SKBitmap drawn = WindowIcon.Draw(side);
+            using SKBitmap expected = drawn.Copy(stored.ColorType);
+            Assert.Equal((side, side), (stored.Width, stored.Height));
+            (byte[] a, byte[] b) = (stored.Bytes, expected.Bytes);
+            double difference = a.Zip(b, (x, y) => Math.Abs(x - y)).Average();
+            Assert.True(
+                difference < 1,
+                $"Rubblewake.ico is out of date at {side} pixels: remake it with the developers' tool, "
+                + "icon src/Desktop/Rubblewake.ico.");
+        }
+    }
 
     [Fact]
     public void TheLogStaysSmallAndKeepsItsNewestLines()

@@ -15,6 +15,15 @@ public static class MonsterTemplates
     private const float FistRadius = 13;
     private const float LampDistance = 300;
 
+    /// <summary>
+    /// How fast the monster turns to the way it is sent in the top view: a tapped key turns it most of the way, so
+    /// that a player can face a building and punch it.
+    /// </summary>
+    private const float TopViewTurn = 8;
+
+    /// <summary>In the chase view the whole picture swings with the monster, so it turns gently there.</summary>
+    private const float ChaseViewTurn = 0.5f;
+
     private static readonly Build[] Builds =
     [
         new(BodyRadius: 20, ShadowSize: 75, ShadowHeight: 45),
@@ -44,7 +53,14 @@ public static class MonsterTemplates
             BlockedBy = Layers.BuildingMask,
         });
         root.Add(new CharacterStatus());
-        root.Add(new PlayerController { equip = rig.Gear, headTrans = rig.Head, tailTrans = rig.Tail });
+        root.Add(new PlayerController
+        {
+            equip = rig.Gear,
+            headTrans = rig.Head,
+            tailTrans = rig.Tail,
+            normalTurnSpeed = TopViewTurn,
+            turnSpeedScaler = ChaseViewTurn / TopViewTurn,
+        });
         rig.Model.Add(new PlayerAnimation());
         AddBody(root, Builds[index].BodyRadius, rig.Height);
         Array.ForEach(rig.Fists, AddFist);

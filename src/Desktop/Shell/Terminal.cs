@@ -23,8 +23,8 @@ internal static class Terminal
         }
 
         isConnected = true;
-        // Output sent into a file or a pipe has somewhere to go already.
-        if (Win32.GetStdHandle(Win32.StandardOutput) is 0 or -1)
+        // Output sent into a file or a pipe has somewhere to go already; a line for the other stream still needs one.
+        if (Win32.GetStdHandle(Win32.StandardOutput) is 0 or -1 || Win32.GetStdHandle(Win32.StandardError) is 0 or -1)
         {
             Win32.AttachConsole(Win32.AttachParentProcess);
         }

@@ -27,12 +27,21 @@ public sealed class CharacterController : CapsuleCollider
         Vector3 start = body.Center;
         for (int i = 0; i < strides; i++)
         {
-            Solid next = body with { Center = body.Center + motion / strides };
+            Solid straight = body with { Center = body.Center + motion / strides };
+            Solid next = straight;
 
-            // A gap too narrow to pass refuses the stride, but whoever is already wedged may walk free.
-            if (!PushClear(ref next) && Depth(next) > Depth(body))
+            // A gap too narrow to pass refuses the stride. Whoever is already wedged in one may go on in any way that
+            // does not wedge it deeper, or else straight on, so long as its axis keeps clear of the walls: among
+            // several walls the pushes can hold it in one place, and every way out be tighter at first.
+            if (!PushClear(ref next)
+                && (Depth(next) > Depth(body) + Skin || Vector3.Dot(next.Center - body.Center, motion) <= 0))
             {
-                break;
+                if (Depth(body) <= Skin || !KeepsAxisClear(body, straight))
+                {
+                    break;
+                }
+
+                next = straight;
             }
 
             body = next;
@@ -41,14 +50,18 @@ public sealed class CharacterController : CapsuleCollider
         Owner.Position += body.Center - start;
     }
 
-    private static Vector3 Push(in Solid body, Collider wall)
+    private static bool IsLevelWith(in Solid body, Collider wall)
     {
         Bounds own = body.Bounds;
         Bounds other = wall.Entry.Bounds;
-        return other.Max.Y <= own.Min.Y || other.Min.Y >= own.Max.Y
-            ? Vector3.Zero
-            : wall.Entry.Solid.LevelPush(body.Center, body.Radius);
+        return other.Max.Y > own.Min.Y && other.Min.Y < own.Max.Y;
     }
+
+    private static Vector3 Push(in Solid body, Collider wall) =>
+        IsLevelWith(body, wall) ? wall.Entry.Solid.LevelPush(body.Center, body.Radius) : Vector3.Zero;
+
+    private static float Gap(in Solid body, Collider wall) =>
+        IsLevelWith(body, wall) ? wall.Entry.Solid.LevelGap(body.Center) : float.MaxValue;
 
     private bool PushClear(ref Solid body)
     {
@@ -66,6 +79,23 @@ public sealed class CharacterController : CapsuleCollider
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the axis stays at least half the radius from every wall, or comes no nearer to one that is closer.
+    /// Rays that start on the axis then still see every wall around it.
+    /// </summary>
+    private bool KeepsAxisClear(in Solid body, in Solid next)
+    {
+        foreach (Collider wall in walls)
+        {
+            if (Gap(next, wall) < Math.Min(Gap(body, wall), body.Radius / 2))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private float Depth(in Solid body)

@@ -27,6 +27,9 @@ public abstract class Collider : Component
 
     public Bounds WorldBounds => Measure().Bounds;
 
+    /// <summary>The point of the volume nearest to a point of the world.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => Measure().ClosestPoint(point);
+
     internal ColliderEntry Entry { get; }
 
     /// <summary>The volume as it stands in the world now.</summary>

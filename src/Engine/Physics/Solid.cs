@@ -74,6 +74,30 @@ internal readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vecto
         return Rotation.Rotate(way) with { Y = 0 };
     }
 
+    /// <summary>The point of the solid nearest to a point; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        Vector3 local = ToLocal(point);
+        Vector3 core = Vector3.Clamp(local, -HalfSize, HalfSize);
+        Vector3 outward = local - core;
+        float gap = outward.Length();
+        return Center + Rotation.Rotate(gap > 0 ? core + (outward / gap * Math.Min(Radius, gap)) : core);
+    }
+
+    /// <summary>How far an upright axis stands from the solid across the ground; below zero inside it.</summary>
+    public float LevelGap(Vector3 axis)
+    {
+        Vector3 local = ToLocal(axis with { Y = Center.Y });
+        float gap = (Rotation.Rotate(FromCore(local)) with { Y = 0 }).Length();
+        if (gap > Touching)
+        {
+            return gap - Radius;
+        }
+
+        Vector3 toFace = HalfSize - Vector3.Abs(local);
+        return -Math.Min(toFace.X, toFace.Z) - Radius;
+    }
+
     void ISupportMappable.SupportMap(in JVector direction, out JVector result) =>
         result = Vector3.CopySign(HalfSize, direction) + ((Vector3)direction).Normalized() * Radius;
 

@@ -29,12 +29,16 @@ public sealed partial class PlayerController
     private const float SpitHeight = 45;
     private const float SpitPitch = 45;
 
+    /// <summary>A building a little behind the flank still counts as beside it: a slide may have passed it.</summary>
+    private const float LeanBehind = 0.2f;
+
     public float rayIntervalTime = 0.1f;
 
     private float rayCountTime;
     private Vector3 startPos = new(0, RayHeight, 0);
     private SceneObject? curAttackTrans;
     private Building? curAttackBuilding;
+    private readonly List<Collider> leanedOn = [];
     private SceneObject? critHeadFX;
     private TaskHandle? critTask;
     private TaskHandle? smashVehicleTask;
@@ -59,11 +63,15 @@ public sealed partial class PlayerController
 
     public bool isCritEnabled { get; private set; } = true;
 
+    /// <summary>
+    /// Arms an attack, unless a critical is armed: its cool-down has already begun, and a quick press of attack
+    /// would otherwise leave the player the dial and no blast.
+    /// </summary>
     public void Attack()
     {
-        if (IsCanAtk)
+        if (IsCanAtk && !IsCrit)
         {
-            (IsAtk, IsCrit) = (true, false);
+            IsAtk = true;
         }
     }
 
@@ -185,6 +193,11 @@ public sealed partial class PlayerController
         Vector3 here = character.Position with { Y = RayHeight };
         RayHit hit;
         bool isHit = IsFury ? SweepFan(here, out hit) : CastFan(here, out hit);
+        if (!isHit && (IsAtk || IsCrit) && curState != PlayerState.Attacking && SquareUp(here))
+        {
+            isHit = CastFan(here, out hit);
+        }
+
         IsNotOnCollision = !isHit;
         Building? building = isHit ? Attack(hit.Collider.Owner, IsFury) : null;
         if (curState == PlayerState.Attacking || (IsFury && !isHit))
@@ -244,6 +257,37 @@ public sealed partial class PlayerController
         return isHit;
     }
 
+    /// <summary>
+    /// Turns the monster to the nearest building within its reach before it or beside it. A monster that has slid
+    /// along a building past its corner, or has been turned only a little by a tapped key, has such a building
+    /// outside its fan, and its blows would otherwise go into the air beside it. What stands behind it is left
+    /// alone: the player is turned from it.
+    /// </summary>
+    private bool SquareUp(Vector3 here)
+    {
+        Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, leanedOn);
+        Vector3 facing = character.Forward with { Y = 0 };
+        Vector3? nearest = null;
+        foreach (Collider wall in leanedOn)
+        {
+            Vector3 towards = (wall.ClosestPoint(here) - here) with { Y = 0 };
+            float distance = towards.Length();
+            bool isInSight = Vector3.Dot(towards, facing) >= -LeanBehind * distance;
+            if (isInSight && distance < (nearest?.Length() ?? float.MaxValue))
+            {
+                nearest = towards;
+            }
+        }
+
+        if (nearest is not { } way || way == Vector3.Zero)
+        {
+            return false;
+        }
+
+        character.Rotation = Rotations.Yaw(MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees);
+        return true;
+    }
+
     private bool CastRay(float sideways, out RayHit hit)
     {
         float range = characterStatus.AtkRange;
@@ -269,7 +313,9 @@ public sealed partial class PlayerController
         }
         else if (IsAtk || IsCrit)
         {
+            // The wobble shows the blow as it lands, before the smoke does and whether or not a fist meets the wall.
             building.Attack(characterStatus.Attack, true, false);
+            RandomShake();
         }
 
         return building;

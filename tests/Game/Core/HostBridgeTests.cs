@@ -1,6 +1,7 @@
 using System.Reflection;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
+using Rubblewake.Game.UI.Hud;
 
 namespace Rubblewake.Tests.Game.Core;
 
@@ -39,6 +40,21 @@ public sealed class HostBridgeTests
         Assert.Equal(
             (cash, points, points == 0),
             (GameData.coinNum - cashBefore, GameData.sp[2] - pointsBefore, GameData.GetLock(2)));
+    }
+
+    [Fact]
+    public void TwoVideoRewardsInQuickSuccessionAreBothPaidAndKept()
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipOffers);
+        int before = GameData.coinNum;
+        Platform.Instance.VideoAdsClosedCallBack("video");
+        game.Run(0.05f);
+        Platform.Instance.VideoAdsClosedCallBack("video");
+        game.RunUntil(() => UINotifyManager.Instance.notifyWindow.IsActive, 3);
+
+        Assert.Equal("Get video reward !", UINotifyManager.Instance.notifyLabel.itemLabel.Text);
+        game.Relaunch();
+        Assert.Equal(2 * Platform.VideoReward, GameData.coinNum - before);
     }
 
     [Fact]

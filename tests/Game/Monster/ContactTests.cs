@@ -1,0 +1,290 @@
+using Rubblewake.Engine.Input;
+using Rubblewake.Engine.Physics;
+using Rubblewake.Game;
+using Rubblewake.Game.City;
+using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Hud;
+
+namespace Rubblewake.Tests.Game.Monster;
+
+/// <summary>What a player meets with the monster up against the city: walls that hold it, blows that land.</summary>
+public sealed class ContactTests
+{
+    /// <summary>The special buildings that are made of several parts.</summary>
+    public static TheoryData<int> Composites =>
+        [Special.FuelStation, Special.TankFarm, Special.Playground, Special.FirstPark, Special.SecondPark];
+
+    /// <summary>Each a way of finding a building of one kind beside the monster.</summary>
+    public static TheoryData<string> Kinds => ["ordinary", "tall", "composite special", "target", "statue", "turret"];
+
+    private const float SpotSpacing = 8;
+    private const float BlockHalf = 64;
+    private const int MostBlows = 6;
+
+    /// <summary>How far short of the corner the monster's middle stands.</summary>
+    private const float ShortOfCorner = 4;
+
+    /// <summary>A gap between the monster and a building that its reach spans, but its flank does not touch.</summary>
+    private const float StandOff = 16;
+
+    private const float WideFace = 40;
+
+    /// <summary>How far the monster is turned from straight away from the building behind its shoulder.</summary>
+    private const float AwayFromWall = 45;
+
+    /// <summary>Half the width of a gun's box.</summary>
+    private const float GunHalf = 4.5f;
+
+    /// <summary>Where the gun before the monster stands: within reach, and further round than the fan's rays.</summary>
+    private const float GunAhead = 25;
+    private const float OutsideFan = 70;
+
+    /// <summary>Tried at a high frame rate, so that a ray frame seldom comes between the two presses.</summary>
+    private const int Tries = 3;
+
+    /// <summary>The keys and the headings of the world that they walk towards in the top view.</summary>
+    private static readonly (Key Key, float Heading)[] Keys = [(Key.W, 225), (Key.D, 315), (Key.S, 45), (Key.A, 135)];
+
+    private static SceneObject Monster => PlayerController.Instance.character;
+
+    [Theory]
+    [MemberData(nameof(Composites))]
+    public void WhereverTheMonsterIsWedgedInACompositeSomePushWalksItFreeWithinASecond(int id)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Vector3 corner = PutSpecial(game, id);
+        float reach = Monster.Require<CharacterController>().Radius;
+        for (float x = -BlockHalf; x <= BlockHalf; x += SpotSpacing)
+        {
+            for (float z = -BlockHalf; z <= BlockHalf; z += SpotSpacing)
+            {
+                Vector3 spot = corner + new Vector3(x, 0, z);
+                if (IsTouching(spot, reach) && !Enumerable.Range(0, 8).Any(way => WalksFree(game, spot, way * 45, reach)))
+                {
+                    Assert.Fail($"The monster is held fast {x}, {z} from the middle of special {id}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The monster has slid along a building nearly to its corner, as a key held into a building that stands askew
+    /// on the screen leaves it, and stands against it with its flank; then the player only punches.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void PunchingAloneFellsABuildingThatTheMonsterLeansOn(string kind)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Building building = Find(game, kind);
+        if (building.IsBuilding)
+        {
+            building.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        }
+
+        LeanOnFlank(game, building);
+        Punch(game, building);
+
+        Assert.True(building.IsFalling, $"The {kind} stood through {MostBlows} blows.");
+    }
+
+    /// <summary>
+    /// A building wide enough that a monster turned to it cannot miss stands within reach but behind the monster's
+    /// shoulder; the player taps the key that points at it and punches.
+    /// </summary>
+    [Fact]
+    public void ATappedKeyTurnsTheMonsterEnoughToPunchABuildingBesideIt()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        Building building = Nearest(game, building => building is { IsBuilding: true, isSingle: true, IsTarget: false }
+            && IsWide(building) && FaceWithRoom(building, StandOff, isMiddle: true) is not null);
+        building.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        (Vector3 spot, float heading) = FaceWithRoom(building, StandOff, isMiddle: true)!.Value;
+        Monster.Place(spot, Rotations.Yaw(heading + AwayFromWall));
+        game.Step();
+
+        // Of the two keys that point as near at the building, the one nearer the way the monster faces.
+        Vector3 inward = -Rotations.Yaw(heading).Rotate(Vector3.UnitZ);
+        Vector3 choice = inward + (0.01f * Monster.Forward);
+        Key towards = Keys.MaxBy(key => Vector3.Dot(Rotations.Yaw(key.Heading).Rotate(Vector3.UnitZ), choice)).Key;
+        game.Press(towards, 0.2f);
+        Punch(game, building);
+
+        Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
+    }
+
+    /// <summary>
+    /// Two small guns, one against the monster's back and one within reach before it but outside its fan: the blow
+    /// goes to the one the player faces.
+    /// </summary>
+    [Fact]
+    public void ABlowGoesToTheBuildingBeforeTheMonsterNotToTheOneAtItsBack()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        TurretManager.Instance.Spawn(Vector3.UnitY * -1000);
+        Building[] guns = [.. TurretManager.Instance.turret.Select(turret => turret.Require<Building>())];
+        float reach = Monster.Require<CharacterController>().Radius;
+        Vector3 spot = OpenGround(game, CharacterStatus.Instance.AtkRange);
+        Monster.Place(spot, Quaternion.Identity);
+        guns[0].Owner.Position = spot - (Vector3.UnitZ * (reach + GunHalf + 0.3f));
+        guns[1].Owner.Position = spot + (Rotations.Yaw(-OutsideFan).Rotate(Vector3.UnitZ) * GunAhead);
+        game.Step();
+        Assert.False(guns[1].IsFalling, "The fan already saw the gun before the monster.");
+
+        game.Press(Key.Space);
+        game.Run(1);
+
+        Assert.True(guns[1].IsFalling, "The gun before the monster stood.");
+        Assert.False(guns[0].IsFalling, "The gun at its back fell.");
+    }
+
+    [Fact]
+    public void AnAttackPressedJustAfterACriticalLeavesTheCriticalToBlast()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        game.FramesPerSecond = Tries * 10;
+        for (int tries = 1; tries <= Tries; tries++)
+        {
+            game.Press(Key.Q);
+            game.Press(Key.Space);
+            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
+            Assert.False(PlayerAnimation.Instance.IsCritFinished(), $"Critical {tries} played no blast.");
+            game.RunUntil(() => PlayerController.Instance.isCritEnabled, PlayerController.critIntervalTime + 1);
+
+            // The button's dial may end a frame after the cool-down.
+            game.Run(0.5f);
+        }
+    }
+
+    private static void Punch(HeadlessGame game, Building building)
+    {
+        for (int blow = 0; blow < MostBlows && !building.IsFalling; blow++)
+        {
+            game.Press(Key.Space);
+            game.RunUntil(() => PlayerController.Instance.CurState == PlayerState.Attacking, 0.3f);
+            game.RunUntil(() => PlayerController.Instance.CurState != PlayerState.Attacking, 3);
+        }
+    }
+
+    /// <summary>The nearest spot of the loaded city with no building within a radius.</summary>
+    private static Vector3 OpenGround(HeadlessGame game, float radius)
+    {
+        for (float ring = 0; ring < TileManager.tileSize * 2; ring += SpotSpacing)
+        {
+            for (float heading = 0; heading < 360; heading += 15)
+            {
+                Vector3 spot = Monster.Position + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * ring);
+                if (!Physics.CheckSphere(spot with { Y = 2 }, radius, Layers.BuildingMask))
+                {
+                    return spot with { Y = 0 };
+                }
+            }
+        }
+
+        throw new InvalidOperationException("The city has no open ground near the monster.");
+    }
+
+    private static Building Find(HeadlessGame game, string kind)
+    {
+        Battle.ClearStreets();
+        switch (kind)
+        {
+            case "target":
+                game.RunUntil(() => UIRadar.Instance.IsThereTarget, 30);
+                return game.Standing().First(building => building.IsTarget);
+            case "composite special":
+                PutSpecial(game, Special.TankFarm);
+                return Nearest(game, building => building.buildingType == BuildingType.Fuel);
+            case "statue":
+                PutSpecial(game, Special.Statue);
+                return Nearest(game, building => building.buildingType == BuildingType.Statue);
+            case "turret":
+                TurretManager.Instance.Spawn(Monster.Position);
+                game.Step();
+                return TurretManager.Instance.turret.Select(turret => turret.Require<Building>())
+                    .First(turret => FaceWithRoom(turret) is not null);
+            default:
+                bool isTall = kind == "tall";
+                return Nearest(game, building => building is { IsBuilding: true, IsTarget: false, isSingle: true }
+                    && building.buildingType <= BuildingType.Mall && building.Height >= 40 == isTall);
+        }
+    }
+
+    private static bool IsWide(Building building)
+    {
+        Vector3 size = building.Owner.Require<BoxCollider>().Size * building.Owner.WorldScale.X;
+        return Math.Min(size.X, size.Z) >= WideFace;
+    }
+
+    private static Building Nearest(HeadlessGame game, Func<Building, bool> isWanted) => game.Standing()
+        .Where(isWanted).MinBy(building => Vector3.Distance(building.Owner.Position, Monster.Position))!;
+
+    /// <summary>Stands the monster against a face of the building with room before it, facing along the face.</summary>
+    private static void LeanOnFlank(HeadlessGame game, Building building)
+    {
+        (Vector3 spot, float heading) = FaceWithRoom(building)
+            ?? throw new InvalidOperationException($"No face of {building.Owner.Name} has room before it.");
+        Monster.Place(spot, Rotations.Yaw(heading + 90));
+        game.Step();
+    }
+
+    /// <summary>
+    /// Where the monster can stand before a face of the building, near the face's end unless it is to stand before
+    /// the middle, and the heading out of that face.
+    /// </summary>
+    private static (Vector3 Spot, float Heading)? FaceWithRoom(
+        Building building, float gap = 0.5f, bool isMiddle = false)
+    {
+        BoxCollider box = building.Owner.Require<BoxCollider>();
+        Vector3 middle = building.Owner.TransformPoint(box.Center) with { Y = 0 };
+        float reach = Monster.Require<CharacterController>().Radius;
+        for (int face = 0; face < 4; face++)
+        {
+            float heading = building.Owner.EulerAngles.Y + (face * 90);
+            Vector3 half = box.Size * building.Owner.WorldScale.X / 2;
+            (float depth, float width) = face % 2 == 0 ? (half.Z, half.X) : (half.X, half.Z);
+            Vector3 spot = middle + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * (depth + reach + gap))
+                + (Rotations.Yaw(heading + 90).Rotate(Vector3.UnitZ) * (isMiddle ? 0 : width - ShortOfCorner));
+            if (!Physics.CheckSphere(spot with { Y = 2 }, reach + gap - 0.5f, Layers.BuildingMask))
+            {
+                return (spot, heading);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Puts a special on the nearest corner that has one, and returns the middle of its block.</summary>
+    private static Vector3 PutSpecial(HeadlessGame game, int id)
+    {
+        Battle.ClearStreets();
+        TileManager city = TileManager.Instance;
+        city.Enabled = false;
+        city.DespawnTurret();
+        Vector2 anchor = city.Specials.Keys.MinBy(key => key.Length());
+        city.DespawnBuildingOnly(anchor, TileManager.CornerSlot);
+        city.GenSpecBuilding(anchor, TileManager.CornerSlot, id);
+        game.Step();
+        return new Vector3(anchor.X + 0.5f, 0, anchor.Y + 0.5f) * TileManager.tileSize;
+    }
+
+    /// <summary>From a spot, pushes the joystick for a second towards a heading of the world.</summary>
+    private static bool WalksFree(HeadlessGame game, Vector3 spot, float heading, float reach)
+    {
+        Monster.Place(spot, Quaternion.Identity);
+        game.Step();
+        Vector3 way = Quaternion.Inverse(Rotations.Yaw(CameraManager.ScreenMovementSpace))
+            .Rotate(Rotations.Yaw(heading).Rotate(Vector3.UnitZ));
+        game.HoldStick();
+        game.PushStick(new Vector2(way.X, way.Z));
+        game.Run(1);
+        game.ReleaseStick();
+        return !IsTouching(Monster.Position, reach);
+    }
+
+    private static bool IsTouching(Vector3 position, float reach) =>
+        Physics.CheckSphere(position with { Y = 2 }, reach - 0.1f, Layers.BuildingMask);
+}
