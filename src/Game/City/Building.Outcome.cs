@@ -53,7 +53,7 @@ public partial class Building
 
     private static void DropCash(Vector3 pos)
     {
-        bool isDoubled = GameController.current == 3 && SkillManager.IsSkillUnlocked("Atk Lv43");
+        bool isDoubled = GameController.current == MonsterIndex.Rizudedu && SkillManager.IsSkillUnlocked("Atk Lv43");
         int cash = isDoubled ? 2 * CashPerDrop : CashPerDrop;
         GameData.SetCoin(GameData.coinNum + cash);
         CharacterStatus.Instance.coinGain += cash;
@@ -195,7 +195,7 @@ public partial class Building
             '3' => 0.1f,
             _ => 0,
         };
-        if (GameController.current == 0 && SkillManager.IsSkillUnlocked("Vit Lv30"))
+        if (GameController.current == MonsterIndex.VeziRire && SkillManager.IsSkillUnlocked("Vit Lv30"))
         {
             share += SkilledHealing;
         }

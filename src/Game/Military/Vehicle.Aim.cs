@@ -9,8 +9,8 @@ public abstract partial class Vehicle
     /// Pursuers, and the missiles whose speed is not their own, are this much faster than the monster.
     /// </summary>
     private const float PursuitFactor = 1.2f;
-    private const float Monster0DodgeChance = 0.5f;
-    private const float Monster3DodgeChance = 0.15f;
+    private const float VeziRireDodgeChance = 0.5f;
+    private const float RizudeduDodgeChance = 0.15f;
     private const float NearestMiss = 15;
     private const float WidestMiss = 30;
 
@@ -27,8 +27,8 @@ public abstract partial class Vehicle
     {
         bool isDodged = GameController.current switch
         {
-            0 => SkillManager.IsSkillUnlocked("Dex Lv20") && Rng.Value <= Monster0DodgeChance,
-            3 => SkillManager.IsSkillUnlocked("Dex Lv23") && Rng.Value <= Monster3DodgeChance,
+            MonsterIndex.VeziRire => SkillManager.IsSkillUnlocked("Dex Lv20") && Rng.Value <= VeziRireDodgeChance,
+            MonsterIndex.Rizudedu => SkillManager.IsSkillUnlocked("Dex Lv23") && Rng.Value <= RizudeduDodgeChance,
             _ => false,
         };
         float miss = isDodged ? Rng.Range(NearestMiss, WidestMiss) : 0;

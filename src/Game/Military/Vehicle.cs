@@ -26,8 +26,8 @@ public abstract partial class Vehicle : Component
     private const float Bumper = 2;
     private const float JunctionMargin = 10;
     private const float CrushMargin = 15;
-    private const float Monster1SmashChance = 0.2f;
-    private const float Monster3SmashChance = 0.3f;
+    private const float VidirevaSmashChance = 0.2f;
+    private const float RizudeduSmashChance = 0.3f;
     private const int FirstSmashGuide = 1;
 
     public static int blockLayerMask
@@ -90,8 +90,8 @@ public abstract partial class Vehicle : Component
         Life++;
         isBigCheckExplode = GameController.current switch
         {
-            1 => SkillManager.IsMonster1LivingSmash && Rng.Value <= Monster1SmashChance,
-            3 => SkillManager.IsMonster3LivingSmash && Rng.Value <= Monster3SmashChance,
+            MonsterIndex.Vidireva => SkillManager.IsMonster1LivingSmash && Rng.Value <= VidirevaSmashChance,
+            MonsterIndex.Rizudedu => SkillManager.IsMonster3LivingSmash && Rng.Value <= RizudeduSmashChance,
             _ => false,
         };
     }

@@ -21,7 +21,7 @@ internal static class MonsterShots
     {
         game.Run(2.5f);
         MonsterRound.StartFury();
-        game.Run(GameController.current == 0 ? 2.15f : 1.5f);
+        game.Run(GameController.current == MonsterIndex.VeziRire ? 2.15f : 1.5f);
     });
 
     [Shot("monster-breath")]

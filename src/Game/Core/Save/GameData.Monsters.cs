@@ -1,4 +1,5 @@
 using Keelwick;
+using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Game.Core.Save;
 
@@ -60,7 +61,8 @@ public static partial class GameData
             level[index] = Math.Clamp(level[index], 1, highestLevel);
             exp[index] = AsCount(exp[index]);
             spTimePurchased[index] = AsCount(spTimePurchased[index]);
-            sp[index] = AsCount(PlayerPrefs.GetInt(Prefs.ElementKey(SP, index), index == 0 ? 0 : 1));
+            int startingPoints = index == MonsterIndex.VeziRire ? 0 : 1;
+            sp[index] = AsCount(PlayerPrefs.GetInt(Prefs.ElementKey(SP, index), startingPoints));
         }
 
         Prefs.GetBoolArray(IS_LOCKED, isLocked, true);
