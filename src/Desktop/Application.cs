@@ -103,11 +103,7 @@ internal static class Application
                 float seconds = (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
                 lastFrame = now;
                 speakers.Follow(world);
-                overlay.Step(seconds);
-                if (!overlay.SuspendsGame)
-                {
-                    world.Step(seconds);
-                }
+                HostOverlay.RunFrame(world, overlay, seconds);
 
                 renderer.Overlay = overlay.BuildDrawList();
                 Raylib.BeginDrawing();

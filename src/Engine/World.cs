@@ -98,7 +98,11 @@ public sealed class World
         Scene.RunUpdates();
         Tasks.Step();
         StepAnimators();
+
+        // Each fixed step of physics runs the fixed-step callbacks first, then the solver.
         StepPhysics();
+
+        // Late, so that whoever follows an object sees where this frame's clips and physics left it.
         Scene.RunLateUpdates();
         StepParticles();
         Graphics.ReportVisibility();

@@ -45,6 +45,19 @@ public sealed class HostOverlay
         toast.Add(Words(text, ToastArea, Fonts.Body, 18, Palette.Text));
     }
 
+    /// <summary>
+    /// One frame of the game, in the window as in the harness: the overlay first, then the world, which stands still
+    /// while a sheet of the host's is up.
+    /// </summary>
+    public static void RunFrame(World world, HostOverlay? overlay, float seconds)
+    {
+        overlay?.Step(seconds);
+        if (overlay is not { SuspendsGame: true })
+        {
+            world.Step(seconds);
+        }
+    }
+
     public void Step(float seconds) => toastSecondsLeft -= seconds;
 
     /// <summary>A click at a layout point.</summary>

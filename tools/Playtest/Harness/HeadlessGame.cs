@@ -66,13 +66,6 @@ public sealed partial class HeadlessGame : SavingSimulation
         Step();
     }
 
-    // The desktop application's frame: the host's overlay first, and the world only while nothing of the host's is up.
-    protected override void RunFrame(float seconds)
-    {
-        HostOverlay?.Step(seconds);
-        if (HostOverlay is not { SuspendsGame: true })
-        {
-            base.RunFrame(seconds);
-        }
-    }
+    protected override void RunFrame(float seconds) =>
+        Rubblewake.Desktop.Host.HostOverlay.RunFrame(World, HostOverlay, seconds);
 }
