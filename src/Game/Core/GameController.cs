@@ -45,21 +45,25 @@ public sealed partial class GameController : Singleton<GameController>
         get => Kept.isPaused;
         set => Kept.isPaused = value;
     }
+
     private static GameState curState
     {
         get => Kept.curState;
         set => Kept.curState = value;
     }
+
     private static GameState prevState
     {
         get => Kept.prevState;
         set => Kept.prevState = value;
     }
+
     private static bool isEscapeEnable
     {
         get => Kept.isEscapeEnable;
         set => Kept.isEscapeEnable = value;
     }
+
     private static bool isPauseEnable
     {
         get => Kept.isPauseEnable;

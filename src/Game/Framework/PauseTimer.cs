@@ -8,6 +8,7 @@ public static class PauseTimer
         get => Kept.startTime;
         set => Kept.startTime = value;
     }
+
     private static float endTime
     {
         get => Kept.endTime;

@@ -27,6 +27,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
         get => Kept.sqrExplodeRadius;
         set => Kept.sqrExplodeRadius = value;
     }
+
     public static float sqrPredictExplodeRadius
     {
         get => Kept.sqrPredictExplodeRadius;

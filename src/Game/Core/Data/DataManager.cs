@@ -16,11 +16,13 @@ public sealed class DataManager : Component
         get => Kept.buildingDict;
         set => Kept.buildingDict = value;
     }
+
     public static Dictionary<string, MonsterInfo> monsterDict
     {
         get => Kept.monsterDict;
         set => Kept.monsterDict = value;
     }
+
     public static Dictionary<int, StageInfo> stageDict
     {
         get => Kept.stageDict;

@@ -21,36 +21,43 @@ public static partial class GameData
         get => KeptSettings.soundSlider;
         set => KeptSettings.soundSlider = value;
     }
+
     private static float musicSlider
     {
         get => KeptSettings.musicSlider;
         set => KeptSettings.musicSlider = value;
     }
+
     private static bool isMusicMuted
     {
         get => KeptSettings.isMusicMuted;
         set => KeptSettings.isMusicMuted = value;
     }
+
     private static bool isNotificationOn
     {
         get => KeptSettings.isNotificationOn;
         set => KeptSettings.isNotificationOn = value;
     }
+
     private static bool isRated
     {
         get => KeptSettings.isRated;
         set => KeptSettings.isRated = value;
     }
+
     private static bool isFirstLogin
     {
         get => KeptSettings.isFirstLogin;
         set => KeptSettings.isFirstLogin = value;
     }
+
     private static bool isMoreGamesClicked
     {
         get => KeptSettings.isMoreGamesClicked;
         set => KeptSettings.isMoreGamesClicked = value;
     }
+
     private static bool isSaleEnd
     {
         get => KeptSettings.isSaleEnd;

@@ -38,26 +38,31 @@ public static partial class GameData
         get => Kept.destroyedBuilding;
         set => Kept.destroyedBuilding = value;
     }
+
     public static int destroyedCar
     {
         get => Kept.destroyedCar;
         set => Kept.destroyedCar = value;
     }
+
     public static int destroyedChariot
     {
         get => Kept.destroyedChariot;
         set => Kept.destroyedChariot = value;
     }
+
     public static int destroyedAirplane
     {
         get => Kept.destroyedAirplane;
         set => Kept.destroyedAirplane = value;
     }
+
     public static int collectedCoin
     {
         get => Kept.collectedCoin;
         set => Kept.collectedCoin = value;
     }
+
     public static int deathCount
     {
         get => Kept.deathCount;

@@ -16,16 +16,19 @@ public partial class PlayerPrefs
         get => KeptFiles.fileName;
         set => KeptFiles.fileName = value;
     }
+
     private static string secureFileName
     {
         get => KeptFiles.secureFileName;
         set => KeptFiles.secureFileName = value;
     }
+
     private static bool wasEncrypted
     {
         get => KeptFiles.wasEncrypted;
         set => KeptFiles.wasEncrypted = value;
     }
+
     private static bool securityModeEnabled
     {
         get => KeptFiles.securityModeEnabled;

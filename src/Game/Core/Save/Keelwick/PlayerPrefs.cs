@@ -12,6 +12,7 @@ public partial class PlayerPrefs
         get => Kept.playerPrefsHashtable;
         set => Kept.playerPrefsHashtable = value;
     }
+
     private static bool hashTableChanged
     {
         get => Kept.hashTableChanged;
