@@ -35,6 +35,9 @@ public sealed partial class PlayerController
     /// <summary>How far past the walker's skin a wall still counts as leaned on.</summary>
     private const float LeanMargin = 3;
 
+    /// <summary>A building out of touch counts as ahead within 60 degrees of the monster's facing.</summary>
+    private const float AheadCosine = 0.5f;
+
     public float rayIntervalTime = 0.1f;
 
     private float rayCountTime;
@@ -268,21 +271,23 @@ public sealed partial class PlayerController
         IsAtk && !IsFury && curState != PlayerState.Attacking && CameraManager.Instance.IsTps;
 
     /// <summary>
-    /// Turns the monster to the nearest building it leans on before it or beside it. A monster that has slid along a
-    /// building past its corner, or has been turned only a little by a tapped key, has that building outside its fan,
-    /// and its blows would otherwise go into the air beside it. What stands behind it is left alone: the player is
-    /// turned from it. Nothing further off is sought out, so a blow never goes where the player did not face.
+    /// Turns the monster to the nearest building that it leans on before it or beside it, or that stands within its
+    /// reach ahead of it. A monster that has slid along a building past its corner, or has been turned only a little
+    /// by a tapped key, has such a building outside its fan, and its blows would otherwise go into the air beside it.
+    /// What stands behind it, or off to its side out of touch, is left alone: the player did not face it.
     /// </summary>
     private bool SquareUp(Vector3 here)
     {
-        Physics.OverlapSphere(here, characterController.Radius + LeanMargin, buildingLayerMask, leanedOn);
+        float touch = characterController.Radius + LeanMargin;
+        Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, leanedOn);
         Vector3 facing = character.Forward with { Y = 0 };
         (Vector3 way, float nearest) = (Vector3.Zero, float.MaxValue);
         foreach (Collider wall in leanedOn)
         {
             Vector3 towards = (wall.ClosestPoint(here) - here) with { Y = 0 };
             float distance = towards.Length();
-            if (Vector3.Dot(towards, facing) >= -LeanBehind * distance && distance < nearest)
+            float least = distance <= touch ? -LeanBehind : AheadCosine;
+            if (Vector3.Dot(towards, facing) >= least * distance && distance < nearest)
             {
                 (way, nearest) = (towards, distance);
             }
