@@ -67,7 +67,8 @@ public partial class Building : Component
     // A target is spared until the player has been taught fury, so that the lesson is not cut short.
     private bool IsSparedForLesson => IsTarget && !GameData.IsSecondNodeGuideFinished && !Performance.IsLowPhone;
 
-    private bool RefusesBlows => isFalling || IsSparedForLesson;
+    /// <summary>Whether a blow now would be lost on it: it is falling already, or spared for a lesson.</summary>
+    public bool RefusesBlows => isFalling || IsSparedForLesson;
 
     /// <summary>A damaging blow. Returns whether it starts the fall.</summary>
     public bool Attack(float attack, bool isFromPlayer, bool isFury)

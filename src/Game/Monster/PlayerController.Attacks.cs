@@ -32,6 +32,12 @@ public sealed partial class PlayerController
     /// <summary>A building a little behind the flank still counts as beside it: a slide may have passed it.</summary>
     private const float LeanBehind = 0.2f;
 
+    /// <summary>How far past the walker's skin a wall still counts as leaned on.</summary>
+    private const float LeanMargin = 3;
+
+    /// <summary>A building out of touch counts as ahead within 60 degrees of the monster's facing.</summary>
+    private const float AheadCosine = 0.5f;
+
     public float rayIntervalTime = 0.1f;
 
     private float rayCountTime;
@@ -193,7 +199,7 @@ public sealed partial class PlayerController
         Vector3 here = character.Position with { Y = RayHeight };
         RayHit hit;
         bool isHit = IsFury ? SweepFan(here, out hit) : CastFan(here, out hit);
-        if (!isHit && (IsAtk || IsCrit) && curState != PlayerState.Attacking && SquareUp(here))
+        if (!isHit && IsSquaringUp && SquareUp(here))
         {
             isHit = CastFan(here, out hit);
         }
@@ -258,28 +264,36 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// Turns the monster to the nearest building within its reach before it or beside it. A monster that has slid
-    /// along a building past its corner, or has been turned only a little by a tapped key, has such a building
-    /// outside its fan, and its blows would otherwise go into the air beside it. What stands behind it is left
-    /// alone: the player is turned from it.
+    /// Only a punch squares up: a critical blasts where the player aimed it, a fury charges straight on, and in the
+    /// chase view, where the camera turns with the monster, the whole picture would swing at once.
+    /// </summary>
+    private bool IsSquaringUp =>
+        IsAtk && !IsFury && curState != PlayerState.Attacking && CameraManager.Instance.IsTps;
+
+    /// <summary>
+    /// Turns the monster to the nearest building that it leans on before it or beside it, or that stands within its
+    /// reach ahead of it. A monster that has slid along a building past its corner, or has been turned only a little
+    /// by a tapped key, has such a building outside its fan, and its blows would otherwise go into the air beside it.
+    /// What stands behind it, or off to its side out of touch, is left alone: the player did not face it.
     /// </summary>
     private bool SquareUp(Vector3 here)
     {
+        float touch = characterController.Radius + LeanMargin;
         Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, leanedOn);
         Vector3 facing = character.Forward with { Y = 0 };
-        Vector3? nearest = null;
+        (Vector3 way, float nearest) = (Vector3.Zero, float.MaxValue);
         foreach (Collider wall in leanedOn)
         {
             Vector3 towards = (wall.ClosestPoint(here) - here) with { Y = 0 };
             float distance = towards.Length();
-            bool isInSight = Vector3.Dot(towards, facing) >= -LeanBehind * distance;
-            if (isInSight && distance < (nearest?.Length() ?? float.MaxValue))
+            float least = distance <= touch ? -LeanBehind : AheadCosine;
+            if (Vector3.Dot(towards, facing) >= least * distance && distance < nearest)
             {
-                nearest = towards;
+                (way, nearest) = (towards, distance);
             }
         }
 
-        if (nearest is not { } way || way == Vector3.Zero)
+        if (way == Vector3.Zero)
         {
             return false;
         }
@@ -313,9 +327,14 @@ public sealed partial class PlayerController
         }
         else if (IsAtk || IsCrit)
         {
-            // The wobble shows the blow as it lands, before the smoke does and whether or not a fist meets the wall.
+            // The wobble shows the blow as it lands, before the smoke does and whether or not a fist meets the wall; a
+            // building that takes no blow, as one spared for a lesson, does not wobble as if it had.
+            bool isTaken = !building.RefusesBlows;
             building.Attack(characterStatus.Attack, true, false);
-            RandomShake();
+            if (isTaken)
+            {
+                RandomShake();
+            }
         }
 
         return building;

@@ -35,8 +35,7 @@ public sealed class ContactTests
     /// <summary>Half the width of a gun's box.</summary>
     private const float GunHalf = 4.5f;
 
-    /// <summary>Where the gun before the monster stands: within reach, and further round than the fan's rays.</summary>
-    private const float GunAhead = 25;
+    /// <summary>Where the gun before the monster stands: further round than the fan's rays.</summary>
     private const float OutsideFan = 70;
 
     /// <summary>Tried at a high frame rate, so that a ray frame seldom comes between the two presses.</summary>
@@ -115,7 +114,7 @@ public sealed class ContactTests
     }
 
     /// <summary>
-    /// Two small guns, one against the monster's back and one within reach before it but outside its fan: the blow
+    /// Two small guns, one against the monster's back and one against it beside its front, outside its fan: the blow
     /// goes to the one the player faces.
     /// </summary>
     [Fact]
@@ -129,7 +128,7 @@ public sealed class ContactTests
         Vector3 spot = OpenGround(game, CharacterStatus.Instance.AtkRange);
         Monster.Place(spot, Quaternion.Identity);
         guns[0].Owner.Position = spot - (Vector3.UnitZ * (reach + GunHalf + 0.3f));
-        guns[1].Owner.Position = spot + (Rotations.Yaw(-OutsideFan).Rotate(Vector3.UnitZ) * GunAhead);
+        guns[1].Owner.Position = spot + (Rotations.Yaw(-OutsideFan).Rotate(Vector3.UnitZ) * (reach + GunHalf + 0.3f));
         game.Step();
         Assert.False(guns[1].IsFalling, "The fan already saw the gun before the monster.");
 
@@ -138,6 +137,38 @@ public sealed class ContactTests
 
         Assert.True(guns[1].IsFalling, "The gun before the monster stood.");
         Assert.False(guns[0].IsFalling, "The gun at its back fell.");
+    }
+
+    /// <summary>
+    /// A critical blasts where the player aimed it, and in the chase view, whose camera turns with the monster, a
+    /// snap to the wall would swing the whole picture: neither turns the monster to a wall at its side.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Q, false)]
+    [InlineData(Key.Space, true)]
+    public void OnlyAPunchInTheTopViewTurnsTheMonsterToAWallAtItsSide(Key blow, bool isChaseView)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        if (isChaseView)
+        {
+            game.Press(Key.V);
+            game.Run(1);
+            Assert.False(CameraManager.Instance.IsTps);
+        }
+
+        TurretManager.Instance.Spawn(Vector3.UnitY * -1000);
+        Building gun = TurretManager.Instance.turret[0].Require<Building>();
+        float reach = Monster.Require<CharacterController>().Radius;
+        Vector3 spot = OpenGround(game, CharacterStatus.Instance.AtkRange);
+        Monster.Place(spot, Quaternion.Identity);
+        gun.Owner.Position = spot + (Vector3.UnitX * (reach + GunHalf + 0.3f));
+        game.Step();
+
+        game.Press(blow);
+        game.Run(1);
+
+        Assert.True(Vector3.Dot(Monster.Forward, Vector3.UnitZ) > 0.99f, $"The monster turned to {Monster.Forward}.");
     }
 
     [Fact]
