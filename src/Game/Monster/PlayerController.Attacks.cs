@@ -44,7 +44,7 @@ public sealed partial class PlayerController
     private Vector3 startPos = new(0, RayHeight, 0);
     private SceneObject? curAttackTrans;
     private Building? curAttackBuilding;
-    private readonly List<Collider> leanedOn = [];
+    private readonly List<Collider> inReach = [];
     private SceneObject? critHeadFX;
     private TaskHandle? critTask;
     private TaskHandle? smashVehicleTask;
@@ -279,10 +279,10 @@ public sealed partial class PlayerController
     private bool SquareUp(Vector3 here)
     {
         float touch = characterController.Radius + LeanMargin;
-        Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, leanedOn);
+        Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, inReach);
         Vector3 facing = character.Forward with { Y = 0 };
         (Vector3 way, float nearest) = (Vector3.Zero, float.MaxValue);
-        foreach (Collider wall in leanedOn)
+        foreach (Collider wall in inReach)
         {
             Vector3 towards = (wall.ClosestPoint(here) - here) with { Y = 0 };
             float distance = towards.Length();
