@@ -11,8 +11,11 @@ namespace Rubblewake.Desktop;
 /// <summary>The game in its window, from launch to quit.</summary>
 internal static class Application
 {
-    /// <summary>Keeps a driver that ignores the display's refresh from spinning.</summary>
-    private const int HighestFrameRate = 240;
+    /// <summary>
+    /// The share of a frame at the highest rate that the frames nobody sees may take up, while the city is built
+    /// behind the loading screen.
+    /// </summary>
+    private const double UnseenFramesBudget = 1.0 / 60;
 
     public static int Run(LaunchOptions options)
     {
@@ -30,7 +33,7 @@ internal static class Application
                 onWarning: message => log.Write(LogLevel.Warning, message),
                 onFailure: reason => Environment.Exit(Fail(log, reason)));
             WindowIcon.Apply();
-            Raylib.SetTargetFPS(HighestFrameRate);
+            Raylib.SetTargetFPS(FramePace.Highest);
             using var renderer = new Renderer();
             var host = new DesktopHost();
             Play(StartGame(options, host, log), host.Overlay, renderer, display);
@@ -104,6 +107,16 @@ internal static class Application
                 lastFrame = now;
                 speakers.Follow(world);
                 HostOverlay.RunFrame(world, overlay, seconds);
+                while (FramePace.IsBuildingUnseen(world, renderer.IsScreenCovered)
+                    && Stopwatch.GetElapsedTime(now).TotalSeconds < UnseenFramesBudget)
+                {
+                    long unseen = Stopwatch.GetTimestamp();
+                    float unseenSeconds = (float)Stopwatch.GetElapsedTime(lastFrame, unseen).TotalSeconds;
+                    HostOverlay.RunFrame(world, overlay, unseenSeconds);
+                    lastFrame = unseen;
+                }
+
+                Raylib.SetTargetFPS(FramePace.For(world, overlay));
 
                 renderer.Overlay = overlay.BuildDrawList();
                 Raylib.BeginDrawing();

@@ -26,8 +26,9 @@ public sealed class Window : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
         // Hidden until it has its size and place, so that it does not first show itself somewhere else.
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint
-            | ConfigFlags.ResizableWindow
+        // Not multisampled: the renderer smooths the world's edges in a picture of its own, and the widgets are
+        // sharp without.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow
             | ConfigFlags.AlwaysRunWindow
             | (options.WaitsForDisplay ? ConfigFlags.VSyncHint : 0)
             | ConfigFlags.HiddenWindow);

@@ -58,6 +58,9 @@ internal static unsafe class Gl
     public const int DepthAttachment = 0x8D00;
     public const int DepthStencilAttachment = 0x821A;
 
+    public const int RendererName = 0x1F01;
+    public const int DrawFramebuffer = 0x8CA9;
+
     public const int AnySamplesPassed = 0x8C2F;
     public const int QueryResult = 0x8866;
     public const int QueryResultAvailable = 0x8867;
@@ -71,6 +74,9 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+
+    public static readonly delegate* unmanaged<int, byte*> GetString =
+        (delegate* unmanaged<int, byte*>)Find("glGetString");
 
     public static readonly delegate* unmanaged<int, void> FrontFace =
         (delegate* unmanaged<int, void>)Find("glFrontFace");

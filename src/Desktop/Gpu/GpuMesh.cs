@@ -103,6 +103,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         Rlgl.EnableVertexBufferElement(kept.Buffer);
         Gl.DrawElementsInstanced(Gl.Triangles, kept.Count, Gl.UnsignedInt, 0, count);
+        DrawTally.Add(kept.Count / 3 * (long)count);
     }
 
     public void Dispose()

@@ -5,6 +5,7 @@ internal sealed unsafe class OcclusionQuery : IDisposable
 {
     private readonly uint id;
     private bool isStarted;
+    private bool isSkipped;
 
     public OcclusionQuery()
     {
@@ -18,6 +19,11 @@ internal sealed unsafe class OcclusionQuery : IDisposable
     /// </summary>
     public bool LastSawAny()
     {
+        if (isSkipped)
+        {
+            return false;
+        }
+
         if (!isStarted)
         {
             return true;
@@ -38,8 +44,11 @@ internal sealed unsafe class OcclusionQuery : IDisposable
     public void Begin()
     {
         Gl.BeginQuery(Gl.AnySamplesPassed, id);
-        isStarted = true;
+        (isStarted, isSkipped) = (true, false);
     }
+
+    /// <summary>Nothing was drawn, for it was known beforehand that nothing could pass.</summary>
+    public void Skip() => isSkipped = true;
 
     public void End() => Gl.EndQuery(Gl.AnySamplesPassed);
 

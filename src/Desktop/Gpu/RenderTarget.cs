@@ -41,6 +41,40 @@ internal sealed unsafe class RenderTarget : IDisposable
         return target;
     }
 
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>Copies a rectangle of the colours to another framebuffer, resolving the samples of a pixel.</summary>
+    public void CopyTo(uint framebuffer, PixelRect from, PixelRect to)
+    {
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        Gl.Disable(Gl.ScissorTest);
+        Gl.BlitFramebuffer(
+            from.X,
+            from.Y,
+            from.X + from.Width,
+            from.Y + from.Height,
+            to.X,
+            to.Y,
+            to.X + to.Width,
+            to.Y + to.Height,
+            Gl.ColorBit,
+            Gl.Nearest);
+        Rlgl.EnableFramebuffer(framebuffer);
+    }
+
+    /// <summary>Copies all the depths to another target of the same size.</summary>
+    public void CopyDepthsTo(RenderTarget other)
+    {
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, other.id);
+        Gl.Disable(Gl.ScissorTest);
+        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.DepthBit, Gl.Nearest);
+        Rlgl.EnableFramebuffer(other.id);
+    }
+
     /// <summary>Four bytes a pixel, red first, from the top row down.</summary>
     public byte[] ReadPixels()
     {

@@ -51,6 +51,7 @@ internal sealed unsafe class TriangleStream : IDisposable
             Rlgl.EnableVertexArray(array);
             Gl.Fill<Corner>(buffer, CollectionsMarshal.AsSpan(corners));
             Rlgl.DrawVertexArray(0, corners.Count);
+            DrawTally.Add(corners.Count / 3);
             corners.Clear();
         }
     }

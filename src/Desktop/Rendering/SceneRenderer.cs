@@ -10,6 +10,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float SkyNearest = 50;
 
     private readonly GpuAssets assets;
+    private readonly RenderSettings settings;
     private readonly ShadowMap shadows;
     private readonly MeshShaders shaders;
     private readonly ParticlePass particles;
@@ -19,11 +20,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshQueue blended = new();
     private readonly MeshQueue overlays = new();
     private readonly MeshQueue sky = new();
+    private readonly List<Bounds> tallSolids = [];
+    private Bounds? seenThroughBounds;
+    private bool drawsTexture;
 
-    public SceneRenderer(GpuAssets assets, TriangleStream stream)
+    public SceneRenderer(GpuAssets assets, TriangleStream stream, RenderSettings settings)
     {
         this.assets = assets;
-        shadows = new ShadowMap(assets);
+        this.settings = settings;
+        shadows = new ShadowMap(assets, settings);
         shaders = new MeshShaders(shadows);
         particles = new ParticlePass(assets, stream);
         silhouettes = new SilhouettePass(assets);
@@ -38,6 +43,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        drawsTexture = camera.Target is not null;
         camera.BeforeDraw?.Invoke();
         GraphicsState graphics = world.Graphics;
         var view = new View(camera, surface.Area, graphics);
@@ -46,9 +52,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gather(view, graphics, beam, hasShadows);
         if (hasShadows)
         {
+            CountAs(DrawPass.ShadowMap);
             shadows.Draw(view, graphics);
         }
 
+        CountAs(DrawPass.Solid);
         surface.Bind(visible);
         Surface.Clear(camera.Target is null ? camera.Background : camera.Background ?? Color.Clear);
         shaders.Begin(view, graphics.Sun, beam);
@@ -66,6 +74,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             part.Dispose();
         }
     }
+
+    private void CountAs(DrawPass pass) => DrawTally.Pass = drawsTexture ? DrawPass.CameraTextures : pass;
 
     private static MeshOptions OptionsOf(Material material) =>
         (material.IsLit ? MeshOptions.Lit : 0)
@@ -93,6 +103,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         seenThrough.Clear();
         blended.Clear();
         overlays.Clear();
+        tallSolids.Clear();
+        seenThroughBounds = null;
         foreach (MeshRenderer renderer in graphics.Renderers)
         {
             if (!View.IsIn(view.Camera.CullingMask, renderer.Owner))
@@ -121,6 +133,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 : !isSolid ? blended
                 : View.IsIn(view.Camera.SeeThroughMask, renderer.Owner) ? seenThrough
                 : solid;
+            if (queue == seenThrough)
+            {
+                seenThroughBounds = seenThroughBounds?.Including(bounds) ?? bounds;
+            }
+            else if (queue == solid && bounds.Max.Y > SilhouettePass.LowestShown)
+            {
+                tallSolids.Add(bounds);
+            }
+
             GpuMesh mesh = assets.Of(renderer);
             Matrix4x4 toWorld = renderer.Owner.WorldMatrix;
             Vector3 eye = view.Camera.IsOrthographic ? bounds.Center - view.Forward * View.Afar : view.Eye;
@@ -143,9 +164,68 @@ internal sealed unsafe class SceneRenderer : IDisposable
         solid.Draw(shaders);
         if (!seenThrough.IsEmpty)
         {
-            silhouettes.Draw(view, seenThrough);
+            CountAs(DrawPass.Silhouette);
+            if (settings.SkipsUnseenPasses && !MayHide(view, seenThroughBounds!.Value))
+            {
+                silhouettes.Skip(view);
+            }
+            else
+            {
+                silhouettes.Draw(view, seenThrough);
+            }
+
+            CountAs(DrawPass.Solid);
             seenThrough.Draw(shaders);
         }
+    }
+
+    /// <summary>
+    /// Whether any solid may stand between the eye and some of a box, as far as the corners of their boxes on screen
+    /// tell. What is lower than the outline reaches cannot, seen from above it.
+    /// </summary>
+    private bool MayHide(in View view, in Bounds hidden)
+    {
+        if (view.Eye.Y <= SilhouettePass.LowestShown || OnScreen(view, hidden) is not var (low, high, farthest, _))
+        {
+            return true;
+        }
+
+        foreach (Bounds bounds in tallSolids)
+        {
+            if (OnScreen(view, bounds) is not var (min, max, _, nearest)
+                || (nearest < farthest && Vector2.LessThanAll(min, high) && Vector2.LessThanAll(low, max)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Where a box lies on screen, and its depths; nothing when some of it is behind the eye.</summary>
+    private static (Vector2 Min, Vector2 Max, float Farthest, float Nearest)? OnScreen(in View view, in Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (nearest, farthest) = (float.MaxValue, float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            Vector4 clip = Vector4.Transform(new Vector4(point, 1), view.ToClip);
+            if (clip.W <= 0)
+            {
+                return null;
+            }
+
+            Vector2 onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+            float depth = clip.Z / clip.W;
+            (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            (nearest, farthest) = (Math.Min(nearest, depth), Math.Max(farthest, depth));
+        }
+
+        return (min, max, farthest, nearest);
     }
 
     private void DrawSky(in View view, GraphicsState graphics)
@@ -160,6 +240,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Vector3 center = skybox.Owner.Position with { Y = view.Eye.Y };
         float reach = Math.Max(SkyReach * view.Camera.FarClip - Vector3.Distance(center, view.Eye), SkyNearest);
         Matrix4x4 round = Matrix4x4.CreateScale(reach / skybox.Radius) * Matrix4x4.CreateTranslation(center);
+        CountAs(DrawPass.Sky);
         sky.Clear();
         sky.Add(new MeshLook(assets.Of(skybox.Mesh)), MeshInstance.At(round, Color.White));
         Gl.Disable(Gl.CullFace);
@@ -183,6 +264,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawBlended(in View view, World world)
     {
+        CountAs(DrawPass.Blended);
         Rlgl.DisableDepthMask();
         Gl.Disable(Gl.CullFace);
         Gl.Enable(Gl.Blending);
@@ -191,6 +273,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(-1, -4);
         blended.Draw(shaders);
+        CountAs(DrawPass.Particles);
         particles.Draw(view, world);
         Gl.Disable(Gl.PolygonOffsetFill);
 

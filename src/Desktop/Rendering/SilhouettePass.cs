@@ -5,6 +5,9 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>Shows meshes through what hides them, as a dark shape with a bright outline.</summary>
 internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
 {
+    /// <summary>Nothing lower than this is outlined: the shape shader cuts it off.</summary>
+    public const float LowestShown = 10;
+
     private const float OutlineShare = 1 / 330f;
     private const int Untouched = 0;
     private const int Covered = 1;
@@ -59,6 +62,9 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
         Gl.Disable(Gl.Blending);
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>For a frame in which nothing can stand in front of the meshes.</summary>
+    public void Skip(in View view) => assets.QueryOf(view.Camera).Skip();
 
     public void Dispose() => shader.Dispose();
 

@@ -5,13 +5,13 @@ namespace Rubblewake.Playtest.Benchmarks;
 /// <summary>Measures the game's speed, garbage, start-up and memory, and prints each figure beside its goal.</summary>
 internal static class BenchCommand
 {
-    private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Parts = new()
+    private static readonly Dictionary<string, Func<bool, IEnumerable<Figure>>> Parts = new()
     {
-        ["simulation"] = SimulationBench.Run,
-        ["garbage"] = GarbageBench.Run,
+        ["simulation"] = _ => SimulationBench.Run(),
+        ["garbage"] = _ => GarbageBench.Run(),
         ["drawing"] = DrawingBench.Run,
-        ["launch"] = LaunchBench.Run,
-        ["memory"] = MemoryBench.Run,
+        ["launch"] = _ => LaunchBench.Run(),
+        ["memory"] = _ => MemoryBench.Run(),
     };
 
     public static Command Create()
@@ -20,12 +20,23 @@ internal static class BenchCommand
         {
             Description = $"What to measure, of {string.Join(", ", Parts.Keys)}; all of it when none is given",
         };
-        var command = new Command("bench", "Measure the game's speed and size against their goals") { names };
-        command.SetAction(parsed => Run(parsed.GetValue(names) is { Length: > 0 } chosen ? chosen : [.. Parts.Keys]));
+        var old = new Option<bool>("--beside-old")
+        {
+            Description = "Draw the old way too, frame by frame beside the new, and measure the new against it",
+        };
+        var command = new Command("bench", "Measure the game's speed and size against their goals") { names, old };
+        command.SetAction(parsed => Run(
+            parsed.GetValue(names) is { Length: > 0 } chosen ? chosen : [.. Parts.Keys], parsed.GetValue(old)));
         return command;
     }
 
-    private static int Run(string[] chosen)
+    /// <summary>
+    /// The machine's load over the last minute, which the figures of a busy machine must be read with.
+    /// </summary>
+    public static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    private static int Run(string[] chosen, bool isBesideOld)
     {
         if (chosen.FirstOrDefault(name => !Parts.ContainsKey(name)) is { } unknown)
         {
@@ -38,7 +49,7 @@ internal static class BenchCommand
         int missed = 0;
         foreach (string name in chosen)
         {
-            foreach (Figure figure in Parts[name]())
+            foreach (Figure figure in Parts[name](isBesideOld))
             {
                 Console.WriteLine(figure);
                 (met, missed) = figure.IsMet ? (met + 1, missed) : (met, missed + 1);
@@ -48,10 +59,4 @@ internal static class BenchCommand
         Console.WriteLine($"{met} goals met, {missed} missed");
         return missed == 0 ? 0 : 1;
     }
-
-    /// <summary>
-    /// The machine's load over the last minute, which the figures of a busy machine must be read with.
-    /// </summary>
-    private static string LoadAverage() =>
-        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
 }

@@ -15,8 +15,15 @@ internal static class ShotsCommand
         {
             Description = "The shots to take, or the start of their names; all of them when none is given",
         };
-        var command = new Command("shots", "Write pictures of scripted scenes") { folder, names };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? []));
+        var old = new Option<bool>("--old-way")
+        {
+            Description = "Draw as the renderer did before it learnt to spare work, to hold the pictures side by side",
+        };
+        var command = new Command("shots", "Write pictures of scripted scenes") { folder, names, old };
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(folder),
+            parsed.GetValue(names) ?? [],
+            parsed.GetValue(old) ? RenderSettings.Unsparing : new RenderSettings()));
         return command;
     }
 
@@ -27,7 +34,7 @@ internal static class ShotsCommand
         Environment.Exit(1);
     });
 
-    private static int Run(DirectoryInfo folder, string[] prefixes)
+    private static int Run(DirectoryInfo folder, string[] prefixes, RenderSettings settings)
     {
         SortedDictionary<string, Action<Shot>> all = FindScripts();
         if (prefixes.FirstOrDefault(prefix => !all.Keys.Any(name => Matches(name, prefix))) is { } unknown)
@@ -39,7 +46,7 @@ internal static class ShotsCommand
 
         folder.Create();
         using Window window = OpenWindow(new WindowOptions(64, 64) { IsHidden = true });
-        using var renderer = new Renderer();
+        using var renderer = new Renderer(settings);
         int taken = 0;
         int failed = 0;
         foreach ((string name, Action<Shot> script) in all)

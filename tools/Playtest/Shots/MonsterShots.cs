@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
@@ -15,6 +16,21 @@ internal static class MonsterShots
         game.Run(2.5f);
         game.Press(Key.W, holdSeconds: 0.3f);
     });
+
+    /// <summary>The soft shadow beside the monster, seen from close above, where its edge shows most.</summary>
+    [Shot("monster-shadow")]
+    private static void ShadowCloseUp(Shot shot)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire, isTopView: false);
+        game.Run(2.5f);
+        Vector3 feet = Battle.Monster.Position;
+        Vector3 downSun = Vector3.Normalize(game.World.Graphics.Sun.Direction with { Y = 0 });
+        Vector3 shade = feet + downSun * 30;
+        SceneObject eye = Camera.Main!.Owner;
+        eye.Position = feet - downSun * 60 + new Vector3(0, 110, 0);
+        eye.LookAt(shade);
+        shot.Save();
+    }
 
     [Shot("monster-furies")]
     private static void Furies(Shot shot) => InBothViews(shot, game =>

@@ -29,9 +29,13 @@ void main()
 #ifdef PROJECTED
     vec2 offAxis = abs(inProjector.xy - 0.5);
     float inBeam = step(max(offAxis.x, offAxis.y), 0.5) * step(0.0, inProjector.z);
-    vec2 blur = vec2(0.003, 0.0015);
-    float cover = texture(projected, inProjector.xy + blur).a + texture(projected, inProjector.xy - blur).a;
-    sun *= 1.0 - 0.5 * cover * projectorStrength * inBeam;
+    // Four reads on a turned square, a texel and a half out, blur the stairs of the small silhouette into a soft
+    // edge, which the close view shows.
+    vec2 across = vec2(0.0055, 0.0023);
+    vec2 turned = vec2(-across.y, across.x);
+    float cover = texture(projected, inProjector.xy + across).a + texture(projected, inProjector.xy - across).a
+        + texture(projected, inProjector.xy + turned).a + texture(projected, inProjector.xy - turned).a;
+    sun *= 1.0 - 0.25 * cover * projectorStrength * inBeam;
 #endif
     pixel.rgb += sunlit * sun;
 #endif

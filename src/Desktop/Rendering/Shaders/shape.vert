@@ -24,6 +24,6 @@ void main()
 
     // Feet that wade through rubble are not worth pointing out. Cut off by a plane rather than discarded pixel by
     // pixel, the depth and stencil tests can turn most pixels away before they are shaded.
-    gl_ClipDistance[0] = world.y - 10.0;
+    gl_ClipDistance[0] = world.y - 10.0; // SilhouettePass.LowestShown
 #endif
 }

@@ -3,8 +3,12 @@ using Rubblewake.Engine.Widgets;
 
 namespace Rubblewake.Desktop.Rendering.Widgets;
 
-/// <summary>Draws the widgets. Art and text are painted at the size they have on screen, so they stay sharp.</summary>
-internal sealed class CanvasRenderer(SceneRenderer scene, TriangleStream stream) : IDisposable
+/// <summary>
+/// Draws the widgets. Art and text are painted at the size they have on screen, so they stay sharp. A viewport is
+/// drawn by <paramref name="drawViewport"/>, into a rectangle of the surface.
+/// </summary>
+internal sealed class CanvasRenderer(TriangleStream stream, Action<World, Camera, Surface, PixelRect> drawViewport)
+    : IDisposable
 {
     /// <summary>A widget that pulses up to this scale keeps its picture.</summary>
     private const float Slack = 1.15f;
@@ -50,7 +54,8 @@ internal sealed class CanvasRenderer(SceneRenderer scene, TriangleStream stream)
             if (command.Kind == DrawKind.Viewport)
             {
                 stream.Flush();
-                scene.Draw(world, command.Camera!, surface, wanted);
+                drawViewport(world, command.Camera!, surface, wanted);
+                DrawTally.Pass = DrawPass.Widgets;
                 Begin(wanted);
             }
             else if (IsInside(command, command.Clip ?? layout))

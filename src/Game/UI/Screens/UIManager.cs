@@ -9,6 +9,21 @@ public static class UIManager
 
     public static int Count => stateStack.Count;
 
+    /// <summary>The screen that the others are open over: loading, the menus, a round or its result.</summary>
+    public static UIState Bottom
+    {
+        get
+        {
+            UIState bottom = UIState.NullError;
+            foreach (UIState state in stateStack)
+            {
+                bottom = state;
+            }
+
+            return bottom;
+        }
+    }
+
     /// <summary>The open screens, from the bottom up.</summary>
     public static IEnumerable<UIState> States => stateStack.Reverse();
 

@@ -1,0 +1,27 @@
+namespace Rubblewake.Desktop.Rendering;
+
+/// <summary>What the renderer does to spare work. The game uses the defaults, the benchmark the old ways too.</summary>
+public sealed record RenderSettings
+{
+    /// <summary>The renderer as it was before it learnt to spare work, for the benchmark to measure against.</summary>
+    public static RenderSettings Unsparing { get; } = new()
+    {
+        Antialiasing = Antialiasing.WholeFrameMultisampled,
+        KeepsStillShadows = false,
+        SimplifiesFarMeshes = false,
+        SkipsUnseenPasses = false,
+    };
+
+    public Antialiasing Antialiasing { get; init; } = Antialiasing.ByDriver;
+
+    /// <summary>The sun's shadows of what stands still are drawn once, and the moving ones over them.</summary>
+    public bool KeepsStillShadows { get; init; } = true;
+
+    /// <summary>Big meshes far off in the chase view leave out the detail that nobody can make out there.</summary>
+    public bool SimplifiesFarMeshes { get; init; } = true;
+
+    /// <summary>
+    /// The monster's outline through walls and its soft shadow's camera are drawn only where they can show.
+    /// </summary>
+    public bool SkipsUnseenPasses { get; init; } = true;
+}

@@ -1,0 +1,60 @@
+// Brings a picture of the world onto the screen, pixel for pixel, premultiplied. With SMOOTHED, where a pixel lies
+// on an edge it is blended with its neighbours along the edge, so that the stairs of a picture drawn with one sample
+// a pixel turn into a ramp.
+
+uniform sampler2D picture;
+uniform vec2 origin;
+uniform vec2 texel;
+
+out vec4 pixel;
+
+#ifdef SMOOTHED
+// Brightness, with what is see-through counted as darker than black, so that the edge of the world against widgets
+// beneath it is found as well.
+float lightOf(vec4 color)
+{
+    return dot(color.rgb, vec3(0.299, 0.587, 0.114)) - (1.0 - color.a) * 0.5;
+}
+#endif
+
+void main()
+{
+    // Read without filtering, which a software driver pays dearly for. Beyond the picture's edge this reads nothing,
+    // which at worst blends the outermost pixels along the edge.
+    ivec2 place = ivec2(gl_FragCoord.xy - origin);
+    vec4 middle = texelFetch(picture, place, 0);
+
+#ifdef SMOOTHED
+    float northWest = lightOf(texelFetchOffset(picture, place, 0, ivec2(-1, 1)));
+    float northEast = lightOf(texelFetchOffset(picture, place, 0, ivec2(1, 1)));
+    float southWest = lightOf(texelFetchOffset(picture, place, 0, ivec2(-1, -1)));
+    float southEast = lightOf(texelFetchOffset(picture, place, 0, ivec2(1, -1)));
+    float here = lightOf(middle);
+    float darkest = min(here, min(min(northWest, northEast), min(southWest, southEast)));
+    float lightest = max(here, max(max(northWest, northEast), max(southWest, southEast)));
+
+    // Flat colour, and gentle shading, are left as they are; most of the screen ends here.
+    if (lightest - darkest < max(0.04, lightest * 0.12))
+    {
+        pixel = middle;
+        return;
+    }
+
+    // Across the change of brightness, turned a quarter: along the edge.
+    vec2 along = vec2(
+        (southWest + southEast) - (northWest + northEast), (northEast + southEast) - (northWest + southWest));
+    float slack = max((northWest + northEast + southWest + southEast) * 0.03125, 1.0 / 128.0);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + slack), -8.0, 8.0) * texel;
+
+    vec2 middleAt = (vec2(place) + 0.5) * texel;
+    vec4 near = 0.5 * (texture(picture, middleAt - along / 6.0) + texture(picture, middleAt + along / 6.0));
+    vec4 wide = 0.5 * near
+        + 0.25 * (texture(picture, middleAt - along / 2.0) + texture(picture, middleAt + along / 2.0));
+
+    // A wide blend that reaches past the edge's own two sides has crossed another edge, and is not to be trusted.
+    float wideLight = lightOf(wide);
+    pixel = wideLight < darkest || wideLight > lightest ? near : wide;
+#else
+    pixel = middle;
+#endif
+}
