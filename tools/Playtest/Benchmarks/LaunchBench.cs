@@ -9,7 +9,7 @@ namespace Rubblewake.Playtest.Benchmarks;
 internal static class LaunchBench
 {
     private const int Launches = 3;
-    private const double SecondsGoal = 3;
+    private const double SecondsGoal = 2;
     private const double MegabytesGoal = 400;
     private const string LoadedLine = "Loading Finished!";
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
