@@ -16,6 +16,9 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     public PixelRect Within(PixelRect other) =>
         Between(Vector2.Max(Min, other.Min), Vector2.Min(Min + Size, other.Min + other.Size));
 
+    /// <summary>Larger by some pixels on every side.</summary>
+    public PixelRect Grow(int pixels) => new(X - pixels, Y - pixels, Width + 2 * pixels, Height + 2 * pixels);
+
     /// <summary>The largest rectangle of the given shape that fits in the middle of this one.</summary>
     public PixelRect Letterbox(float aspect)
     {

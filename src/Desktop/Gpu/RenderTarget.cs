@@ -46,9 +46,15 @@ internal sealed unsafe class RenderTarget : IDisposable
     public int Height => height;
 
     /// <summary>Copies a rectangle of the colours to another framebuffer, resolving the samples of a pixel.</summary>
-    public void CopyTo(uint framebuffer, PixelRect from, PixelRect to)
+    public void CopyTo(uint framebuffer, PixelRect from, PixelRect to) => Copy(id, framebuffer, from, to);
+
+    /// <summary>
+    /// Copies a rectangle of the colours from one framebuffer to another. The one copied to may not be multisampled
+    /// unless the one copied from is as well.
+    /// </summary>
+    public static void Copy(uint source, uint framebuffer, PixelRect from, PixelRect to)
     {
-        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, source);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
         Gl.Disable(Gl.ScissorTest);
         Gl.BlitFramebuffer(

@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
 
     // The world is drawn into a picture of its own, so that its edges are smoothed and the widgets' are not.
     private RenderTarget? picture;
+    private RenderTarget? sampledPicture;
     private RenderTarget? resolved;
     private RenderTarget? wholeFrame;
 
@@ -79,6 +80,7 @@ public sealed class Renderer : IDisposable
         assets.Dispose();
         finish.Dispose();
         picture?.Dispose();
+        sampledPicture?.Dispose();
         resolved?.Dispose();
         wholeFrame?.Dispose();
     }
@@ -162,7 +164,8 @@ public sealed class Renderer : IDisposable
         }
         else if (onScreen > 0)
         {
-            Surface world3d = BeginPicture(surface, surface.Area, isCleared: !isCovered);
+            bool isMultisampled = Antialiasing == Antialiasing.Multisampled;
+            Surface world3d = BeginPicture(surface, surface.Area, isCleared: !isCovered, isMultisampled);
             foreach (Camera camera in cameras)
             {
                 if (camera.Target is null)
@@ -171,7 +174,7 @@ public sealed class Renderer : IDisposable
                 }
             }
 
-            EndPicture(surface, surface.Area, blends: !isCovered);
+            EndPicture(surface, surface.Area, blends: !isCovered, isMultisampled);
         }
 
         DrawTally.Pass = DrawPass.Widgets;
@@ -187,18 +190,36 @@ public sealed class Renderer : IDisposable
             return;
         }
 
-        clip = clip.Within(surface.Area.Share(camera.Viewport));
-        Surface world3d = BeginPicture(surface, clip, isCleared: true);
-        scene.Draw(world, camera, world3d, Shifted(clip, surface));
-        EndPicture(surface, clip, blends: true);
+        // Smoothed, the widgets beneath are copied into the picture, for the view to be drawn over them as over the
+        // screen; multisampled, where nothing can be copied in, it is drawn on nothing and laid over them. Only what
+        // the view's meshes may cover is brought back.
+        PixelRect shown = clip.Within(surface.Area.Share(camera.Viewport));
+        if (shown is not { Width: > 0, Height: > 0 })
+        {
+            return;
+        }
+
+        bool isMultisampled = Antialiasing == Antialiasing.Multisampled;
+        Surface world3d = BeginPicture(surface, shown, isCleared: isMultisampled, isMultisampled);
+        if (!isMultisampled)
+        {
+            RenderTarget.Copy(surface.Framebuffer, world3d.Framebuffer, shown, Shifted(shown, surface));
+        }
+
+        PixelRect drawn = scene.Draw(world, camera, world3d, Shifted(shown, surface), isAlone: true);
+        if (drawn is { Width: > 0, Height: > 0 })
+        {
+            PixelRect onSurface = drawn with { X = drawn.X + surface.Area.X, Y = drawn.Y + surface.Area.Y };
+            EndPicture(surface, onSurface, blends: isMultisampled, isMultisampled);
+        }
     }
 
     /// <summary>Where the world is drawn in place of <paramref name="surface"/>, see-through where asked.</summary>
-    private Surface BeginPicture(Surface surface, PixelRect clip, bool isCleared)
+    private Surface BeginPicture(Surface surface, PixelRect clip, bool isCleared, bool isMultisampled)
     {
-        bool isMultisampled = Antialiasing == Antialiasing.Multisampled;
-        Func<int, int, RenderTarget> make = isMultisampled ? RenderTarget.Multisampled : RenderTarget.Plain;
-        Surface world3d = Fit(ref picture, surface.Area, make).Surface;
+        Surface world3d = isMultisampled
+            ? Fit(ref sampledPicture, surface.Area, RenderTarget.Multisampled).Surface
+            : Fit(ref picture, surface.Area, RenderTarget.Plain).Surface;
         if (isCleared)
         {
             world3d.Bind(Shifted(clip, surface));
@@ -208,15 +229,15 @@ public sealed class Renderer : IDisposable
         return world3d;
     }
 
-    private unsafe void EndPicture(Surface surface, PixelRect clip, bool blends)
+    private unsafe void EndPicture(Surface surface, PixelRect clip, bool blends, bool isMultisampled)
     {
         DrawTally.Pass = DrawPass.Finishing;
         GpuTexture drawn;
-        if (Antialiasing == Antialiasing.Multisampled)
+        if (isMultisampled)
         {
             RenderTarget plain = Fit(ref resolved, surface.Area, RenderTarget.Plain);
             PixelRect part = Shifted(clip, surface);
-            picture!.CopyTo(plain.Surface.Framebuffer, part, part);
+            sampledPicture!.CopyTo(plain.Surface.Framebuffer, part, part);
             drawn = plain.Texture!;
         }
         else
@@ -224,7 +245,7 @@ public sealed class Renderer : IDisposable
             drawn = picture!.Texture!;
         }
 
-        finish.Draw(drawn, surface, clip, smooths: Antialiasing == Antialiasing.Smoothed, blends);
+        finish.Draw(drawn, surface, clip, smooths: !isMultisampled, blends);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
     }
 

@@ -20,7 +20,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshQueue blended = new();
     private readonly MeshQueue overlays = new();
     private readonly MeshQueue sky = new();
+    /// <summary>Around what a camera drawn alone covers, for the smoothing of its edges.</summary>
+    private const int DrawnMargin = 4;
+
     private readonly List<Bounds> tallSolids = [];
+    private Vector2 coveredMin;
+    private Vector2 coveredMax;
+    private bool coversAll;
     private Bounds? seenThroughBounds;
     private bool drawsTexture;
 
@@ -34,13 +40,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         silhouettes = new SilhouettePass(assets);
     }
 
-    /// <summary>Draws into the camera's share of the surface, and nowhere outside <paramref name="clip"/>.</summary>
-    public void Draw(World world, Camera camera, Surface surface, PixelRect clip)
+    /// <summary>
+    /// Draws into the camera's share of the surface, and nowhere outside <paramref name="clip"/>, and returns where it
+    /// drew. A camera without a background of its own draws over what is there; when it <paramref name="isAlone"/>,
+    /// only over the part that its meshes may cover.
+    /// </summary>
+    public PixelRect Draw(World world, Camera camera, Surface surface, PixelRect clip, bool isAlone = false)
     {
         surface = surface with { Area = surface.Area.Share(camera.Viewport) };
         if (surface.Area.Within(clip) is not { Width: > 0, Height: > 0 } visible)
         {
-            return;
+            return default;
         }
 
         drawsTexture = camera.Target is not null;
@@ -57,6 +67,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         CountAs(DrawPass.Solid);
+        if (isAlone && camera.Background is null)
+        {
+            visible = Covered(view, world).Grow(DrawnMargin).Within(visible);
+        }
+
         surface.Bind(visible);
         Surface.Clear(camera.Target is null ? camera.Background : camera.Background ?? Color.Clear);
         shaders.Begin(view, graphics.Sun, beam);
@@ -64,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawSky(view, graphics);
         DrawBlended(view, world);
         camera.AfterDraw?.Invoke();
+        return visible;
     }
 
     public void Dispose()
@@ -105,6 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         overlays.Clear();
         tallSolids.Clear();
         seenThroughBounds = null;
+        (coveredMin, coveredMax, coversAll) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
         foreach (MeshRenderer renderer in graphics.Renderers)
         {
             if (!View.IsIn(view.Camera.CullingMask, renderer.Owner))
@@ -133,6 +150,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 : !isSolid ? blended
                 : View.IsIn(view.Camera.SeeThroughMask, renderer.Owner) ? seenThrough
                 : solid;
+            if (OnScreen(view, bounds) is var (low, high, _, _))
+            {
+                (coveredMin, coveredMax) = (Vector2.Min(coveredMin, low), Vector2.Max(coveredMax, high));
+            }
+            else
+            {
+                coversAll = true;
+            }
+
             if (queue == seenThrough)
             {
                 seenThroughBounds = seenThroughBounds?.Including(bounds) ?? bounds;
@@ -177,6 +203,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
             CountAs(DrawPass.Solid);
             seenThrough.Draw(shaders);
         }
+    }
+
+    /// <summary>The pixels of the view that the gathered meshes, and any particles, may cover.</summary>
+    private PixelRect Covered(in View view, World world)
+    {
+        foreach (Engine.Particles.ParticleSystem system in world.Particles)
+        {
+            coversAll |= !system.Particles.IsEmpty && View.IsIn(view.Camera.CullingMask, system.Owner);
+        }
+
+        if (coversAll)
+        {
+            return view.Area;
+        }
+
+        Vector2 min = Vector2.Clamp(coveredMin * 0.5f + new Vector2(0.5f), Vector2.Zero, Vector2.One);
+        Vector2 max = Vector2.Clamp(coveredMax * 0.5f + new Vector2(0.5f), min, Vector2.One);
+        return view.Area.Share(Rect.Between(min, max));
     }
 
     /// <summary>
