@@ -1,0 +1,77 @@
+using Rubblewake.Engine.Input;
+using Rubblewake.Game.City;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Monster;
+using Rubblewake.Playtest.Harness;
+using Rubblewake.Playtest.Photography;
+
+namespace Rubblewake.Playtest.Shots;
+
+/// <summary>A building's fall as the player sees it, from the monster's blow to the rubble that stays.</summary>
+internal static class FallShots
+{
+    private const int Width = 640;
+    private const int Height = 360;
+    private const int MostTries = 12;
+
+    /// <summary>Where the block stands from the monster, which faces north.</summary>
+    private static readonly Vector3 Beside = new(48, 0, 42);
+
+    private static readonly float[] Moments = [0.4f, 0.8f, 1.3f, 2, 3.5f];
+
+    [Shot("falls-chase")]
+    private static void Chase(Shot shot)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire, isTopView: false);
+        game.Run(2);
+        game.World.Canvas.Root.IsActive = false;
+
+        // The dice choose how a building falls; the scene wants a sink, so it goes on to the next until one sinks.
+        for (int tries = 0; tries < MostTries; tries++)
+        {
+            Building building = StandBeside(game);
+            game.Run(1);
+            Vector3 rest = building.Owner.Position;
+            game.Press(Key.Space, holdSeconds: 0.1f);
+            game.TryRunUntil(() => building.Owner.Position != rest, 1.5f);
+            building.Attack(true, false);
+            if (building.destroyType == Building.DestroyType.VerticleDown)
+            {
+                game.Step();
+                shot.Add("the blow", Width, Height);
+                Strip(game, shot);
+                shot.SaveSheet(columns: 3);
+                return;
+            }
+
+            game.Run(3);
+        }
+
+        throw new InvalidOperationException($"No building sank in {MostTries} tries.");
+    }
+
+    /// <summary>
+    /// Stands the monster before the nearest apartment block and to its left, so that the chase view sees the block
+    /// past the monster's shoulder.
+    /// </summary>
+    private static Building StandBeside(HeadlessGame game)
+    {
+        SceneObject monster = PlayerController.Instance.character;
+        Building building = game.Standing()
+            .Where(item => item is { buildingType: BuildingType.Apartment, IsTarget: false })
+            .MinBy(item => Vector3.Distance(item.Owner.Position, monster.Position))!;
+        monster.Place(building.Owner.Position with { Y = 0 } - Beside, Quaternion.Identity);
+        return building;
+    }
+
+    private static void Strip(HeadlessGame game, Shot shot)
+    {
+        float now = 0;
+        foreach (float moment in Moments)
+        {
+            game.Run(moment - now);
+            now = moment;
+            shot.Add(FormattableString.Invariant($"{moment} s"), Width, Height);
+        }
+    }
+}
