@@ -46,6 +46,13 @@ public sealed class CityModel(
     public Bounds Collider =>
         new(Mesh.Bounds.Min with { Y = 0 }, Mesh.Bounds.Max with { Y = Math.Max(Mesh.Bounds.Max.Y, LowestCollider) });
 
+    /// <summary>The heap of its own rubble that a building leaves where it stood.</summary>
+    public Mesh Rubble =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Remains.Heap(Mesh, Colours));
+
+    internal BuildingColours Colours =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => BuildingColours.Of(Mesh));
+
     public IReadOnlyList<Piece> Pieces =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Fracture.Cut(Mesh));
 

@@ -75,7 +75,16 @@ public static class CityTemplates
     // The forecourt and the shade hang on the root, so that they lie still while the building falls.
     private static Template Single(CityModel model) => new(model.Name, root =>
     {
-        MakeDestructible(root.AddChild(model.Name), model, isSingle: true);
+        SceneObject building = root.AddChild(model.Name);
+        MakeDestructible(building, model, isSingle: true);
+        root.Add(new Ruin { Model = model, Walls = building.Require<MeshRenderer>() });
+        Bounds walls = model.Collider;
+        root.Add(new Collapse
+        {
+            Building = building.Require<Building>(),
+            Wall = model.Colours.Wall,
+            Foot = 0.5f * Math.Max(walls.Size.X, walls.Size.Z),
+        });
         AddMesh(root, "Ground", model.Ground);
         AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
     });

@@ -1,6 +1,10 @@
+using Rubblewake.Engine.Graphics;
+
 namespace Rubblewake.Content.City;
 
-/// <summary>Lets a heap of rubble grow out of the ground instead of appearing whole.</summary>
+/// <summary>
+/// Lets a heap of rubble grow out of the ground instead of appearing whole, made of the building that stood there.
+/// </summary>
 internal sealed class PilingUp : Component
 {
     private const float Duration = 0.4f;
@@ -8,11 +12,24 @@ internal sealed class PilingUp : Component
     private static readonly Vector3 Start = new(0.6f, 0.1f, 0.6f);
 
     private float progress;
+    private MeshRenderer heap = null!;
+    private Mesh usual = null!;
+
+    protected override void OnCreate()
+    {
+        heap = Owner.GetInChildren<MeshRenderer>()!;
+        usual = heap.Mesh;
+    }
 
     protected override void OnEnable()
     {
         progress = 0;
         Owner.LocalScale = Start;
+        Ruin? ruin = Ruin.At(Owner.Position);
+        (heap.Mesh, heap.Tint) = ruin is null ? (usual, Color.White) : (ruin.Model.Rubble, ruin.Walls.Tint);
+
+        // Turned by where it lies, so that a street of fallen blocks does not leave one heap over and over.
+        heap.Owner.LocalRotation = Rotations.Yaw((Owner.Position.X * 7 + Owner.Position.Z * 13) % 360);
     }
 
     protected override void OnUpdate()

@@ -14,8 +14,11 @@ internal static class FallShots
     private const int Height = 360;
     private const int MostTries = 12;
 
-    /// <summary>Where the block stands from the monster, which faces north.</summary>
-    private static readonly Vector3 Beside = new(48, 0, 42);
+    /// <summary>How far the monster is turned away from north, and so from the block.</summary>
+    private const float TurnAway = 20;
+
+    /// <summary>Where the block stands from the monster.</summary>
+    private static readonly Vector3 Beside = new(34, 0, 30);
 
     private static readonly float[] Moments = [0.4f, 0.8f, 1.3f, 2, 3.5f];
 
@@ -51,7 +54,7 @@ internal static class FallShots
     }
 
     /// <summary>
-    /// Stands the monster before the nearest apartment block and to its left, so that the chase view sees the block
+    /// Stands the monster before the nearest apartment block and to its left, turned a little away, so that the chase view sees the block
     /// past the monster's shoulder.
     /// </summary>
     private static Building StandBeside(HeadlessGame game)
@@ -60,7 +63,7 @@ internal static class FallShots
         Building building = game.Standing()
             .Where(item => item is { buildingType: BuildingType.Apartment, IsTarget: false })
             .MinBy(item => Vector3.Distance(item.Owner.Position, monster.Position))!;
-        monster.Place(building.Owner.Position with { Y = 0 } - Beside, Quaternion.Identity);
+        monster.Place(building.Owner.Position with { Y = 0 } - Beside, Rotations.Yaw(-TurnAway));
         return building;
     }
 
