@@ -12,8 +12,8 @@ internal static class Remains
     private const float Spread = 0.5f;
     private const float SmallestHeap = 11;
     private const float LargestHeap = 40;
-    private const float MoundShare = 0.1f;
-    private const float LowestMound = 3.5f;
+    private const float MoundShare = 0.12f;
+    private const float LowestMound = 4.5f;
     private const float HighestMound = 8;
     private const float CornerShare = 0.22f;
     private const float HighestCorner = 15;
@@ -46,7 +46,7 @@ internal static class Remains
                 at.X, 0.6f + height * (1 - distance * distance), at.Y, random.Range(0, 360), random.Range(-35, 35),
                 random.Range(-25, 25));
             m.Box(
-                default, new(chunk * 1.35f, chunk * flatness, chunk), color.Darken(random.Range(0, 0.12f)),
+                default, new(chunk * 1.35f, chunk * flatness, chunk), color.Darken(random.Range(0.03f, 0.22f)),
                 taper: 0.8f);
         }
 
