@@ -15,8 +15,9 @@ internal static class Remains
     private const float MoundShare = 0.12f;
     private const float LowestMound = 4.5f;
     private const float HighestMound = 8;
-    private const float CornerShare = 0.22f;
-    private const float HighestCorner = 15;
+    private const float CornerShare = 0.3f;
+    private const float HighestCorner = 18;
+    private const float NarrowestHeap = 0.7f;
     private const int Sides = 11;
 
     /// <summary>A tower leaves its steel sticking out of the heap.</summary>
@@ -31,15 +32,20 @@ internal static class Remains
         Color wall = colours.Wall;
         Color insides = Color.Lerp(Concrete, wall, 0.3f).Darken(0.1f);
 
-        Mound(m, random, radius, height, wall);
+        // A long block leaves a long heap.
+        float longest = Math.Max(size.X, size.Z);
+        var stretch = new Vector2(
+            Math.Max(size.X / longest, NarrowestHeap), Math.Max(size.Z / longest, NarrowestHeap));
+        float walls = 0.72f - colours.TopShare;
+        Mound(m, random, radius, height, wall, stretch);
         int chunks = Math.Clamp((int)(radius * 1.6f), 20, 50);
         for (int i = 0; i < chunks; i++)
         {
             float distance = MathF.Sqrt((i + 0.5f) / chunks);
-            Vector2 at = Outline.Bearing(i * 137.5f) * distance * radius;
+            Vector2 at = Outline.Bearing(i * 137.5f) * distance * radius * stretch;
             float chunk = random.Range(3.4f, 7.6f) * (1.3f - 0.6f * distance) * MathF.Sqrt(radius / 20);
             float u = random.Value;
-            (Color color, float flatness) = u < 0.48f ? (colours.AnyWall(random), random.Range(0.35f, 0.75f))
+            (Color color, float flatness) = u < walls ? (colours.AnyWall(random), random.Range(0.35f, 0.75f))
                 : u < 0.72f ? (colours.AnyTop(random), random.Range(0.18f, 0.3f))
                 : (insides, random.Range(0.3f, 0.6f));
             using MeshBuilder.Scope scope = m.At(
@@ -51,8 +57,10 @@ internal static class Remains
         }
 
         float corner = Math.Min(CornerShare * size.Y, HighestCorner);
-        Corner(m, random, -0.55f * radius, -0.5f * radius, 0, corner, wall, insides);
-        Corner(m, random, 0.5f * radius, 0.45f * radius, 180, corner * 0.7f, colours.Walls[^1].Color, insides);
+        Corner(m, random, -0.55f * radius * stretch.X, -0.5f * radius * stretch.Y, 0, corner, wall, insides);
+        Corner(
+            m, random, 0.5f * radius * stretch.X, 0.45f * radius * stretch.Y, 180, corner * 0.7f,
+            colours.Walls[^1].Color, insides);
         if (size.Y > SteelHeight)
         {
             m.Around(4, i => m.Cylinder(
@@ -61,24 +69,26 @@ internal static class Remains
         }
     });
 
-    private static void Mound(MeshBuilder m, RandomStream random, float radius, float height, Color wall)
+    private static void Mound(
+        MeshBuilder m, RandomStream random, float radius, float height, Color wall, Vector2 stretch)
     {
         Color dust = Color.Lerp(Concrete, wall, 0.4f);
-        m.Floor(Ragged(radius * 1.25f), 0.22f, Color.Lerp(dust, Dust, 0.5f).Darken(0.3f));
+        m.Floor(Ragged(radius * 1.15f), 0.22f, Color.Lerp(dust, Smoke, 0.3f).Darken(0.15f));
         m.Loft(
             [Ragged(radius).AtHeight(0.05f), Ragged(radius * 0.65f).AtHeight(height * 0.6f),
                 Ragged(radius * 0.25f).AtHeight(height)],
             Paint.ByHeight(0, dust.Darken(0.35f), height, dust),
             Caps.Top);
 
-        Vector2[] Ragged(float size) => [.. Outline.Circle(size, Sides).Select(p => p * random.Range(0.86f, 1.08f))];
+        Vector2[] Ragged(float size) =>
+            [.. Outline.Circle(size, Sides).Select(p => p * stretch * random.Range(0.86f, 1.08f))];
     }
 
     /// <summary>The jagged corner of two walls left standing, its broken tops showing the grey inside.</summary>
     private static void Corner(
         MeshBuilder m, RandomStream random, float x, float z, float yaw, float height, Color wall, Color insides)
     {
-        const float Thickness = 1.4f;
+        const float Thickness = 2;
         using MeshBuilder.Scope scope = m.At(x, 0, z, yaw + random.Range(-20, 20));
         Paint broken = Paint.ByFace(insides, wall.Darken(0.08f));
         float h = height;

@@ -28,8 +28,9 @@ internal sealed class PilingUp : Component
         Ruin? ruin = Ruin.At(Owner.Position);
         (heap.Mesh, heap.Tint) = ruin is null ? (usual, Color.White) : (ruin.Model.Rubble, ruin.Walls.Tint);
 
-        // Turned by where it lies, so that a street of fallen blocks does not leave one heap over and over.
-        heap.Owner.LocalRotation = Rotations.Yaw((Owner.Position.X * 7 + Owner.Position.Z * 13) % 360);
+        // Turned end for end by where it lies, so that a street of fallen blocks does not leave one heap over and
+        // over, and still lying along its plot.
+        heap.Owner.LocalRotation = Rotations.Yaw(MathF.Abs(Owner.Position.X + Owner.Position.Z) % 20 < 10 ? 0 : 180);
     }
 
     protected override void OnUpdate()

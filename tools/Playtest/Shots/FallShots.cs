@@ -1,3 +1,5 @@
+using Rubblewake.Content;
+using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
@@ -65,6 +67,29 @@ internal static class FallShots
             .MinBy(item => Vector3.Distance(item.Owner.Position, monster.Position))!;
         monster.Place(building.Owner.Position with { Y = 0 } - Beside, Rotations.Yaw(-TurnAway));
         return building;
+    }
+
+    /// <summary>Buildings of every district beside the rubble that each leaves, in the top view's size.</summary>
+    [Shot("falls-rubble")]
+    private static void Rubble(Shot shot)
+    {
+        CityModel[] models =
+        [
+            .. CityModels.Apartments.Take(4), .. CityModels.Skyscrapers.Take(3), .. CityModels.Houses.Take(2),
+            CityModels.Malls[0], CityModels.Specials[Special.NuclearPlant], CityModels.Specials[Special.Statue],
+        ];
+        foreach (CityModel model in models)
+        {
+            float width = Math.Max(model.Collider.Size.X, model.Collider.Size.Z);
+            using var studio = new Studio();
+            studio.Floor.Tint = Palette.Grass;
+            studio.Show(model.Mesh, new Vector3(-0.6f * width, 0, 0.6f * width));
+            studio.Show(model.Rubble, new Vector3(0.6f * width, 0, -0.6f * width));
+            studio.TopView(Vector3.UnitY * 10, 1.2f * width);
+            shot.Add(model.Name, 480, 270);
+        }
+
+        shot.SaveSheet(columns: 4);
     }
 
     private static void Strip(HeadlessGame game, Shot shot)
