@@ -76,16 +76,25 @@ internal sealed class Collapse : Component
         World.Current.Scene.Add(made);
         Color[] cloud = EffectKit.Cloud(Color.Lerp(Palette.Dust.Lighten(0.45f), Wall, 0.15f), 0.9f);
         float reach = Math.Max(Foot, 10);
-        Emitter skirt = EffectKit.Rollers(reach, cloud, 22) with
+        Emitter skirt = EffectKit.Rollers(reach, cloud, 12) with
         {
             Radius = Foot,
-            Rate = 50,
+            Rate = 26,
             Duration = SinkTime,
             Speed = (0.7f * reach, 1.5f * reach),
             Gravity = -6,
             Lifetime = (1.2f, 2),
             Size = (0.7f * reach, 1.05f * reach),
             Growth = [0.8f, 1.15f, 1.5f],
+        };
+        Emitter billow = skirt with
+        {
+            Burst = 4,
+            Rate = 12,
+            Speed = (0.15f * reach, 0.4f * reach),
+            Gravity = -22,
+            Lifetime = (0.9f, 1.4f),
+            Size = (0.6f * reach, 0.9f * reach),
         };
         Emitter chips = EffectKit.Chips(reach, Wall, 6) with
         {
@@ -95,7 +104,7 @@ internal sealed class Collapse : Component
             Duration = SinkTime * 0.8f,
             Size = (2.5f, 5),
         };
-        foreach (Emitter layer in new[] { skirt, chips })
+        foreach (Emitter layer in new[] { skirt, billow, chips })
         {
             made.AddChild("Layer").Add(new ParticleSystem(layer) { PlayOnEnable = false });
         }
