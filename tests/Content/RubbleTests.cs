@@ -29,6 +29,25 @@ public sealed class RubbleTests
         });
     }
 
+    [Fact]
+    public void ABlockInAnotherPaintLeavesAHeapInThatPaint()
+    {
+        CityModel model = CityModels.Apartments[0];
+        Color wall = CommonestWall(model.Mesh);
+        Color other = Color.Hex(0x5FA8A6);
+        Mesh repainted = new([.. model.Mesh.Vertices.ToArray()
+            .Select(vertex => Near(vertex.Color, wall) ? vertex with { Color = other } : vertex)]);
+
+        Mesh heap = model.RubbleOf(repainted);
+
+        Assert.Same(model.Rubble, model.RubbleOf(model.Mesh));
+        Assert.Same(heap, model.RubbleOf(repainted));
+        Assert.Contains(heap.Vertices.ToArray(), vertex => IsShadeOf(vertex.Color, other));
+        Assert.DoesNotContain(model.Rubble.Vertices.ToArray(), vertex => IsShadeOf(vertex.Color, other));
+    }
+
+    private static bool Near(Color a, Color b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 0.15f;
+
     private static string NameOf(Building building) => building.Owner.Name.Split('(')[0];
 
     private static Mesh HeapAt(Vector3 spot) => TileManager.Instance.Tiles.Values

@@ -31,6 +31,8 @@ public sealed class CityModel(
     // The models may be made ahead on another thread, and whoever asks first makes each one while the other waits.
     private object? gate;
 
+    private readonly Dictionary<Mesh, Mesh> otherRubble = [];
+
     public Mesh Mesh =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => DarkenedTowardsGround(Build(draw)));
 
@@ -49,6 +51,28 @@ public sealed class CityModel(
     /// <summary>The heap of its own rubble that a building leaves where it stood.</summary>
     public Mesh Rubble =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Remains.Heap(Mesh, Colours));
+
+    /// <summary>
+    /// The heap that a building leaves when it wears <paramref name="look"/>, which may be a paint of its own other
+    /// than <see cref="Mesh"/>. Such a heap is made the first time that paint falls, and kept.
+    /// </summary>
+    public Mesh RubbleOf(Mesh look)
+    {
+        if (look == Mesh)
+        {
+            return Rubble;
+        }
+
+        lock (otherRubble)
+        {
+            if (!otherRubble.TryGetValue(look, out Mesh? heap))
+            {
+                otherRubble[look] = heap = Remains.Heap(look, BuildingColours.Of(look));
+            }
+
+            return heap;
+        }
+    }
 
     internal BuildingColours Colours =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => BuildingColours.Of(Mesh));

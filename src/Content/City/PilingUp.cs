@@ -26,7 +26,8 @@ internal sealed class PilingUp : Component
         progress = 0;
         Owner.LocalScale = Start;
         Ruin? ruin = Ruin.At(Owner.Position);
-        (heap.Mesh, heap.Tint) = ruin is null ? (usual, Color.White) : (ruin.Model.Rubble, ruin.Walls.Tint);
+        (heap.Mesh, heap.Tint) =
+            ruin is null ? (usual, Color.White) : (ruin.Model.RubbleOf(ruin.Walls.Mesh), ruin.Walls.Tint);
 
         // Turned end for end by where it lies, so that a street of fallen blocks does not leave one heap over and
         // over, and still lying along its plot.
