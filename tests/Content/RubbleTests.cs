@@ -1,5 +1,6 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Particles;
 using Rubblewake.Game.City;
 
 namespace Rubblewake.Tests.Content;
@@ -27,6 +28,28 @@ public sealed class RubbleTests
             Color wall = CommonestWall(CityModels.Apartments.First(model => model.Name == NameOf(pair.First)).Mesh);
             Assert.Contains(pair.Second.Vertices.ToArray(), vertex => IsShadeOf(vertex.Color, wall));
         });
+    }
+
+    [Fact]
+    public void ASinkingBlockLeansIntoDustThatRollsOnAfterItIsGone()
+    {
+        using HeadlessGame game = CityWalk.Launch();
+        Building block = game.Standing()
+            .Where(building => building is { buildingType: BuildingType.Apartment, isSingle: true })
+            .OrderBy(building => building.Owner.Position.Length())
+            .First(building => building.Attack(true, false)
+                && building.destroyType == Building.DestroyType.VerticleDown);
+
+        game.Run(0.6f);
+        Assert.InRange(Rotations.Angle(block.Owner.LocalRotation, Quaternion.Identity), 3, 10);
+        Assert.True(DustIsInTheAir(game));
+
+        game.Run(1.5f);
+        Assert.False(BuildingPool.Instance.IsSpawned(block.Owner.Parent!));
+        Assert.True(DustIsInTheAir(game));
+
+        static bool DustIsInTheAir(HeadlessGame game) => game.World.Scene.FindAll<ParticleSystem>()
+            .Exists(dust => dust.Owner.Parent?.Name == "Fall dust" && dust.Particles.Length > 0);
     }
 
     [Fact]
