@@ -17,6 +17,10 @@ internal sealed class Collapse : Component
     private const float MostLean = 8;
     private const float DustLift = 1.5f;
 
+    // Puffs the size of a mall would cover the street around it and cost the most to draw.
+    private const float SmallestPuff = 10;
+    private const float LargestPuff = 22;
+
     public required Building Building { get; init; }
 
     /// <summary>The colour of the walls, which the chips and a little of the dust take.</summary>
@@ -75,7 +79,7 @@ internal sealed class Collapse : Component
         var made = new SceneObject("Fall dust");
         World.Current.Scene.Add(made);
         Color[] cloud = EffectKit.Cloud(Color.Lerp(Palette.Dust.Lighten(0.45f), Wall, 0.15f), 0.9f);
-        float reach = Math.Max(Foot, 10);
+        float reach = Math.Clamp(Foot, SmallestPuff, LargestPuff);
         Emitter skirt = EffectKit.Rollers(reach, cloud, 12) with
         {
             Radius = Foot,
