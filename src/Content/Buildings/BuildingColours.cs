@@ -16,7 +16,7 @@ internal sealed record BuildingColours((Color Color, float Area)[] Walls, (Color
     private const float Vividness = 2;
     private const float TopsFrom = 0.35f;
     private const float LeastTops = 0.22f;
-    private const float MostTops = 0.5f;
+    private const float MostTops = 0.4f;
 
     public static BuildingColours Of(Mesh mesh)
     {
