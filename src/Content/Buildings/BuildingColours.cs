@@ -14,6 +14,9 @@ internal sealed record BuildingColours((Color Color, float Area)[] Walls, (Color
     private const float Dullest = 0.4f;
 
     private const float Vividness = 2;
+
+    /// <summary>How near a colour lies to the garden's greens to be taken for one.</summary>
+    private const float Plants = 0.2f;
     private const float TopsFrom = 0.35f;
     private const float LeastTops = 0.22f;
     private const float MostTops = 0.4f;
@@ -64,6 +67,11 @@ internal sealed record BuildingColours((Color Color, float Area)[] Walls, (Color
         return colours[0].Color;
     }
 
+    /// <summary>The hedges and trees of a garden are no part of the rubble.</summary>
+    private static bool IsPlanting(Color c) =>
+        Vector4.Distance(c.ToVector(), Palette.Foliage.ToVector()) < Plants
+        || Vector4.Distance(c.ToVector(), Palette.Grass.ToVector()) < Plants;
+
     private static float Chroma(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B));
 
     // Colours a shade apart, as grime leaves them near the ground and as the glass of a window fades up it, count as
@@ -73,6 +81,7 @@ internal sealed record BuildingColours((Color Color, float Area)[] Walls, (Color
         .Select(t => (Color: Mean(t), Area: Area(t)))
         .GroupBy(t => (MathF.Round(t.Color.R * Steps), MathF.Round(t.Color.G * Steps), MathF.Round(t.Color.B * Steps)))
         .Select(group => (Color: Weighted(group), Area: group.Sum(t => t.Area)))
+        .Where(c => !IsPlanting(c.Color))
         .Select(c => (c.Color, Area: c.Area * (Dullest + Vividness * Chroma(c.Color))))
         .OrderByDescending(c => c.Area)
         .Take(Kept)];
