@@ -43,6 +43,7 @@ public sealed class RoundLayoutTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
+    [InlineData(480, 320)]
     public void EveryScreenOfARoundKeepsItsTextReadableAndWhole(int width, int height)
     {
         using var game = new HeadlessGame(new WorldOptions { ScreenWidth = width, ScreenHeight = height }, () =>

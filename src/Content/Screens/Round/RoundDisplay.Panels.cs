@@ -6,8 +6,12 @@ namespace Rubblewake.Content.Screens.Round;
 // The radar and the mission panel.
 public sealed partial class RoundDisplay
 {
-    private const float MissionWidth = 360;
-    private const float MissionRow = 30;
+    private const float MissionWidth = 214;
+    private const float MissionRow = 34;
+    private const float MissionTitle = 28;
+    private const float ProgressWidth = 46;
+    private const float DescriptionLeft = 38;
+    private const float DescriptionWidth = MissionWidth - DescriptionLeft - ProgressWidth - 16;
 
     private void BuildRadar()
     {
@@ -41,15 +45,21 @@ public sealed partial class RoundDisplay
 
     private void BuildMissions()
     {
+        // The panel opens under its button, down the left edge, and stops short of the monster in the middle of a
+        // 4:3 screen and of the joystick below; a long description takes two lines rather than more width.
         SceneObject corner = top.Pinned("Missions", Side.TopLeft);
-        var open = new Vector3(62 + MissionWidth / 2, -190, 0);
+        const float Height = MissionTitle + UIMission.missionNum * MissionRow + 8;
+        var open = new Vector3(8 + MissionWidth / 2, -168 - Height / 2, 0);
         Vector3 folded = open with { X = -MissionWidth / 2 - 4 };
         SceneObject panel = corner.AddChild("Panel", folded);
-        panel.Art("hud_plate", MissionWidth, 132, RoundKit.PlateBorder);
-        panel.At("Title", 16 - MissionWidth / 2, 46).Heading("MISSIONS", 17, 0, Side.Left).Color = Palette.Gold;
+        panel.Art("hud_plate", MissionWidth, Height, RoundKit.PlateBorder);
+        float first = Height / 2 - MissionTitle - MissionRow / 2;
+        panel.At("Title", 14 - MissionWidth / 2, Height / 2 - 17).Heading("MISSIONS", 16, 0, Side.Left).Color =
+            Palette.Gold;
         SceneObject[] rows =
         [
-            .. Enumerable.Range(0, UIMission.missionNum).Select(i => panel.At($"Mission{i}", 0, 17 - i * MissionRow)),
+            .. Enumerable.Range(0, UIMission.missionNum)
+                .Select(i => panel.At($"Mission{i}", 0, first - i * MissionRow)),
         ];
 
         SceneObject button = corner.At("MissionButton", 34, -142);
@@ -57,21 +67,22 @@ public sealed partial class RoundDisplay
         {
             missionButton = button,
             missionSprite = button.RoundButton("blue", 44, UIMission.missionSpriteName[0]),
-            starSprite = [.. rows.Select(row => row.At("Star", -152).Art(UIMission.starStr[0], 26))],
+            starSprite = [.. rows.Select(row => row.At("Star", 22 - MissionWidth / 2).Art(UIMission.starStr[0], 24))],
             missionLabel = [.. rows.Select(Description)],
-            pgLabel = [.. rows.Select(row => row.At("Progress", 134).Heading("", 15, 64, Side.Right))],
+            pgLabel = [.. rows.Select(row => row.At("Progress", MissionWidth / 2 - 12 - ProgressWidth / 2).Heading("", 14, ProgressWidth, Side.Right))],
             missionTween = panel.Add(
                 new PositionTween { From = folded, To = open, Duration = SlideTime, Curve = Ease.Out }),
         });
     }
 
-    private static Label Description(SceneObject row) => row.At("Description", -18).Add(new Label
-    {
-        Font = Fonts.Body,
-        FontSize = 14,
-        Width = 232,
-        Fit = TextFit.Shrink,
-        Align = Side.Left,
-        Color = Palette.Text,
-    });
+    private static Label Description(SceneObject row) => row.At("Description", DescriptionLeft + DescriptionWidth / 2 - MissionWidth / 2)
+        .Add(new Label
+        {
+            Font = Fonts.Body,
+            FontSize = 13,
+            Width = DescriptionWidth,
+            Fit = TextFit.Wrap,
+            Align = Side.Left,
+            Color = Palette.Text,
+        });
 }
