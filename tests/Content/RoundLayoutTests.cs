@@ -101,4 +101,22 @@ public sealed class RoundLayoutTests
             faults.AddRange(Layout.Faults(game).Select(fault => $"{screen}: {fault}"));
         }
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(480, 320)]
+    public void EveryLessonKeepsItsTextReadableAndWhole(int width, int height)
+    {
+        using var game = new HeadlessGame(new WorldOptions { ScreenWidth = width, ScreenHeight = height });
+        List<string> faults = [];
+        foreach (int step in new Pupil(game).AllSteps())
+        {
+            game.Run(0.5f);
+            faults.AddRange(Layout.Faults(game).Select(fault => $"step {step}: {fault}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
 }

@@ -53,7 +53,7 @@ internal sealed class Lesson
         {
             (Step.isNeedSound, Step.isWaitForTap, Step.delayTimeWaitForTap) = (true, true, ReadingSeconds);
             Label prompt = card.At("Prompt", 0, Padding + PromptSpace / 2 - top)
-                .Heading("CLICK OR PRESS SPACE", 13, 0);
+                .Heading("CLICK OR PRESS SPACE", RoundKit.Legible(13), 0);
             prompt.Color = Palette.Gold;
             prompt.Owner.Add(new ContinuePrompt(Step));
         }

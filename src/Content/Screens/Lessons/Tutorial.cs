@@ -96,7 +96,7 @@ public sealed class Tutorial
         SceneObject missions = screens.gameOver.gameOverWindow.Require<UIGameOver>().starSprite[0].Owner.Parent!;
         Lesson result = Add(
                 GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
-            .At(220, 40).InMenus(missions);
+            .At(190, 40).InMenus(missions);
         Panel rating = screens.rateWindow.Require<Panel>();
         Tween popUp = screens.rateWindow.Descendants().Select(item => item.Get<ScaleTween>()).OfType<Tween>().First();
         result.Step.onStarted += () => rating.Alpha = 0;

@@ -24,9 +24,9 @@ internal static class StageScreen
     {
         var frame = new MenuFrame(parent, "Stages");
         frame.Counter("ui_star_2", UIType.Star);
-        frame.Body.Line("Win a stage to open the next, once you have the stars it asks for.", 0, -190, 600, 16)
+        frame.Body.Line("Win a stage to open the next, once you have the stars it asks for.", 0, -190, 600, 18)
             .Tinted(Palette.Text);
-        frame.Body.Line("Drag or scroll to see more stages", 0, -212, 400, 14).Tinted(MenuKit.Muted);
+        frame.Body.Line("Drag or scroll to see more stages", 0, -214, 400, 16).Tinted(MenuKit.Muted);
 
         SceneObject view = frame.Body.At("View", 0, -2);
         view.Add(new Panel { ClipSize = new Vector2(5 * Pitch, CardSize.Y + 12) });
@@ -85,6 +85,6 @@ internal static class StageScreen
         unlock.Art("icon_lock", 0, 100, 56);
         unlock.Art("ui_star_2", -26, 8, 30);
         unlock.Heading("", -6, 8, 60, 24, Side.Left).Named(StageCard.labelStr);
-        unlock.Line("TO OPEN", 0, -16, 120, 13).Tinted(MenuKit.Muted);
+        unlock.Line("TO OPEN", 0, -16, 120, 17).Tinted(MenuKit.Muted);
     }
 }

@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.UI.Hud;
 
 namespace Rubblewake.Content.Screens.Round;
@@ -6,12 +7,8 @@ namespace Rubblewake.Content.Screens.Round;
 // The radar and the mission panel.
 public sealed partial class RoundDisplay
 {
-    private const float MissionWidth = 214;
-    private const float MissionRow = 34;
-    private const float MissionTitle = 28;
     private const float ProgressWidth = 46;
     private const float DescriptionLeft = 38;
-    private const float DescriptionWidth = MissionWidth - DescriptionLeft - ProgressWidth - 16;
 
     private void BuildRadar()
     {
@@ -46,43 +43,55 @@ public sealed partial class RoundDisplay
     private void BuildMissions()
     {
         // The panel opens under its button, down the left edge, and stops short of the monster in the middle of a
-        // 4:3 screen and of the joystick below; a long description takes two lines rather than more width.
+        // 4:3 screen and of the joystick below; a long description takes two lines rather than more width. A small
+        // screen draws its text larger, and is wider for its height than 4:3, so there the panel is wider too.
+        bool isSmall = Performance.IsSmallPhone;
+        float width = isSmall ? 250 : 214;
+        float row = isSmall ? 40 : 34;
+        float titleSpace = isSmall ? 24 : 28;
+        float height = titleSpace + UIMission.missionNum * row + 6;
         SceneObject corner = top.Pinned("Missions", Side.TopLeft);
-        const float Height = MissionTitle + UIMission.missionNum * MissionRow + 8;
-        var open = new Vector3(8 + MissionWidth / 2, -168 - Height / 2, 0);
-        Vector3 folded = open with { X = -MissionWidth / 2 - 4 };
+        var open = new Vector3(8 + width / 2, -166 - height / 2, 0);
+        Vector3 folded = open with { X = -width / 2 - 4 };
         SceneObject panel = corner.AddChild("Panel", folded);
-        panel.Art("hud_plate", MissionWidth, Height, RoundKit.PlateBorder);
-        float first = Height / 2 - MissionTitle - MissionRow / 2;
-        panel.At("Title", 14 - MissionWidth / 2, Height / 2 - 17).Heading("MISSIONS", 16, 0, Side.Left).Color =
-            Palette.Gold;
+        panel.Art("hud_plate", width, height, RoundKit.PlateBorder);
+        float first = height / 2 - titleSpace - row / 2;
+        panel.At("Title", 14 - width / 2, height / 2 - titleSpace / 2 - 3).Heading("MISSIONS", 16, 0, Side.Left)
+            .Color = Palette.Gold;
         SceneObject[] rows =
         [
-            .. Enumerable.Range(0, UIMission.missionNum)
-                .Select(i => panel.At($"Mission{i}", 0, first - i * MissionRow)),
+            .. Enumerable.Range(0, UIMission.missionNum).Select(i => panel.At($"Mission{i}", 0, first - i * row)),
         ];
 
         SceneObject button = corner.At("MissionButton", 34, -142);
+        float descriptionWidth = width - DescriptionLeft - ProgressWidth - 16;
         window.Add(new UIMission
         {
             missionButton = button,
             missionSprite = button.RoundButton("blue", 44, UIMission.missionSpriteName[0]),
-            starSprite = [.. rows.Select(row => row.At("Star", 22 - MissionWidth / 2).Art(UIMission.starStr[0], 24))],
-            missionLabel = [.. rows.Select(Description)],
-            pgLabel = [.. rows.Select(row => row.At("Progress", MissionWidth / 2 - 12 - ProgressWidth / 2).Heading("", 14, ProgressWidth, Side.Right))],
+            starSprite = [.. rows.Select(item => item.At("Star", 22 - width / 2).Art(UIMission.starStr[0], 24))],
+            missionLabel =
+            [
+                .. rows.Select(item => Description(item, DescriptionLeft + descriptionWidth / 2 - width / 2,
+                    descriptionWidth)),
+            ],
+            pgLabel =
+            [
+                .. rows.Select(item => item.At("Progress", width / 2 - 12 - ProgressWidth / 2)
+                    .Heading("", RoundKit.Legible(14), ProgressWidth, Side.Right)),
+            ],
             missionTween = panel.Add(
                 new PositionTween { From = folded, To = open, Duration = SlideTime, Curve = Ease.Out }),
         });
     }
 
-    private static Label Description(SceneObject row) => row.At("Description", DescriptionLeft + DescriptionWidth / 2 - MissionWidth / 2)
-        .Add(new Label
-        {
-            Font = Fonts.Body,
-            FontSize = 13,
-            Width = DescriptionWidth,
-            Fit = TextFit.Wrap,
-            Align = Side.Left,
-            Color = Palette.Text,
-        });
+    private static Label Description(SceneObject row, float x, float width) => row.At("Description", x).Add(new Label
+    {
+        Font = Fonts.Body,
+        FontSize = RoundKit.Legible(13),
+        Width = width,
+        Fit = TextFit.Wrap,
+        Align = Side.Left,
+        Color = Palette.Text,
+    });
 }
