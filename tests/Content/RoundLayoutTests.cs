@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keelwick;
 using Rubblewake.Content.Screens;
 using Rubblewake.Engine.Input;
@@ -60,6 +61,22 @@ public sealed class RoundLayoutTests
         game.Tap(UIMission.Instance.missionButton);
         game.Run(0.5f);
         Look("missions");
+
+        // Every kind of mission, three at a time, at its longest: the top level's condition, one short of it.
+        foreach (MissionKind[] kinds in MissionKind.All.Chunk(UIMission.missionNum))
+        {
+            foreach ((int slot, MissionKind kind) in kinds.Index())
+            {
+                int condition = kind.Conditions[^1];
+                UIMission.Instance.missionLabel[slot].Text =
+                    string.Format(CultureInfo.InvariantCulture, kind.Description, condition);
+                UIMission.Instance.pgLabel[slot].Text = $"{condition - 1}/{condition}";
+            }
+
+            game.Step();
+            Look($"missions \"{kinds[0].Description}\" and after");
+        }
+
         game.Tap(UIMission.Instance.missionButton);
         foreach (string view in new[] { "top view", "chase view" })
         {

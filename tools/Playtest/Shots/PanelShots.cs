@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
@@ -44,6 +45,18 @@ internal static class PanelShots
             game.Tap(UIMission.Instance.missionButton);
             game.Run(0.5f);
             shot.Save($"{width}-missions");
+
+            // The longest wording and count that the panel has to hold.
+            foreach ((int slot, int kind) in new[] { 2, 6, 20 }.Index())
+            {
+                int condition = MissionKind.All[kind].Conditions[^1];
+                UIMission.Instance.missionLabel[slot].Text =
+                    string.Format(CultureInfo.InvariantCulture, MissionKind.All[kind].Description, condition);
+                UIMission.Instance.pgLabel[slot].Text = $"{condition - 1}/{condition}";
+            }
+
+            game.Step();
+            shot.Save($"{width}-missions-longest");
             game.Tap(UIMission.Instance.missionButton);
 
             game.Run(3);

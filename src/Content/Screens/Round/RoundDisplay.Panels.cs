@@ -1,3 +1,4 @@
+using Rubblewake.Content.Screens.Menus;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.UI.Hud;
@@ -7,8 +8,8 @@ namespace Rubblewake.Content.Screens.Round;
 // The radar and the mission panel.
 public sealed partial class RoundDisplay
 {
-    private const float ProgressWidth = 46;
     private const float DescriptionLeft = 38;
+    private const string ProgressMark = "[FFBE32]";
 
     private void BuildRadar()
     {
@@ -43,12 +44,13 @@ public sealed partial class RoundDisplay
     private void BuildMissions()
     {
         // The panel opens under its button, down the left edge, and stops short of the monster in the middle of a
-        // 4:3 screen and of the joystick below; a long description takes two lines rather than more width. A small
-        // screen draws its text larger, and is wider for its height than 4:3, so there the panel is wider too.
+        // 4:3 screen and of the joystick below. Each mission is one line of words with its progress in gold at the
+        // end, wrapped on to a second line, so that the longest description and count fit in that width. A small
+        // screen draws its text larger and is wider for its height than 4:3, so there the panel is wider too.
         bool isSmall = Performance.IsSmallPhone;
-        float width = isSmall ? 250 : 214;
-        float row = isSmall ? 40 : 34;
-        float titleSpace = isSmall ? 24 : 28;
+        float width = isSmall ? 256 : 214;
+        float row = isSmall ? 40 : 36;
+        float titleSpace = isSmall ? 22 : 28;
         float height = titleSpace + UIMission.missionNum * row + 6;
         SceneObject corner = top.Pinned("Missions", Side.TopLeft);
         var open = new Vector3(8 + width / 2, -166 - height / 2, 0);
@@ -64,34 +66,39 @@ public sealed partial class RoundDisplay
         ];
 
         SceneObject button = corner.At("MissionButton", 34, -142);
-        float descriptionWidth = width - DescriptionLeft - ProgressWidth - 16;
+        Label[] descriptions = [.. rows.Select(item => Unseen(item.At("Description").Heading("", 13, 0)))];
+        Label[] progress = [.. rows.Select(item => Unseen(item.At("Progress").Heading("", 13, 0)))];
+        float lineWidth = width - DescriptionLeft - 12;
+        foreach ((int i, SceneObject item) in rows.Index())
+        {
+            Label line = item.At("Line", DescriptionLeft + lineWidth / 2 - width / 2).Add(new Label
+            {
+                Font = Fonts.Body,
+                FontSize = RoundKit.Legible(13),
+                Width = lineWidth,
+                Fit = TextFit.Wrap,
+                Align = Side.Left,
+                Color = Palette.Text,
+            });
+            item.Add(new Follower(() => line.Text = $"{descriptions[i].Text}  {ProgressMark}{progress[i].Text}"));
+        }
+
         window.Add(new UIMission
         {
             missionButton = button,
             missionSprite = button.RoundButton("blue", 44, UIMission.missionSpriteName[0]),
             starSprite = [.. rows.Select(item => item.At("Star", 22 - width / 2).Art(UIMission.starStr[0], 24))],
-            missionLabel =
-            [
-                .. rows.Select(item => Description(item, DescriptionLeft + descriptionWidth / 2 - width / 2,
-                    descriptionWidth)),
-            ],
-            pgLabel =
-            [
-                .. rows.Select(item => item.At("Progress", width / 2 - 12 - ProgressWidth / 2)
-                    .Heading("", RoundKit.Legible(14), ProgressWidth, Side.Right)),
-            ],
+            missionLabel = descriptions,
+            pgLabel = progress,
             missionTween = panel.Add(
                 new PositionTween { From = folded, To = open, Duration = SlideTime, Curve = Ease.Out }),
         });
     }
 
-    private static Label Description(SceneObject row, float x, float width) => row.At("Description", x).Add(new Label
+    // The rules write the description and the progress apart; the panel shows them as one line of text.
+    private static Label Unseen(Label label)
     {
-        Font = Fonts.Body,
-        FontSize = RoundKit.Legible(13),
-        Width = width,
-        Fit = TextFit.Wrap,
-        Align = Side.Left,
-        Color = Palette.Text,
-    });
+        label.Alpha = 0;
+        return label;
+    }
 }
