@@ -45,6 +45,9 @@ public static class CityModels
     public static IReadOnlyList<CityModel> Malls { get; } = Series(
         "shangchang", BuildingType.Mall, Stores.CarPark, Stores.Galleria, Stores.Rotunda, Stores.Cinema, Stores.Market);
 
+    /// <summary>Planting for the roads that a block of malls closes.</summary>
+    public static Mesh Verge => field ??= MeshBuilder.Build(Stores.Verge);
+
     /// <summary>By special number.</summary>
     public static IReadOnlyList<CityModel> Specials { get; } =
     [

@@ -29,7 +29,7 @@ public static class CityTemplates
         [.. CityModels.Skyscrapers.Select(Single)],
         [.. CityModels.Apartments.Select(Single)],
         [.. CityModels.Houses.Select(Single)],
-        [.. CityModels.Malls.Select(Single)],
+        [.. CityModels.Malls.Select(Mall)],
     ];
 
     public static Template[] Specials =>
@@ -73,11 +73,21 @@ public static class CityTemplates
     });
 
     // The forecourt and the shade hang on the root, so that they lie still while the building falls.
-    private static Template Single(CityModel model) => new(model.Name, root =>
+    private static Template Single(CityModel model) => new(model.Name, root => AddSingle(root, model));
+
+    private static Template Mall(CityModel model) => new(model.Name, root =>
     {
-        MakeDestructible(root.AddChild(model.Name), model, isSingle: true);
-        AddMesh(root, "Ground", model.Ground);
-        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        AddSingle(root, model);
+        SceneObject[] verges = new SceneObject[2 * Compass.Count];
+        for (int i = 0; i < verges.Length; i++)
+        {
+            (Vector3 at, Quaternion rotation) = Verges.Place(i / 2, i % 2);
+            verges[i] = root.AddChild("Verge", at);
+            verges[i].LocalRotation = rotation;
+            verges[i].Add(new MeshRenderer(CityModels.Verge));
+        }
+
+        root.Add(new Verges { verges = verges });
     });
 
     private static Template Composite(CityModel model) => new(model.Name, root =>
@@ -108,6 +118,13 @@ public static class CityTemplates
             item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
         }
     });
+
+    private static void AddSingle(SceneObject root, CityModel model)
+    {
+        MakeDestructible(root.AddChild(model.Name), model, isSingle: true);
+        AddMesh(root, "Ground", model.Ground);
+        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+    }
 
     private static void MakeDestructible(SceneObject item, CityModel model, bool isSingle)
     {
