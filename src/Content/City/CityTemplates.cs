@@ -111,19 +111,41 @@ public static class CityTemplates
         FracturedExplosion blast = root.Add(new FracturedExplosion());
         blast.force = (int)(blast.force * Math.Clamp(model.Collider.Size.X / UsualWidth, 1, 1.5f));
         root.Add(new Crumbling());
+        List<MeshRenderer> renderers = [];
         foreach (Piece piece in model.Pieces)
         {
             SceneObject item = root.AddChild("Piece", piece.Offset);
-            item.Add(new MeshRenderer(piece.Mesh));
+            renderers.Add(item.Add(new MeshRenderer(piece.Mesh)));
             item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
+        }
+
+        if (model.Repaints.Count > 0)
+        {
+            root.Add(new Repainted
+            {
+                model = model.Name,
+                looks = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Mesh).ToArray())],
+                renderers = [.. renderers],
+            });
         }
     });
 
     private static void AddSingle(SceneObject root, CityModel model)
     {
-        MakeDestructible(root.AddChild(model.Name), model, isSingle: true);
+        SceneObject item = root.AddChild(model.Name);
+        MakeDestructible(item, model, isSingle: true);
         AddMesh(root, "Ground", model.Ground);
         AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        if (model.Repaints.Count > 0)
+        {
+            root.Add(new Repainted
+            {
+                model = model.Name,
+                looks = [.. model.Looks.Select(look => new[] { look })],
+                renderers = [item.Get<MeshRenderer>()!],
+                building = item.Get<Building>(),
+            });
+        }
     }
 
     private static void MakeDestructible(SceneObject item, CityModel model, bool isSingle)
