@@ -8,7 +8,7 @@ using static Rubblewake.Playtest.Harness.Battle;
 
 namespace Rubblewake.Playtest.Shots;
 
-/// <summary>The street at the player's size: the traffic and the squad in both views, and towers in every paint.</summary>
+/// <summary>The street at the player's size: traffic and squad in both views, and towers in every paint.</summary>
 internal static class StreetShots
 {
     /// <summary>The squad marching in along the street ahead in the chase view, then at work in the top view.</summary>
@@ -35,7 +35,7 @@ internal static class StreetShots
         static float Distance(Army soldier) => Vector3.Distance(soldier.Owner.Position, Monster.Position);
     }
 
-    /// <summary>Each tower that has other paints, in a row of all of them, seen about as the chase view sees it.</summary>
+    /// <summary>Each tower that has other paints, in a row of all of them, seen as the chase view sees it.</summary>
     [Shot("streets-repainted")]
     private static void Repainted(Shot shot)
     {

@@ -10,10 +10,10 @@ internal static class Towers
 {
     private const float Lobby = 9;
 
-    /// <summary>Where the hotel comes among the district's designs: its sign and slab make it the one seen twice.</summary>
+    /// <summary>The hotel's place among the designs: its sign and slab make a second one stand out.</summary>
     private const int HotelDesign = 5;
 
-    /// <summary>For a design, by its place in the district, the colours that each of its other paints changes.</summary>
+    /// <summary>For a design, by its place in the district, the colours that each other paint changes.</summary>
     public static (Color From, Color To)[][] RepaintsOf(int design) => design switch
     {
         HotelDesign =>
