@@ -16,7 +16,7 @@ internal sealed class Verges : Component
 
     private const float HalfBlock = TileManager.tileSize / 2;
 
-    /// <summary>Two for each side of the block, in <see cref="Compass"/> order: its left half, then its right.</summary>
+    /// <summary>Two for each side of the block, in <see cref="Compass"/> order: left half, then right.</summary>
     public required SceneObject[] verges;
 
     /// <summary>Where the verge of a side and a half lies from the corner, and which way it points.</summary>
