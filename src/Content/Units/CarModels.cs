@@ -5,7 +5,7 @@ namespace Rubblewake.Content.Units;
 /// <summary>The civil traffic and the police car.</summary>
 public static class CarModels
 {
-    public static Mesh Saloon => field ??= MeshBuilder.Build(m => Car(m, Palette.Danger, Palette.Danger));
+    public static Mesh Saloon => field ??= MeshBuilder.Build(m => Car(m, Palette.Danger, Palette.Cream));
 
     public static Mesh Runabout => field ??= MeshBuilder.Build(m =>
     {
@@ -98,6 +98,9 @@ public static class CarModels
         m.Body(6.4f, 13, 1.1f, 3.8f, 1.35f, body, 4, -3.9f);
         m.Ends(6.4f, 13, 2.6f);
         m.Block(0, 2, 6.5f, 2.4f, 0.7f, 0.5f, Livery.Rubber);
+
+        // A rubbing strip between the arches breaks up the long flank.
+        m.Mirrored(() => m.Box(new(3.22f, 2.3f, 0.05f), new(0.15f, 0.4f, 3.9f), Livery.Rubber, caps: Caps.None));
         m.Cabin(3.75f, -0.7f, new(5.6f, 2, 6.6f), roof);
     }
 
