@@ -13,6 +13,23 @@ internal static class EffectKit
     public static readonly Color[] Frost = Heat(Color.White, Palette.Frost, Palette.Sky);
     public static readonly Color[] Moss = Heat(Color.Hex(0xE6FF9A), Palette.Go, Palette.Foliage);
 
+    /// <summary>Flame that cools into smoke, for whatever burns long enough to be seen going out.</summary>
+    public static readonly Color[] Burning =
+    [
+        Palette.FireYellow.Lighten(0.5f), Palette.FireYellow, Palette.FireOrange,
+        Palette.FireOrange.Darken(0.45f).WithAlpha(0.95f),
+        Palette.Smoke.WithAlpha(0.8f), Palette.Smoke.Lighten(0.15f).WithAlpha(0),
+    ];
+
+    /// <summary>A blow's flash, drawn out in front of the wall or the hide that it lands on.</summary>
+    public static Emitter Impact(float reach, Color[] heat) => Shockwave(reach, heat[0], 0.22f) with
+    {
+        Facing = ParticleFacing.Camera,
+        Nearer = 1.5f * reach,
+        Growth = [0.25f, 0.8f, 1],
+        Colors = [Color.White, heat[1], heat[2].WithAlpha(0)],
+    };
+
     /// <summary>An effect of the common pool.</summary>
     public static Template Common(string name, params Emitter[] layers) => Pooled(name, isCommon: true, layers);
 
@@ -129,6 +146,22 @@ internal static class EffectKit
 
     private static Color[] Heat(Color core, Color body, Color rim) =>
         [core.Lighten(0.5f), core, body, rim.WithAlpha(0.85f), rim.Darken(0.4f).WithAlpha(0)];
+
+    /// <summary>
+    /// An effect of a monster's own pool, with layers that follow it over the ground below, as frost that it sheds.
+    /// </summary>
+    public static Template Personal(string name, Emitter[] layers, Emitter[] underfoot) => new(name, effect =>
+    {
+        AddLayers(effect, layers);
+        foreach (Emitter layer in underfoot)
+        {
+            SceneObject ground = effect.AddChild("Underfoot");
+            ground.Add(new KeptOnGround());
+            ground.Add(new ParticleSystem(layer));
+        }
+
+        effect.Add(new FXSystem { isCommonFX = false });
+    });
 
     private static Template Pooled(string name, bool isCommon, Emitter[] layers) => new(name, effect =>
     {
