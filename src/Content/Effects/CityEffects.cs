@@ -19,8 +19,9 @@ public static class CityEffects
             Chips(28, Palette.Sand), Sparks(26, Fire), Flash(26, Fire)),
         Common(
             FXManager.carExplosionFX,
-            Smoke(14, 5), Fireball(16, Burning, 9), Chips(14, Palette.Army.Darken(0.3f), 8), Sparks(18, Fire, 12),
-            Shockwave(24, Palette.Sun, 0.35f), Flash(18, Fire) with { Nearer = 20 }),
+            Smoke(14, 5), Fireball(16, Burning, 9), Glow(14, Fire),
+            Chips(16, Palette.Slate.Darken(0.3f), 6), Sparks(18, Fire, 12),
+            Shockwave(26, Palette.FireYellow, 0.25f), Flash(18, Fire) with { Lifetime = 0.3f, Nearer = 20 }),
         Common(
             FXManager.woundFX,
             Smoke(10, 4) with { Nearer = 20 },
@@ -109,8 +110,8 @@ public static class CityEffects
         const float Reach = 200;
         Color[] cooling =
         [
-            Color.White, Palette.FireYellow, Palette.FireOrange, Palette.Smoke.WithAlpha(0.95f),
-            Palette.Smoke.WithAlpha(0.9f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.7f), Palette.Smoke.WithAlpha(0),
+            Color.White, Palette.FireYellow, Palette.FireYellow, Palette.FireOrange, Palette.FireOrange,
+            Palette.Smoke.WithAlpha(0.95f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.7f), Palette.Smoke.WithAlpha(0),
         ];
         Emitter stem = Plume(34, cooling, 40) with
         {
@@ -159,6 +160,7 @@ public static class CityEffects
                 Size = (70, 95),
             },
             Fireball(95, cooling, 18) with { Lifetime = (1.1f, 1.6f), Drag = 3 },
+            Glow(80, Fire, 6) with { Lifetime = (1, 1.3f), Nearer = 60 },
             stem, cap,
             Chips(110, Palette.Brick.Darken(0.35f), 24) with { Size = (5, 9) },
             Sparks(110, Fire, 50),

@@ -16,9 +16,8 @@ internal static class EffectKit
     /// <summary>Flame that cools into smoke, for whatever burns long enough to be seen going out.</summary>
     public static readonly Color[] Burning =
     [
-        Palette.FireYellow.Lighten(0.5f), Palette.FireYellow, Palette.FireOrange,
-        Palette.FireOrange.Darken(0.45f).WithAlpha(0.95f),
-        Palette.Smoke.WithAlpha(0.8f), Palette.Smoke.Lighten(0.15f).WithAlpha(0),
+        Palette.FireYellow.Lighten(0.5f), Palette.FireYellow, Palette.FireOrange, Palette.Smoke.WithAlpha(0.9f),
+        Palette.Smoke.Lighten(0.1f).WithAlpha(0.6f), Palette.Smoke.Lighten(0.2f).WithAlpha(0),
     ];
 
     /// <summary>A blow's flash, drawn out in front of the wall or the hide that it lands on.</summary>
@@ -63,6 +62,16 @@ internal static class EffectKit
         Angle = (-30, 30),
         Growth = [0.4f, 1, 1.1f, 0.9f],
         Colors = heat,
+    };
+
+    /// <summary>Light thrown by the heart of a fireball, that brightens whatever it lies over.</summary>
+    public static Emitter Glow(float reach, Color[] heat, int count = 4) => Fireball(reach, heat, count) with
+    {
+        Material = Material.Glowing,
+        Speed = (0.3f * reach, reach),
+        Lifetime = (0.4f, 0.6f),
+        Size = (1.4f * reach, 1.8f * reach),
+        Colors = [heat[0].WithAlpha(0), heat[1].WithAlpha(0.5f), heat[2].WithAlpha(0.3f), heat[2].WithAlpha(0)],
     };
 
     public static Emitter Sparks(float reach, Color[] heat, int count = 16) => new()

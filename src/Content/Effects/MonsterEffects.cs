@@ -11,8 +11,8 @@ public static class MonsterEffects
 
     private static readonly Color[] Mist =
     [
-        Color.White.WithAlpha(0.5f), Color.White.WithAlpha(0.8f), Palette.Frost.WithAlpha(0.6f),
-        Palette.Sky.WithAlpha(0),
+        Palette.Frost.Lighten(0.6f).WithAlpha(0.5f), Palette.Frost.Lighten(0.4f).WithAlpha(0.75f),
+        Palette.Frost.WithAlpha(0.45f), Palette.Sky.WithAlpha(0),
     ];
 
     /// <summary>Ghost flame that burns down to a violet haze.</summary>
@@ -35,19 +35,21 @@ public static class MonsterEffects
         Personal(
             furyFX[3],
             [
-                Plume(20, Mist, 26) with { Gravity = 30, Lifetime = (0.9f, 1.3f), Growth = [0.6f, 1.1f, 1.5f] },
+                Plume(14, Mist, 22) with { Gravity = 30, Lifetime = (0.8f, 1.2f), Growth = [0.6f, 1.1f, 1.4f] },
                 Shards(14) with { Loop = true, Burst = 0, Rate = 30, Speed = (8, 30), Gravity = 120 },
                 Glitter(Frost) with { Gravity = 90 },
             ],
-            [Rime(16)]),
+            [Rime(16), Hoar()]),
     ];
 
     /// <summary>A flash and a shock front, a burst of the monster's element and a ring of it rolling out.</summary>
     private static Emitter[] Blast(Color[] heat, Color[] cloud, Color chips) =>
     [
         Shockwave(85, heat[1]), Shockwave(60, heat[2]) with { Delay = 0.12f },
-        Rollers(56, cloud, 36) with { Size = (24, 34), Lifetime = (0.8f, 1.1f) },
-        Fireball(28, cloud, 12) with { Lifetime = (0.6f, 1) },
+        Rollers(72, cloud, 40) with { Size = (28, 40), Lifetime = (0.8f, 1.2f) },
+
+        // It goes off in front of the monster, so the heart of it is drawn over the legs.
+        Fireball(36, cloud, 12) with { Lifetime = (0.6f, 1), Nearer = 20 },
         Chips(42, chips, 26), Sparks(40, heat, 28), Flash(34, heat) with { Nearer = 30 },
     ];
 
@@ -89,6 +91,18 @@ public static class MonsterEffects
         Size = (26, 42),
         Growth = [0.4f, 1, 1],
         Colors = [Color.White.WithAlpha(0.9f), Palette.Frost.WithAlpha(0.85f), Palette.Frost.WithAlpha(0)],
+
+        // Over the rubble that the fury leaves, as well as on the street.
+        Nearer = 25,
+    };
+
+    /// <summary>A pale sheet of frost under the crystals.</summary>
+    private static Emitter Hoar() => Rime(8) with
+    {
+        Material = Material.Translucent,
+        Size = (30, 45),
+        Colors = [Palette.Frost.WithAlpha(0), Palette.Frost.Lighten(0.5f).WithAlpha(0.4f), Palette.Frost.WithAlpha(0)],
+        Nearer = 20,
     };
 
     /// <summary>Frost flung out along the ground by a blast.</summary>

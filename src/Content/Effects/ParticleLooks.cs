@@ -16,8 +16,8 @@ internal static class ParticleLooks
     {
         float angle = Maths.Repeat(AngleOf(point), MathF.Tau / 6) - MathF.Tau / 12;
         float arm = Math.Abs(point.Length() * MathF.Sin(angle));
-        float spike = Maths.InverseLerp(0.09f, 0.04f, arm) * Maths.InverseLerp(0.95f, 0.75f, point.Length());
-        float frost = Maths.InverseLerp(0.75f, 0.2f, point.Length()) * 0.55f;
+        float spike = Maths.InverseLerp(0.12f, 0.06f, arm) * Maths.InverseLerp(0.95f, 0.75f, point.Length());
+        float frost = Maths.InverseLerp(0.7f, 0.15f, point.Length()) * 0.7f;
         return Math.Max(spike, frost);
     });
 

@@ -46,7 +46,21 @@ internal static class BattleEffectShots
             game.Run(2.5f);
             game.Press(Key.Q);
             game.TryRunUntil(() => IsShowing(game, CharacterFXManager.critFX[monster]), 3);
-            Strip(game, shot, $"{name} critical", 0.05f, 0.25f, 0.7f);
+            Strip(game, shot, $"{name} critical", FullWindow, 0.05f, 0.25f, 0.7f);
+        }
+
+        shot.SaveSheet(columns: 3);
+    }
+
+    [Shot("blasts-frost-trail")]
+    private static void FrostTrail(Shot shot)
+    {
+        foreach (bool isTopView in (bool[])[true, false])
+        {
+            using HeadlessGame game = MonsterRound.Start(MonsterIndex.Rizudedu, isTopView: isTopView);
+            game.Run(2.5f);
+            MonsterRound.StartFury();
+            Strip(game, shot, isTopView ? "fury, top view" : "fury, chase view", FullWindow, 1, 2, 3);
         }
 
         shot.SaveSheet(columns: 3);
@@ -113,7 +127,7 @@ internal static class BattleEffectShots
 
         game.Step();
         Array.ForEach(units, unit => unit.Smash());
-        Strip(game, shot, "car, tank, rocket truck, helicopter and fighter", FullWindow, 0.05f, 0.3f, 0.8f);
+        Strip(game, shot, "units blown up round the monster", FullWindow, 0.05f, 0.3f, 0.8f);
         shot.SaveSheet(columns: 3);
     }
 
