@@ -102,8 +102,8 @@ public static class CityEffects
     };
 
     /// <summary>
-    /// It fells all within <see cref="Reach"/>: the flash whites out that much of the city, the shock front and a wall
-    /// of dust run out to its edge, and a fireball climbs into a cap of smoke above the plant.
+    /// It fells all within 200 units: the flash whites out that much of the city, the shock front and a wall of dust
+    /// run out to its edge, and a fireball climbs into a cap of smoke above the plant that hangs on to the end.
     /// </summary>
     private static Emitter[] MushroomCloud()
     {
@@ -113,7 +113,13 @@ public static class CityEffects
             Color.White, Palette.FireYellow, Palette.FireYellow, Palette.FireOrange, Palette.FireOrange,
             Palette.Smoke.WithAlpha(0.95f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.7f), Palette.Smoke.WithAlpha(0),
         ];
-        Emitter stem = Plume(34, cooling, 40) with
+        Color[] smoking =
+        [
+            Color.White, Palette.FireYellow, Palette.FireOrange, Palette.Smoke.WithAlpha(0.95f),
+            Palette.Smoke.WithAlpha(0.9f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.8f),
+            Palette.Smoke.Lighten(0.15f).WithAlpha(0.5f), Palette.Smoke.WithAlpha(0),
+        ];
+        Emitter stem = Plume(34, smoking, 40) with
         {
             Loop = false,
             Duration = 0.9f,
@@ -135,7 +141,7 @@ public static class CityEffects
             Speed = (60, 110),
             Drag = 1.6f,
             Gravity = -40,
-            Lifetime = (1.8f, 2.2f),
+            Lifetime = (2, 2.2f),
             Size = (50, 70),
             Growth = [0.5f, 1, 1.25f],
         };
