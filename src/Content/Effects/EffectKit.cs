@@ -35,6 +35,22 @@ internal static class EffectKit
     /// <summary>An effect of a monster's own pool.</summary>
     public static Template Personal(string name, params Emitter[] layers) => Pooled(name, isCommon: false, layers);
 
+    /// <summary>
+    /// An effect of a monster's own pool, with layers that follow it over the ground below, as frost that it sheds.
+    /// </summary>
+    public static Template Personal(string name, Emitter[] layers, Emitter[] underfoot) => new(name, effect =>
+    {
+        AddLayers(effect, layers);
+        foreach (Emitter layer in underfoot)
+        {
+            SceneObject ground = effect.AddChild("Underfoot");
+            ground.Add(new KeptOnGround());
+            ground.Add(new ParticleSystem(layer));
+        }
+
+        effect.Add(new FXSystem { isCommonFX = false });
+    });
+
     public static void AddLayers(SceneObject effect, params Emitter[] layers) =>
         Array.ForEach(layers, layer => effect.AddChild("Layer").Add(new ParticleSystem(layer)));
 
@@ -155,22 +171,6 @@ internal static class EffectKit
 
     private static Color[] Heat(Color core, Color body, Color rim) =>
         [core.Lighten(0.5f), core, body, rim.WithAlpha(0.85f), rim.Darken(0.4f).WithAlpha(0)];
-
-    /// <summary>
-    /// An effect of a monster's own pool, with layers that follow it over the ground below, as frost that it sheds.
-    /// </summary>
-    public static Template Personal(string name, Emitter[] layers, Emitter[] underfoot) => new(name, effect =>
-    {
-        AddLayers(effect, layers);
-        foreach (Emitter layer in underfoot)
-        {
-            SceneObject ground = effect.AddChild("Underfoot");
-            ground.Add(new KeptOnGround());
-            ground.Add(new ParticleSystem(layer));
-        }
-
-        effect.Add(new FXSystem { isCommonFX = false });
-    });
 
     private static Template Pooled(string name, bool isCommon, Emitter[] layers) => new(name, effect =>
     {
