@@ -24,9 +24,9 @@ public static class CityEffects
             Shockwave(26, Palette.FireYellow, 0.25f), Flash(18, Fire) with { Lifetime = 0.3f, Nearer = 20 }),
         Common(
             FXManager.woundFX,
-            Smoke(10, 4) with { Nearer = 20 },
-            Fireball(14, Burning, 8) with { Nearer = 30 },
-            Sparks(18, Fire, 12) with { Nearer = 30 },
+            Smoke(10, 4) with { Nearer = 30 },
+            Fireball(16, Burning, 8) with { Nearer = 45 },
+            Sparks(18, Fire, 12) with { Nearer = 45 },
             Impact(16, Fire),
             Flash(16, Fire) with { Nearer = 40 }),
         Common(

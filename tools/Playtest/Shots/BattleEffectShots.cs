@@ -76,20 +76,17 @@ internal static class BattleEffectShots
             [(MissileKind.Rocket, "rocket"), (MissileKind.Tank, "shell"), (MissileKind.Fighter, "fighter's missile")])
         {
             Vector3 aim = Vehicle.GetTargetPos(Monster.Position);
-            Vector3 from = aim + new Vector3(-70, 70, -70);
+            Vector3 from = aim + new Vector3(80, 50, 40);
             Missile missile = MissileManager.Instance.Spawn(kind, from, Quaternion.Identity)!;
             missile.Init(from, aim, 120, 1, isTrackable: false, isLinear: true);
             game.TryRunUntil(() => Vector3.Distance(missile.Owner.Position, aim) < 40, 3);
             AddAroundMonster(shot, $"{name} closing in");
             game.TryRunUntil(() => IsShowing(game, FXManager.woundFX), 1);
-            game.Run(0.05f);
-            AddAroundMonster(shot, "hit");
-            game.Run(0.3f);
-            AddAroundMonster(shot, "0.35 s later");
+            Strip(game, shot, "hit, then", 0.05f, 0.2f, 0.5f);
             game.Run(1.5f);
         }
 
-        shot.SaveSheet(columns: 3);
+        shot.SaveSheet(columns: 4);
     }
 
     [Shot("blasts-turret")]
