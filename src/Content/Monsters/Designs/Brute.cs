@@ -102,6 +102,7 @@ internal sealed partial class Brute : MonsterDesign
     {
         body.On("head")
             .Boulder(Granite, new(0, 42.5f, 14.5f), new(7.2f, 6, 7))
+            .Block(PaleStone, new(0, 47.6f, 13.5f), new(1.9f, 2.4f, 6.4f), new(-12, 0, 0))
             .Block(PaleStone, new(0, 38.9f, 20.5f), new(5.4f, 1.8f, 3.8f))
             .Block(Basalt, new(0, 40.6f, 23.2f), new(2.2f, 1.3f, 1.7f), new(20, 0, 0))
             .Bulge(Paint.Of(0xE0521A, glow: 0.8f), new(0, 36.4f, 17), new(4.8f, 2.4f, 4.6f))
@@ -118,7 +119,7 @@ internal sealed partial class Brute : MonsterDesign
             .Teeth(DarkMoss, 4, new(-3.9f, 32.6f, 22.6f), new(3.9f, 32.6f, 22.6f), new(0, -5.5f, 0.5f), 2.1f);
         // Tusks long enough to rise beside the head, so that from behind one can still tell where the face is.
         body.Pair("jaw").Horn(
-            Ivory, 2, new(5, 34.5f, 22.6f), new(7.8f, 38, 25), new(9, 44, 24.5f), new(9.4f, 48.5f, 22));
+            Ivory, 2, new(5, 34.5f, 22.6f), new(8, 38, 25), new(10.5f, 45, 24), new(12.5f, 51.5f, 20.5f));
     }
 
     private static void SculptArms(Sculptor body)
