@@ -154,7 +154,7 @@ internal sealed partial class Brute : MonsterDesign
     // not another crown of spikes.
     private static void SculptSlabs(Sculptor gear)
     {
-        Paint ledge = Slate.Topped(DarkMoss, 0.72f).Topped(Moss, 0.86f);
+        Paint ledge = Slate.Topped(Moss, 0.9f);
         gear.Pair("shoulder")
             .Block(ledge, new(23, 51, 1), new(10, 2.4f, 11.5f), new(0, 8, -20))
             .Block(ledge, new(29, 44, 2), new(6.5f, 2.2f, 10), new(0, 4, -50))
