@@ -15,10 +15,9 @@ internal sealed partial class Brute : MonsterDesign
     private static readonly Paint Slate = Paint.Of(0xB9A88F, glow: 0.3f) with { Mottle = 0.08f };
     private static readonly Paint Hollow = Paint.Of(0x221A1E);
 
-    // The shoulders are mossy hilltops; elsewhere moss grows only on the flattest stone, so that from above the granite
-    // shows between the two and the monster never melts into the lawns below it.
+    // Only the shoulders are mossy hilltops, so that from above bare granite shows between them and the monster never
+    // melts into the lawns below it.
     private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.6f).Topped(Moss, 0.78f);
-    private static readonly Paint Lichened = Granite.Topped(Moss, 0.9f);
     private static readonly Paint Amber =
         Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f)) with { Mottle = 0.14f };
 
@@ -71,13 +70,13 @@ internal sealed partial class Brute : MonsterDesign
             new(0, 42, 5, 10, 7));
 
         // The back stays low between the shoulders, so that from behind the head shows over it.
-        body.On("hips").Boulder(Lichened, new(0, 24, -14), new(7.5f, 4.5f, 5), new(-45, 0, 0));
+        body.On("hips").Boulder(Granite, new(0, 24, -14), new(7.5f, 4.5f, 5), new(-45, 0, 0));
         body.On("chest")
-            .Boulder(Lichened, new(0, 41.5f, -1), new(8.5f, 6, 8.5f), new(-20, 0, 0))
-            .Boulder(Lichened, new(0, 33.5f, -10.5f), new(7, 4.5f, 6), new(-50, 0, 0))
+            .Boulder(Granite, new(0, 41.5f, -1), new(8.5f, 6, 8.5f), new(-20, 0, 0))
+            .Boulder(Granite, new(0, 33.5f, -10.5f), new(7, 4.5f, 6), new(-50, 0, 0))
             .Bulge(PaleStone, new(0, 29, 8), new(3, 3.6f, 2.2f), new(30, 0, 0));
         body.Pair("chest")
-            .Boulder(Lichened, new(8, 37, -7), new(6, 4.5f, 6.5f), new(-45, 0, -25))
+            .Boulder(Granite, new(8, 37, -7), new(6, 4.5f, 6.5f), new(-45, 0, -25))
             .Boulder(PaleStone, new(7, 30.5f, 7), new(6.5f, 5.2f, 4), new(32, 18, 10));
         body.Pair("hips", "chest")
             .Boulder(PaleStone, new(3.4f, 24, 1.6f), new(3.6f, 2.4f, 2.4f), new(35, 10, 0))
@@ -135,18 +134,18 @@ internal sealed partial class Brute : MonsterDesign
             .Crust(
                 Granite.Topped(Moss, 0.7f), 8, 1,
                 new(23, 25, -2.5f, 3.5f), new(22.6f, 21.5f, -0.5f, 6.4f), new(21.6f, 16, 3.2f, 7.8f),
-                new(20.8f, 12, 6, 7.2f), new(20.4f, 10.5f, 7, 5))
+                new(20.8f, 12, 6, 6.4f), new(20.4f, 10.5f, 7, 4.4f))
             .Spike(PaleStone, new(23.5f, 22, -3), new(26.5f, 28, -11), 3.2f);
 
         // Fists paler and broader than the forearms that carry them, so that they read from any side.
         BodyPart hand = body.Pair("hand")
-            .Boulder(Granite, new(21.5f, 6.8f, 8.8f), new(8.6f, 6.4f, 7))
+            .Boulder(Granite, new(22.5f, 7, 8.6f), new(9.4f, 6.8f, 7.4f))
             .Block(PaleStone, new(12, 5, 10.5f), new(2.6f, 2.6f, 4.4f), new(35, 15, 0));
         for (int finger = 0; finger < 4; finger++)
         {
             float spread = finger - 1.5f;
-            var knuckle = new Vector3(21.5f + spread * 4.2f, 4.8f, 14.4f - Math.Abs(spread) * 1);
-            hand.Block(PaleStone, knuckle, new(2.1f, 3.1f, 5), new(100, spread * 8, 0));
+            var knuckle = new Vector3(22.5f + spread * 4.5f, 4.9f, 14.6f - Math.Abs(spread) * 1);
+            hand.Block(PaleStone, knuckle, new(2.3f, 3.3f, 5.2f), new(100, spread * 8, 0));
         }
     }
 
