@@ -155,9 +155,8 @@ internal sealed partial class Brute : MonsterDesign
     {
         Paint ledge = Slate.Topped(Moss, 0.9f);
         gear.Pair("shoulder")
-            .Block(ledge, new(23, 51, 1), new(10, 2.4f, 11.5f), new(0, 8, -20))
-            .Block(ledge, new(29, 44, 2), new(6.5f, 2.2f, 10), new(0, 4, -50))
-            .Block(ledge, new(13, 52.5f, -3), new(5.5f, 2, 7), new(-10, 0, 12));
+            .Block(ledge, new(26, 49.5f, 2), new(8.6f, 2.4f, 8.6f), new(0, 8, -28))
+            .Block(ledge, new(31.5f, 42, 2.5f), new(6.2f, 2.2f, 7.6f), new(0, 4, -55));
         gear.Pair("forearm").Boulder(ledge, new(22, 14.5f, 4.5f), new(8.6f, 5.8f, 7.6f), new(0, 0, -10));
         gear.Pair("hand")
             .Block(Slate, new(21.5f, 10.8f, 9.5f), new(8, 2.3f, 6.4f))
@@ -166,8 +165,8 @@ internal sealed partial class Brute : MonsterDesign
 
     private static void SculptGeodes(Sculptor gear)
     {
-        Geode(gear.Pair("shoulder"), new(25, 52, 1), Vector3.Normalize(new Vector3(0.7f, 1, -0.1f)), 1.5f);
-        Geode(gear.Pair("shoulder"), new(32, 43, 2), Vector3.Normalize(new Vector3(1, 0.3f, -0.2f)), 1.2f);
+        Geode(gear.Pair("shoulder"), new(27, 51, 2), Vector3.Normalize(new Vector3(0.7f, 1, -0.1f)), 1.5f);
+        Geode(gear.Pair("shoulder"), new(33, 42, 2.5f), Vector3.Normalize(new Vector3(1, 0.3f, -0.2f)), 1.2f);
         Geode(gear.On("chest"), new(0, 45, -4), Vector3.Normalize(new Vector3(0, 1, -0.7f)), 1.3f);
         Geode(gear.On("hips"), new(0, 26, -16), Vector3.Normalize(new Vector3(0, 0.6f, -1)), 1);
         gear.Pair("hand").Teeth(Amber, 3, new(17.5f, 7, 15), new(25.5f, 7, 15), new(0, 0, 7), 2.2f);
