@@ -1,0 +1,31 @@
+using Keelwick;
+
+namespace Rubblewake.Game.UI.Hud;
+
+/// <summary>Tells the player, once each time it happens, that progress has stopped reaching the disk, and why.</summary>
+public sealed class UISaveWarning : Component
+{
+    private const int FontSize = 18;
+
+    private string? told;
+
+    /// <summary>The line for the player, in the notice and in the quit dialog.</summary>
+    public static string SaveLine => PlayerPrefs.SaveProblem is { } reason
+        ? $"Progress is not being saved: {reason}."
+        : "Your progress is saved.";
+
+    protected override void OnUpdate()
+    {
+        string? problem = PlayerPrefs.SaveProblem;
+        if (problem == told)
+        {
+            return;
+        }
+
+        told = problem;
+        if (problem is not null)
+        {
+            UINotifyManager.Instance.Notify(SaveLine, FontSize, isIgnoreTimeScale: true);
+        }
+    }
+}
