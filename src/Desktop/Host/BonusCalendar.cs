@@ -55,7 +55,8 @@ internal sealed class BonusCalendar
         }
     }
 
-    private void Store() => Guarded(() => SafeFile.Write(path, FormattableString.Invariant($"{claims} {lastClaimDay}")));
+    private void Store() =>
+        Guarded(() => SafeFile.Write(path, FormattableString.Invariant($"{claims} {lastClaimDay}")));
 
     private static void Guarded(Action useDisk)
     {

@@ -33,15 +33,32 @@ public static class SaveEntries
             return SaveEntry.Folder;
         }
 
-        var file = new FileInfo(SafeFile.Destination(path));
-        return !file.Exists ? SaveEntry.Missing
-            : file.Length == 0 ? SaveEntry.Empty
-            : file.Length > LargestSave ? SaveEntry.TooLarge
-            : SaveEntry.Readable;
+        try
+        {
+            var file = new FileInfo(SafeFile.Destination(path));
+            return !file.Exists ? SaveEntry.Missing
+                : file.Length == 0 ? SaveEntry.Empty
+                : file.Length > LargestSave ? SaveEntry.TooLarge
+                : SaveEntry.Readable;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            return SaveEntry.Missing;
+        }
     }
 
     /// <summary>Whether the path is a link, dead or alive.</summary>
-    public static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+    public static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// At most <see cref="LargestSave"/> bytes, and one more, so that a file that grew since it was looked at shows

@@ -2,7 +2,7 @@ using Keelwick;
 
 namespace Rubblewake.Game.UI.Hud;
 
-/// <summary>Tells the player, once each time it happens, that progress has stopped reaching the disk, and why.</summary>
+/// <summary>Tells the player, once each time it happens, that progress no longer reaches the disk, and why.</summary>
 public sealed class UISaveWarning : Component
 {
     private const int FontSize = 18;
