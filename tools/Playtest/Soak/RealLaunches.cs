@@ -138,12 +138,11 @@ public static class RealLaunches
             }
 
             int launches = Count(folder, Started);
+            int earlierLines = Count(folder, "");
             using Process game = Launch(folder, display, ("PULSE_SERVER", "unix:" + socket));
             WaitForLog(folder, Started, launches + 1);
             Thread.Sleep(Settling);
-            string[] log = File.ReadAllLines(Path.Combine(folder, "log.txt"));
-            int began = Array.FindLastIndex(log, line => line.Contains(CrashRecordBegan, StringComparison.Ordinal));
-            if (log[began..].Any(line =>
+            if (File.ReadLines(Path.Combine(folder, "log.txt")).Skip(earlierLines).Any(line =>
                     line.Contains("Failed to initialize playback device", StringComparison.Ordinal)))
             {
                 game.Kill();
