@@ -1,4 +1,5 @@
 using Keelwick;
+using Rubblewake.Game.UI.Screens;
 
 namespace Rubblewake.Game.UI.Hud;
 
@@ -14,10 +15,11 @@ public sealed class UISaveWarning : Component
         ? $"Progress is not being saved: {reason}."
         : "Your progress is saved.";
 
+    // Not while a screen loads or changes, when the notice would rise unseen.
     protected override void OnUpdate()
     {
         string? problem = PlayerPrefs.SaveProblem;
-        if (problem == told)
+        if (problem == told || UIManager.Peek() == UIState.Loading || ScreenTransition.IsRunning)
         {
             return;
         }
