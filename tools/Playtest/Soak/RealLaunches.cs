@@ -187,9 +187,11 @@ public static class RealLaunches
 
     private static Process Launch(string folder, string display, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // With the signals' own effect, as from a terminal, whatever this process was started with: a shell that runs
+        // it in the background has it ignore Ctrl+C and Ctrl+\, and so would the game.
+        var start = new ProcessStartInfo("env")
         {
-            ArgumentList = { Game, "--save-dir", folder },
+            ArgumentList = { "--default-signal=HUP,INT,QUIT", "dotnet", Game, "--save-dir", folder },
             Environment = { ["DISPLAY"] = display },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
