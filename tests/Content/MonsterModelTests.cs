@@ -1,5 +1,6 @@
 using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Core;
 
 namespace Rubblewake.Tests.Content;
@@ -73,6 +74,68 @@ public sealed class MonsterModelTests
         for (int monster = 0; monster < MonsterModels.Count; monster++)
         {
             Assert.Equal(GameController.evolutionLevel.GetLength(1), Build(monster).Gear.Length);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Outlines_and_seams_know_the_way_they_were_swollen_and_keep_it_as_the_monster_moves(int monster)
+    {
+        MonsterRig rig = Build(monster);
+        MeshRenderer body = rig.Model.Descendants().First(part => part.Name == "Body").Get<MeshRenderer>()!;
+        Mesh mesh = body.Mesh;
+        Assert.Equal(mesh.Vertices.Length, mesh.Widenings.Length);
+
+        // Each widened corner, less its widening, is where it grew from: a corner of the body, or of a seam's edge.
+        Vector3[] rest = [.. mesh.Vertices.ToArray().Select(vertex => vertex.Position)];
+        List<(int Widened, int From)> pairs = [.. Pairs(rest, mesh.Widenings.ToArray())];
+        Assert.Equal(mesh.Widenings.ToArray().Count(way => way != Vector3.Zero), pairs.Count);
+        Assert.NotEmpty(pairs);
+
+        rig.Animator.Sample(ClipNames.Walk, 0.3f);
+        int count = rest.Length;
+        (Vector3[] positions, Vector3[] normals, Vector3[] widenings) = (new Vector3[count], new Vector3[count],
+            new Vector3[count]);
+        body.Skin!.Deform(mesh, positions, normals, widenings);
+        BoneBlend[] blends = body.Skin.Blends.ToArray();
+        int bent = 0;
+        foreach ((int widened, int from) in pairs.Where(pair => blends[pair.Widened] == blends[pair.From]))
+        {
+            Assert.InRange(Vector3.Distance(positions[widened] - widenings[widened], positions[from]), 0, 0.01f);
+            bent += Vector3.Distance(widenings[widened], mesh.Widenings[widened]) > 0.01f ? 1 : 0;
+        }
+
+        Assert.True(bent > 0, "the walk turns no widening");
+    }
+
+    private static IEnumerable<(int Widened, int From)> Pairs(Vector3[] positions, Vector3[] widenings)
+    {
+        static (int, int, int) Cell(Vector3 point) =>
+            ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y), (int)MathF.Floor(point.Z));
+
+        var cells = positions.Select((point, i) => (point, i)).ToLookup(corner => Cell(corner.point));
+        for (int i = 0; i < positions.Length; i++)
+        {
+            if (widenings[i] == Vector3.Zero)
+            {
+                continue;
+            }
+
+            Vector3 grewFrom = positions[i] - widenings[i];
+            (int x, int y, int z) = Cell(grewFrom);
+            int found = (from dx in new[] { -1, 0, 1 }
+                         from dy in new[] { -1, 0, 1 }
+                         from dz in new[] { -1, 0, 1 }
+                         from corner in cells[(x + dx, y + dy, z + dz)]
+                         where corner.i != i && Vector3.Distance(corner.point, grewFrom) < 0.001f
+                         select corner.i).DefaultIfEmpty(-1).First();
+            if (found >= 0)
+            {
+                yield return (i, found);
+            }
         }
     }
 

@@ -14,8 +14,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Below this, leaving walls out saves less than the extra draw calls cost.</summary>
     private const int FewestTrianglesToTrim = 100;
 
+    /// <summary>The shader input of a corner's widening. Where a mesh has none, it reads as zero.</summary>
+    private const int WideningInput = 10;
+
     private readonly uint array = Rlgl.LoadVertexArray();
     private readonly uint vertexBuffer;
+    private readonly uint wideningBuffer;
     private readonly int[] indices;
 
     // The passes that draw only the shape read nothing but positions, so every corner at a place can be the same one,
@@ -31,13 +35,15 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     public GpuMesh(Mesh mesh, BoneBlend[]? blends = null)
     {
+        // Widened corners stay apart, so that each keeps its own widening.
         bool isBent = blends is not null;
+        bool keepsApart = isBent || !mesh.Widenings.IsEmpty;
         MeshVertex[] corners = MeshVertex.From(mesh);
         var vertices = new List<MeshVertex>(corners.Length);
         indices = new int[corners.Length];
         for (int i = 0; i < corners.Length; i++)
         {
-            int found = isBent || vertices.Count == 0
+            int found = keepsApart || vertices.Count == 0
                 ? -1
                 : vertices.LastIndexOf(corners[i], vertices.Count - 1, Math.Min(vertices.Count, LookBack));
             indices[i] = found >= 0 ? found : vertices.Count;
@@ -62,6 +68,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         MeshVertex.Describe();
+        if (!mesh.Widenings.IsEmpty)
+        {
+            fixed (Vector3* data = mesh.Widenings)
+            {
+                wideningBuffer = Rlgl.LoadVertexBuffer(data, mesh.Widenings.Length * sizeof(Vector3), isBent);
+            }
+
+            Gl.Attribute(WideningInput, 3, Gl.Float, sizeof(Vector3), 0);
+        }
+
         for (uint input = 0; input < InstanceInputs; input++)
         {
             Rlgl.SetVertexAttributeDivisor(FirstInstanceInput + input, 1);
@@ -83,7 +99,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Replaces the corners of a mesh that is bent.</summary>
-    public void Update(ReadOnlySpan<MeshVertex> corners) => Gl.Fill(vertexBuffer, corners);
+    public void Update(ReadOnlySpan<MeshVertex> corners, ReadOnlySpan<Vector3> widenings)
+    {
+        Gl.Fill(vertexBuffer, corners);
+        if (!widenings.IsEmpty)
+        {
+            Gl.Fill(wideningBuffer, widenings);
+        }
+    }
 
     /// <summary>Draws <paramref name="count"/> copies; only their shape if <paramref name="isShapeOnly"/>.</summary>
     public void Draw(uint instanceBuffer, int first, int count, Walls hidden, bool isShapeOnly = false)
@@ -110,6 +133,10 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
+        if (wideningBuffer != 0)
+        {
+            Rlgl.UnloadVertexBuffer(wideningBuffer);
+        }
         foreach ((uint buffer, _) in indexBuffers.Values)
         {
             Rlgl.UnloadVertexBuffer(buffer);

@@ -8,6 +8,7 @@ internal sealed class SkinnedMesh : IDisposable
     private readonly MeshVertex[] corners;
     private readonly Vector3[] positions;
     private readonly Vector3[] normals;
+    private readonly Vector3[] widenings;
     private readonly GpuMesh copy;
     private long posedFrame = -1;
 
@@ -15,6 +16,7 @@ internal sealed class SkinnedMesh : IDisposable
     {
         (this.mesh, this.skin, corners) = (mesh, skin, MeshVertex.From(mesh));
         (positions, normals) = (new Vector3[corners.Length], new Vector3[corners.Length]);
+        widenings = new Vector3[mesh.Widenings.Length];
         copy = new GpuMesh(mesh, skin.Blends.ToArray());
     }
 
@@ -23,13 +25,13 @@ internal sealed class SkinnedMesh : IDisposable
         if (posedFrame != frame)
         {
             posedFrame = frame;
-            skin.Deform(mesh, positions, normals);
+            skin.Deform(mesh, positions, normals, widenings);
             for (int i = 0; i < corners.Length; i++)
             {
                 corners[i] = corners[i] with { Position = positions[i], Normal = normals[i] };
             }
 
-            copy.Update(corners);
+            copy.Update(corners, widenings);
         }
 
         return copy;

@@ -5,6 +5,12 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>The mesh shader in each mix of its options, told of the view and the light when it is first used.</summary>
 internal sealed class MeshShaders(ShadowMap shadows) : IDisposable
 {
+    /// <summary>
+    /// An outline or a seam is never drawn thinner than this, in pixels. With one sample a pixel, a line any thinner
+    /// misses some pixels' centres and breaks into dots, which no smoothing after can join.
+    /// </summary>
+    public const float LeastWidthInPixels = 1.1f;
+
     private const int ShadowSlot = 1;
     private const int ProjectorSlot = 2;
 
@@ -49,6 +55,7 @@ internal sealed class MeshShaders(ShadowMap shadows) : IDisposable
         shader.Set("toClip", view.ToClip);
         shader.Set("eye", view.Eye);
         shader.Set("toCamera", -view.Forward);
+        shader.Set("leastWidth", view.PixelSpan * LeastWidthInPixels);
         shader.Set("toSun", view.ToSun);
         shader.Set("sunColor", sun.Color);
         shader.Set("shadeColor", sun.Shade);

@@ -3,7 +3,7 @@ using Rubblewake.Desktop.Gpu;
 namespace Rubblewake.Desktop.Rendering;
 
 /// <summary>One camera's look at the world for one frame.</summary>
-internal readonly struct View
+public readonly struct View
 {
     /// <summary>Far enough away for the rays from there to count as parallel.</summary>
     public const float Afar = 100_000;
@@ -17,7 +17,9 @@ internal readonly struct View
     public View(Camera camera, PixelRect area, GraphicsState graphics)
     {
         (Camera, Area) = (camera, area);
-        Matrix4x4 viewProjection = camera.View * camera.ProjectionFor(area.Aspect);
+        Matrix4x4 projection = camera.ProjectionFor(area.Aspect);
+        Matrix4x4 viewProjection = camera.View * projection;
+        PixelSpan = 2 / (projection.M22 * area.Height);
         ToClip = ForGl(viewProjection);
         Frustum = new Frustum(viewProjection);
         (Eye, Forward) = (camera.Owner.Position, camera.Owner.Forward);
@@ -30,6 +32,12 @@ internal readonly struct View
     public PixelRect Area { get; }
 
     public Matrix4x4 ToClip { get; }
+
+    /// <summary>
+    /// How far across the world one pixel reaches, at a clip-space w of 1: the same everywhere in an orthographic
+    /// view, and growing with the distance in a perspective one, where w is the depth.
+    /// </summary>
+    public float PixelSpan { get; }
 
     public Frustum Frustum { get; }
 

@@ -7,10 +7,22 @@ namespace Rubblewake.Engine.Graphics;
 public sealed class Mesh
 {
     private readonly Vertex[] vertices;
+    private readonly Vector3[] widenings;
 
-    public Mesh(Vertex[] vertices)
+    /// <param name="vertices">Three a triangle.</param>
+    /// <param name="widenings">
+    /// For each vertex, the way that it was moved out to make a thin shape, such as an outline round a body: a renderer
+    /// may move it further that way, so that the shape never looks thinner than a pixel. Zero where a vertex keeps its
+    /// place; none for a mesh that has nothing thin.
+    /// </param>
+    public Mesh(Vertex[] vertices, Vector3[]? widenings = null)
     {
-        this.vertices = vertices;
+        if (widenings is not null && widenings.Length != vertices.Length)
+        {
+            throw new ArgumentException("One widening a vertex.", nameof(widenings));
+        }
+
+        (this.vertices, this.widenings) = (vertices, widenings ?? []);
         if (vertices.Length > 0)
         {
             var first = new Bounds(vertices[0].Position, vertices[0].Position);
@@ -19,6 +31,9 @@ public sealed class Mesh
     }
 
     public ReadOnlySpan<Vertex> Vertices => vertices;
+
+    /// <summary>Empty, or one for each vertex.</summary>
+    public ReadOnlySpan<Vector3> Widenings => widenings;
 
     public int TriangleCount => vertices.Length / 3;
 

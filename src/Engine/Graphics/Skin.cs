@@ -39,8 +39,11 @@ public sealed class Skin
         }
     }
 
-    /// <summary>Writes where each vertex now is, in the owner's frame, and the normal of its flat face.</summary>
-    public void Deform(Mesh mesh, Span<Vector3> positions, Span<Vector3> normals)
+    /// <summary>
+    /// Writes where each vertex now is, in the owner's frame, and the normal of its flat face; and, for a mesh that has
+    /// them, its widenings turned as the vertex is.
+    /// </summary>
+    public void Deform(Mesh mesh, Span<Vector3> positions, Span<Vector3> normals, Span<Vector3> widenings = default)
     {
         Matrix4x4 toOwner = Inverse(owner.WorldMatrix);
         for (int i = 0; i < matrices.Length; i++)
@@ -61,6 +64,17 @@ public sealed class Skin
         {
             Vector3 normal = Vector3.Cross(positions[i + 1] - positions[i], positions[i + 2] - positions[i]);
             normals[i] = normals[i + 1] = normals[i + 2] = normal.Normalized();
+        }
+
+        ReadOnlySpan<Vector3> ways = mesh.Widenings;
+        for (int i = 0; i < ways.Length && i < widenings.Length; i++)
+        {
+            Vector3 way = ways[i];
+            (int first, int second, float share) = blends[i];
+            Vector3 turned = way == Vector3.Zero ? way : Vector3.TransformNormal(way, matrices[first]);
+            widenings[i] = share == 0 || way == Vector3.Zero
+                ? turned
+                : Vector3.Lerp(turned, Vector3.TransformNormal(way, matrices[second]), share);
         }
     }
 

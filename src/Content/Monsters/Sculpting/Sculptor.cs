@@ -17,6 +17,7 @@ internal sealed class Sculptor
     private readonly Skeleton skeleton;
     private readonly List<Vertex> vertices = [];
     private readonly List<BoneBlend> blends = [];
+    private readonly List<Vector3> widenings = [];
 
     private Sculptor(Skeleton skeleton) => this.skeleton = skeleton;
 
@@ -24,7 +25,7 @@ internal sealed class Sculptor
     {
         var sculptor = new Sculptor(skeleton);
         describe(sculptor);
-        return new Sculpture(new Mesh([.. sculptor.vertices]), [.. sculptor.blends]);
+        return new Sculpture(new Mesh([.. sculptor.vertices], [.. sculptor.widenings]), [.. sculptor.blends]);
     }
 
     /// <summary>Shapes that follow a bone, or bend with a row of them.</summary>
@@ -69,10 +70,13 @@ internal sealed class Sculptor
             return;
         }
 
-        Vector3 Swell(Vector3 corner) => corner + outward[corner].Normalized() * OutlineWidth;
+        // The renderer may swell it further where it would come out thinner than a pixel.
+        Vector3 Swelling(Vector3 corner) => outward[corner].Normalized() * OutlineWidth;
         foreach (Facet facet in shape)
         {
-            Add(new Facet(Swell(facet.A), Swell(facet.C), Swell(facet.B)), Ink, 1, bones, facet.Reversed);
+            (Vector3 a, Vector3 b, Vector3 c) = (Swelling(facet.A), Swelling(facet.C), Swelling(facet.B));
+            var swollen = new Facet(facet.A + a, facet.C + b, facet.B + c);
+            Add(swollen, Ink, 1, bones, facet.Reversed, (a, b, c));
         }
     }
 
@@ -80,7 +84,9 @@ internal sealed class Sculptor
         new(skeleton, [.. bones.Select(bone => skeleton.IndexOf(bone, side))]);
 
     /// <summary>Adds a facet whose corners move as those of <paramref name="anchors"/> do.</summary>
-    private void Add(Facet facet, Paint paint, float brightness, BoneRun bones, Facet anchors)
+    private void Add(
+        Facet facet, Paint paint, float brightness, BoneRun bones, Facet anchors,
+        (Vector3 A, Vector3 B, Vector3 C) widening = default)
     {
         (Color color, float glow) = paint.Coat(facet);
         color = brightness < 1 ? color.Darken(1 - brightness) : color.Lighten((brightness - 1) / 3);
@@ -90,6 +96,7 @@ internal sealed class Sculptor
             new Vertex(facet.B, normal, color, glow),
             new Vertex(facet.C, normal, color, glow));
         blends.AddRange(bones.BlendAt(anchors.A), bones.BlendAt(anchors.B), bones.BlendAt(anchors.C));
+        widenings.AddRange(widening.A, widening.B, widening.C);
     }
 
     /// <summary>
@@ -117,7 +124,8 @@ internal sealed class Sculptor
                     float height = Vector3.Cross((to - from).Normalized(), third - from).Length();
                     Vector3 inward = Maths.Lerp(to, third, seams.Width / height);
                     Facet sliver = facet with { A = from + lift, B = to + lift, C = inward + lift };
-                    Add(sliver, seams.Paint, 1, bones, new Facet(from, to, inward));
+                    // Only its wide end may be widened: the sliver beside it is wide where this one is narrow.
+                    Add(sliver, seams.Paint, 1, bones, new Facet(from, to, inward), (default, default, inward - to));
                 }
             }
         }

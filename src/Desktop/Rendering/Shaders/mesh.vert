@@ -8,6 +8,7 @@ layout(location = 4) in vec2 uv;
 layout(location = 5) in mat3x4 toWorld;
 layout(location = 8) in vec4 tint;
 layout(location = 9) in vec2 uvOffset;
+layout(location = 10) in vec3 widening;
 
 uniform mat4 toClip;
 uniform vec3 eye;
@@ -18,6 +19,11 @@ uniform vec3 shadeColor;
 uniform mat4 toShadowMap;
 uniform float shadowTexel;
 uniform mat4 toProjector;
+
+// How wide a thin shape must look at the least, in the world at a clip-space w of 1, and how many times its own width
+// it may be swollen to look so, which keeps a far monster from drowning in ink.
+uniform float leastWidth;
+const float MostSwelling = 4.0;
 
 // The colour out of the sun, and what the sun adds. Centroid keeps thin triangles from sparkling at their edges.
 centroid out vec4 shaded;
@@ -32,6 +38,16 @@ void main()
     vec3 world = vec4(position, 1.0) * toWorld;
     gl_Position = toClip * vec4(world, 1.0);
     shaded = color * tint;
+
+    // An outline or a seam thinner than a pixel would come out dotted: it is swollen the way it was made, to a pixel.
+    vec3 widened = vec4(widening, 0.0) * toWorld;
+    float reach = length(widened);
+    if (reach > 0.0)
+    {
+        float swelling = clamp(leastWidth * gl_Position.w / reach, 1.0, MostSwelling) - 1.0;
+        world += widened * swelling;
+        gl_Position += toClip * vec4(widened * swelling, 0.0);
+    }
 
 #ifdef LIT
     vec3 facing = normalize(vec4(normal, 0.0) * toWorld);
