@@ -17,7 +17,32 @@ public static class FramePace
     /// </summary>
     public const int AtRest = 30;
 
-    public static int For(World world, HostOverlay? overlay) => IsAtRest(world, overlay) ? AtRest : Highest;
+    /// <summary>
+    /// The menus once the player has left them alone for <see cref="IdleAfter"/> seconds: a monster breathing and a
+    /// button's pulse read well enough at this pace, and the menus cost less than a core while the player looks away.
+    /// </summary>
+    public const int Idle = 12;
+
+    /// <summary>Long enough for a screen to slide in, and for a hand that rests on the mouse to move again.</summary>
+    public const float IdleAfter = 1.5f;
+
+    public static int For(World world, HostOverlay? overlay)
+    {
+        if (!IsAtRest(world, overlay))
+        {
+            Kept.StirredAt = Time.UnscaledNow;
+            return Highest;
+        }
+
+        Stillness kept = Kept;
+        (UIState top, int open) = (UIManager.Current, UIManager.Count);
+        if (!world.Input.IsStill || top != kept.Top || open != kept.Open)
+        {
+            (kept.StirredAt, kept.Top, kept.Open) = (Time.UnscaledNow, top, open);
+        }
+
+        return Time.UnscaledNow - kept.StirredAt >= IdleAfter ? Idle : AtRest;
+    }
 
     /// <summary>On the menus, in the pause menu, or while the host's sheet holds the game still.</summary>
     public static bool IsAtRest(World world, HostOverlay? overlay)
@@ -37,6 +62,8 @@ public static class FramePace
         return isScreenCovered && TileManager.Instance.IsAlive() && TileManager.Instance.IsUpdating;
     }
 
+    private static Stillness Kept => WorldState<Stillness>.Current;
+
     // Entering a world is not free, and the window's world is nearly always the one entered already.
     private static void Enter(World world)
     {
@@ -44,5 +71,15 @@ public static class FramePace
         {
             world.Enter();
         }
+    }
+
+    /// <summary>When the player last stirred anything on the menus, and the screen open then.</summary>
+    private sealed class Stillness
+    {
+        public float StirredAt { get; set; }
+
+        public UIState Top { get; set; }
+
+        public int Open { get; set; }
     }
 }

@@ -14,12 +14,19 @@ public sealed class InputState
     private int waitingPresses;
     private int presses;
     private int held;
+    private Vector2? lastHover;
 
     /// <summary>Where a mouse rests over the picture, if one does.</summary>
     public Vector2? HoverPixel { get; private set; }
 
     /// <summary>How far the wheel turned for this frame; away from the player is positive.</summary>
     public float WheelNotches { get; private set; }
+
+    /// <summary>
+    /// Nothing came in for this frame: no touch, no key down, no turn of the wheel, and the pointer rests where it
+    /// was.
+    /// </summary>
+    public bool IsStill { get; private set; } = true;
 
     /// <summary>The back key went down for this frame, and nobody has acted on it yet.</summary>
     public bool BackPressed => WasPressed(Key.Back);
@@ -87,6 +94,9 @@ public sealed class InputState
         (WheelNotches, waitingNotches) = (waitingNotches, 0);
         (presses, waitingPresses) = (waitingPresses, 0);
         held = keysDown | presses;
+        IsStill = touches.Count == 0 && fingersDown.Count == 0 && held == 0 && WheelNotches == 0
+            && HoverPixel == lastHover;
+        lastHover = HoverPixel;
     }
 
     private static int Bit(Key key) => 1 << (int)key;
