@@ -56,6 +56,28 @@ public sealed class CalendarTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void AClockSetBackAndThenPutRightDoesNotRenewTheDailyAchievementsAgain(int daysBack)
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipTutorial);
+        DateTimeOffset now = game.Calendar.GetUtcNow();
+        AchievementProgress entry =
+            GameData.achievementProgress[0].Single(entry => entry.No == (int)AchievementKind.BuildingsInRound);
+        entry.Progress = 0.5f;
+        GameData.SetAchievement(0);
+        GameData.SaveData();
+
+        game.Calendar.AdjustTime(now.AddDays(-daysBack));
+        game.Relaunch();
+        game.Calendar.AdjustTime(now);
+        game.Relaunch();
+
+        Assert.Equal(
+            0.5f, GameData.achievementProgress[0].Single(entry => entry.No == (int)AchievementKind.BuildingsInRound).Progress);
+    }
+
     [Fact]
     public void AnOpenSaleWindowFollowsItsThreePacksAndThenCloses()
     {
