@@ -56,8 +56,8 @@ public sealed class HostTests
 
         int OnOffer(DateTimeOffset moment, bool claims)
         {
-            var calendar = new FakeTimeProvider(moment);
-            using var simulation = new Simulation(new WorldOptions { SaveFolder = folder.FullName, Calendar = calendar });
+            var options = new WorldOptions { SaveFolder = folder.FullName, Calendar = new FakeTimeProvider(moment) };
+            using var simulation = new Simulation(options);
             var host = new DesktopHost();
             int day = host.internalGetBonusDayCount();
             if (claims)

@@ -35,7 +35,7 @@ internal sealed class BonusCalendar
     private static int Today => DateOnly.FromDateTime(Device.LocalNow).DayNumber;
 
     // Turning the clock back earns nothing. A claim dated further ahead than that was made by a clock that ran far
-    // ahead: it counts as today's, so that it neither pays twice nor holds back the bonuses of the years until its date.
+    // ahead: it counts as today's, so that it neither pays twice nor holds back the bonuses of the years to its date.
     private bool IsClaimedToday
     {
         get

@@ -63,9 +63,9 @@ public sealed class CalendarTests
     {
         using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipTutorial);
         DateTimeOffset now = game.Calendar.GetUtcNow();
-        AchievementProgress entry =
+        static AchievementProgress Entry() =>
             GameData.achievementProgress[0].Single(entry => entry.No == (int)AchievementKind.BuildingsInRound);
-        entry.Progress = 0.5f;
+        Entry().Progress = 0.5f;
         GameData.SetAchievement(0);
         GameData.SaveData();
 
@@ -74,8 +74,7 @@ public sealed class CalendarTests
         game.Calendar.AdjustTime(now);
         game.Relaunch();
 
-        Assert.Equal(
-            0.5f, GameData.achievementProgress[0].Single(entry => entry.No == (int)AchievementKind.BuildingsInRound).Progress);
+        Assert.Equal(0.5f, Entry().Progress);
     }
 
     [Fact]
