@@ -1,6 +1,6 @@
 using Rubblewake.Content;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Save;
+using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Harness;
 
@@ -67,5 +67,5 @@ public sealed partial class HeadlessGame : SavingSimulation
     }
 
     protected override void RunFrame(float seconds) =>
-        Rubblewake.Desktop.Host.HostOverlay.RunFrame(World, HostOverlay, seconds);
+        Rubblewake.Host.HostOverlay.RunFrame(World, HostOverlay, seconds);
 }

@@ -1,5 +1,5 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.UI.Screens;
+using Rubblewake.Host;
 using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
