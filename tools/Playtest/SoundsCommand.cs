@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest;
 

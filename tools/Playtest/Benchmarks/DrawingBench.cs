@@ -3,7 +3,7 @@ using Raylib_cs;
 using Rubblewake.Desktop;
 using Rubblewake.Desktop.Gpu;
 using Rubblewake.Desktop.Rendering;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

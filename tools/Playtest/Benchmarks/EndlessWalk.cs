@@ -1,5 +1,5 @@
 using Rubblewake.Engine.Input;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

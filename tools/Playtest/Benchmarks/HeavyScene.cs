@@ -1,7 +1,7 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

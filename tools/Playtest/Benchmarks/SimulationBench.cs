@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Rubblewake.Content;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

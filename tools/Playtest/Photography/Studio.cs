@@ -1,6 +1,6 @@
 using Rubblewake.Content;
 using Rubblewake.Engine.Graphics;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Photography;
 

@@ -1,8 +1,8 @@
 using Rubblewake.Game.City;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
-using static Rubblewake.Playtest.Harness.Battle;
+using Rubblewake.Harness;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Playtest.Shots;
 

@@ -1,6 +1,6 @@
 using Rubblewake.Game.UI.Screens;
+using Rubblewake.Harness;
 using Rubblewake.Host;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 

@@ -4,8 +4,8 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Effects;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.UI.Screens;
+using Rubblewake.Harness;
 using Rubblewake.Host;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 

@@ -1,5 +1,5 @@
 using Rubblewake.Game.UI.Guide;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

@@ -6,7 +6,7 @@ using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Guide;
 using Rubblewake.Game.UI.Hud;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

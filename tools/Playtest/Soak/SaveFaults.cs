@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

@@ -2,7 +2,7 @@ using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

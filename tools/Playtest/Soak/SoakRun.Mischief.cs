@@ -1,6 +1,6 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

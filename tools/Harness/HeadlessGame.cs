@@ -2,7 +2,7 @@ using Rubblewake.Content;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Host;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>The whole game, with its real scene and content, and no window.</summary>
 public sealed partial class HeadlessGame : SavingSimulation
