@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
-using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest;
 

@@ -1,5 +1,4 @@
 using Rubblewake.Engine.Input;
-using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

@@ -1,7 +1,6 @@
 using Rubblewake.Game.City;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
-using Rubblewake.Harness;
 using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Playtest.Shots;

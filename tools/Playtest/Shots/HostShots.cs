@@ -1,5 +1,4 @@
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Harness;
 using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Shots;

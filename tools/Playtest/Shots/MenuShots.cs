@@ -5,7 +5,6 @@ using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Harness;
 using Rubblewake.Host;
 using Rubblewake.Playtest.Photography;
 

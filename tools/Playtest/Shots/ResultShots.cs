@@ -3,7 +3,6 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Harness;
 using Rubblewake.Host;
 using Rubblewake.Playtest.Photography;
 

@@ -4,7 +4,6 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Effects;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Harness;
 using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Shots;

@@ -1,5 +1,4 @@
 using Rubblewake.Game.UI.Guide;
-using Rubblewake.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Rubblewake.Game.Core.Save;
-using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

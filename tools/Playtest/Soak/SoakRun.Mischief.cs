@@ -1,6 +1,5 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
-using Rubblewake.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

@@ -1,6 +1,5 @@
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Harness;
 using Rubblewake.Harness.Autopilot;
 
 namespace Rubblewake.Playtest.Soak;
