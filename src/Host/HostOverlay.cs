@@ -13,8 +13,11 @@ public sealed class HostOverlay
     private static readonly Rect Card = Rect.Around(Vector2.Zero, new Vector2(440, 230));
     private static readonly Rect Heading = Rect.Around(new Vector2(0, 72), new Vector2(400, 40));
     private static readonly Rect Body = Rect.Around(new Vector2(0, 14), new Vector2(400, 60));
-    // Low, clear of the game's own notices above it.
-    private static readonly Rect ToastArea = Rect.Around(new Vector2(0, -198), new Vector2(380, 44));
+    // At the foot of the screen, under the labels of the home screen's buttons, and far from the game's own notices
+    // at the top. It is as wide as its words.
+    private const float ToastHeight = 36;
+    private const float ToastFoot = -234;
+    private const float ToastPadding = 36;
 
     private readonly List<DrawCommand> sheet = [];
     private readonly List<DrawCommand> toast = [];
@@ -41,8 +44,11 @@ public sealed class HostOverlay
     {
         toastSecondsLeft = seconds;
         toast.Clear();
-        toast.Add(Slab("host_panel", ToastArea, Color.White));
-        toast.Add(Words(text, ToastArea, Fonts.Body, 18, Palette.Text));
+        DrawCommand words = Words(text, Rect.Around(Vector2.Zero, Vector2.Zero), Fonts.Body, 18, Palette.Text);
+        var area = Rect.Around(
+            new Vector2(0, ToastFoot + ToastHeight / 2), new Vector2(words.Rect.Width + ToastPadding, ToastHeight));
+        toast.Add(Slab("host_panel", area, Color.White));
+        toast.Add(words with { Transform = Matrix3x2.CreateTranslation(area.Center) });
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Keelwick;
 using Rubblewake.Content.Screens;
 using Rubblewake.Engine.Input;
@@ -43,6 +44,7 @@ public sealed class RoundLayoutTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
+    [InlineData(480, 320)]
     public void EveryScreenOfARoundKeepsItsTextReadableAndWhole(int width, int height)
     {
         using var game = new HeadlessGame(new WorldOptions { ScreenWidth = width, ScreenHeight = height }, () =>
@@ -59,6 +61,22 @@ public sealed class RoundLayoutTests
         game.Tap(UIMission.Instance.missionButton);
         game.Run(0.5f);
         Look("missions");
+
+        // Every kind of mission, three at a time, at its longest: the top level's condition, one short of it.
+        foreach (MissionKind[] kinds in MissionKind.All.Chunk(UIMission.missionNum))
+        {
+            foreach ((int slot, MissionKind kind) in kinds.Index())
+            {
+                int condition = kind.Conditions[^1];
+                UIMission.Instance.missionLabel[slot].Text =
+                    string.Format(CultureInfo.InvariantCulture, kind.Description, condition);
+                UIMission.Instance.pgLabel[slot].Text = $"{condition - 1}/{condition}";
+            }
+
+            game.Step();
+            Look($"missions \"{kinds[0].Description}\" and after");
+        }
+
         game.Tap(UIMission.Instance.missionButton);
         foreach (string view in new[] { "top view", "chase view" })
         {
@@ -99,5 +117,23 @@ public sealed class RoundLayoutTests
         {
             faults.AddRange(Layout.Faults(game).Select(fault => $"{screen}: {fault}"));
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(480, 320)]
+    public void EveryLessonKeepsItsTextReadableAndWhole(int width, int height)
+    {
+        using var game = new HeadlessGame(new WorldOptions { ScreenWidth = width, ScreenHeight = height });
+        List<string> faults = [];
+        foreach (int step in new Pupil(game).AllSteps())
+        {
+            game.Run(0.5f);
+            faults.AddRange(Layout.Faults(game).Select(fault => $"step {step}: {fault}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

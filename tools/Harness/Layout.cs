@@ -13,6 +13,12 @@ public static class Layout
     /// <summary>The smallest text a player can read comfortably, in layout units.</summary>
     public const float SmallestText = 12;
 
+    /// <summary>
+    /// The smallest text a player can read at all, in the screen's pixels. A small window draws a layout unit in
+    /// less than a pixel, and there this is the stricter of the two.
+    /// </summary>
+    public const float SmallestPixels = 10;
+
     // A hair of slack for rounding in the text layout.
     private const float Slack = 0.5f;
 
@@ -54,6 +60,11 @@ public static class Layout
             if (size < SmallestText - Slack)
             {
                 faults.Add(string.Create(CultureInfo.InvariantCulture, $"{what} is {size:0.#} units high"));
+            }
+            else if (size * canvas.PixelsPerUnit < SmallestPixels - Slack)
+            {
+                faults.Add(string.Create(
+                    CultureInfo.InvariantCulture, $"{what} is {size * canvas.PixelsPerUnit:0.#} pixels high"));
             }
 
             if (!Contains(window, printed))

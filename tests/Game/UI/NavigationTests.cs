@@ -67,6 +67,8 @@ public sealed class NavigationTests
     [InlineData(true, 1280, 720)]
     [InlineData(true, 1024, 768)]
     [InlineData(true, 2560, 1080)]
+    [InlineData(false, 480, 320)]
+    [InlineData(true, 480, 320)]
     public void EveryMenuTextKeepsToItsBoxAndReadsForANewAndAFarAdvancedPlayer(bool isVeteran, int width, int height)
     {
         using var game = new HeadlessGame(

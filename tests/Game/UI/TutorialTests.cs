@@ -117,17 +117,23 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void TheLessonOnStarsLiftsTheMissionsOverTheRatingDialogAndItsDarkening()
+    public void TheLessonOnStarsLiftsTheMissionsOverItsDarkeningAndHoldsTheRatingDialogBackUntilAnswered()
     {
         PlayTo(GuideSteps.Result);
         Assert.Equal(UIState.Rating, UIManager.Peek());
         List<Widget> drawn = [.. game.World.Canvas.BuildDrawList().Select(command => command.Source)];
         UIGuideTap step = UIGuideManager.Instance.GetUIGuideTap(GuideSteps.Result)!;
         int darkening = drawn.FindLastIndex(widget => widget.Owner == step.background);
-        int rating = drawn.FindLastIndex(widget => widget is Label { Text: "HAVING FUN?" });
-        Assert.InRange(rating, 0, darkening);
+        Assert.True(darkening >= 0);
+        Assert.DoesNotContain(drawn, widget => widget is Label { Text: "HAVING FUN?" });
         Assert.All(UIGameOver.Instance.starSprite.Concat<Widget>(UIGameOver.Instance.missionDescription), widget =>
             Assert.True(drawn.IndexOf(widget) > darkening, $"\"{widget.Owner.Name}\" is under the darkening."));
+
+        pupil.Answer();
+        game.Run(0.3f);
+        Assert.Equal(UIState.Rating, UIManager.Peek());
+        Assert.Contains(
+            game.World.Canvas.BuildDrawList(), command => command.Source is Label { Text: "HAVING FUN?" });
     }
 
     [Fact]

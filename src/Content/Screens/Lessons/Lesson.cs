@@ -13,12 +13,18 @@ internal sealed class Lesson
 
     /// <summary>Over every menu and dialog.</summary>
     private const int MenuDepth = 200;
-    private const float CardWidth = 330;
-    private const float CardHeight = 104;
+    // Narrow enough to stand beside the monster, which fills the middle of a 4:3 screen to about 105 units either
+    // side of it, and so long as its words need.
+    private const float CardWidth = 226;
+    private const float TitleSpace = 40;
+    private const float PromptSpace = 22;
+    private const float Padding = 14;
+    private const float Margin = 10;
     private const float ReadingSeconds = 1;
 
     private readonly SceneObject arrows;
     private readonly SceneObject card;
+    private Anchor? place;
 
     /// <param name="target">What must be touched to go on; null for anywhere.</param>
     public Lesson(SceneObject parent, int number, string title, string text, SceneObject? target = null)
@@ -27,23 +33,29 @@ internal sealed class Lesson
         node.Add(new Panel { Depth = RoundDepth });
         arrows = node.At("Arrows");
         card = node.At("Card");
-        card.Art("guide_card", CardWidth, CardHeight, border: 16);
-        card.At("Title", 0, 27).Heading(title, 22, CardWidth - 32).Color = Palette.Gold;
-        card.At("Text", 0, -14).Add(new Label
+        var words = new Label
         {
             Font = Fonts.Body,
             Text = text,
             FontSize = 15,
-            Width = CardWidth - 36,
+            Width = CardWidth - 2 * Padding,
             Fit = TextFit.Wrap,
             Color = Palette.Text,
-        });
+        };
+        float wordsHeight = words.PrintedSize.Y;
+        float height = TitleSpace + wordsHeight + Padding + (target is null ? PromptSpace : 0);
+        float top = height / 2;
+        card.Art("guide_card", CardWidth, height, border: 16);
+        card.At("Title", 0, top - 24).Heading(title, 20, CardWidth - 2 * Padding).Color = Palette.Gold;
+        card.At("Text", 0, top - TitleSpace - wordsHeight / 2).Add(words);
         Step = node.Add(new UIGuideTap { current = number, target = [target ?? Anywhere(node)], isEnableNext = false });
         if (target is null)
         {
             (Step.isNeedSound, Step.isWaitForTap, Step.delayTimeWaitForTap) = (true, true, ReadingSeconds);
-            card.At("Prompt", 0, -CardHeight / 2 - 14).Heading("CLICK ANYWHERE OR PRESS SPACE", 14, 0).Owner
-                .Add(new ContinuePrompt(Step));
+            Label prompt = card.At("Prompt", 0, Padding + PromptSpace / 2 - top)
+                .Heading("CLICK OR PRESS SPACE", RoundKit.Legible(13), 0);
+            prompt.Color = Palette.Gold;
+            prompt.Owner.Add(new ContinuePrompt(Step));
         }
     }
 
@@ -53,6 +65,16 @@ internal sealed class Lesson
     public Lesson At(float x, float y)
     {
         card.LocalPosition = new Vector3(x, y, 0);
+        return this;
+    }
+
+    /// <summary>
+    /// Stands the card at the left edge of the screen, beside the monster, whatever the screen's shape, between the
+    /// mission button above it and the joystick below.
+    /// </summary>
+    public Lesson AtLeft(float y = 4)
+    {
+        place = card.Add(new Anchor { Side = Side.Left, Offset = new Vector2(Margin + CardWidth / 2, y) });
         return this;
     }
 
@@ -93,6 +115,11 @@ internal sealed class Lesson
     {
         const float HeadSize = 26;
         SceneObject origin = arrows.AddChild("Arrow", card.LocalPosition);
+        if (place is not null)
+        {
+            origin.Add(new Anchor { Side = place.Side, Offset = place.Offset });
+        }
+
         Sprite shaft = origin.Art("hud_solid", 0, 5);
         (shaft.Pivot, shaft.Color) = (new Vector2(0, 0.5f), Palette.Gold);
         SceneObject head = origin.At("Head").Art("guide_arrow", HeadSize).Owner;

@@ -35,17 +35,17 @@ public sealed class Tutorial
     {
         (SceneObject pad, SceneObject attack, SceneObject view) = (Hud("Joystick"), Hud("Attack"), Hud("View"));
         Add(GuideSteps.Move, "TAKE A WALK", "Drag the joystick, or hold W A S D or the arrow keys.", pad)
-            .At(0, 110).InRound(dark, pad).PointAt(pad, 78).Then(3).Step.isClick = false;
+            .AtLeft().InRound(dark, pad).PointAt(pad, 78).Then(3).Step.isClick = false;
         Add(GuideSteps.Attack, "SMASH IT", "Face a building and hit the attack button, or press SPACE.", attack)
-            .At(0, 110).InRound(dark, attack).PointAt(attack, 54).Then(2);
+            .AtLeft().InRound(dark, attack).PointAt(attack, 54).Then(2);
 
         (SceneObject health, SceneObject radar) = (Hud("Health"), Hud("Radar"));
         Add(GuideSteps.Status, "HEALTH AND RADAR", "Smash the target marked on the radar before your health runs out.")
-            .At(0, -70).InRound(dark, health, radar).PointAt(health, 24).PointAt(radar, 88).Then();
+            .AtLeft().InRound(dark, health, radar).PointAt(health, 24).PointAt(radar, 88).Then();
         Add(GuideSteps.ChangeView, "GET CLOSER", "Hit the view button, or press V, to follow from behind.", view)
-            .At(40, -110).InRound(dark, view).PointAt(view, 28).Then(2);
+            .AtLeft().InRound(dark, view).PointAt(view, 28).Then(2);
         Add(GuideSteps.ChangeViewBack, "AND BACK AGAIN", "Hit it again, or press V. Use whichever view you like.", view)
-            .At(40, -110).InRound(dark, view).PointAt(view, 28);
+            .AtLeft().InRound(dark, view).PointAt(view, 28);
     }
 
     private void AddFury()
@@ -58,7 +58,7 @@ public sealed class Tutorial
         reminder.Step.isHighlightCanClick = false;
         foreach (Lesson lesson in new[] { first, reminder })
         {
-            lesson.At(-110, -70).InRound(dark, button, gauge).PointAt(button, 46);
+            lesson.AtLeft().InRound(dark, button, gauge).PointAt(button, 46);
 
             // The button fades in when the gauge fills, and these steps do not wait for that.
             lesson.Step.onStarted += button.Require<AlphaTween>().PlayForward;
@@ -86,21 +86,32 @@ public sealed class Tutorial
     {
         // The camera decides when this one listens: after it has been round the car.
         Add(GuideSteps.Police, "POLICE!", "The more you wreck, the more they send. Walk into them to crush them!")
-            .At(0, -130).InRound(darkening: null).Step.delayTimeWaitForTap = 0;
+            .AtLeft().InRound(darkening: null).Step.delayTimeWaitForTap = 0;
 
         SceneObject score = Hud("Score");
         Add(GuideSteps.Endless, "ENDLESS MODE", "Do all the damage you can before the army stops you.")
-            .InRound(dark, score).PointAt(score, 48);
-        // The first result also asks for a rating: the missions are lifted over that dialog, beside this card.
+            .AtLeft().InRound(dark, score).PointAt(score, 48);
+        // The first result also asks for a rating. The dialog is up all the while, but it stays out of sight until
+        // this card is answered and then pops up, so that the lifted missions and the card are not read through it.
         SceneObject missions = screens.gameOver.gameOverWindow.Require<UIGameOver>().starSprite[0].Owner.Parent!;
-        Add(GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
-            .At(220, 40).InMenus(missions);
+        Lesson result = Add(
+                GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
+            .At(190, 40).InMenus(missions);
+        Panel rating = screens.rateWindow.Require<Panel>();
+        Tween popUp = screens.rateWindow.Descendants().Select(item => item.Get<ScaleTween>()).OfType<Tween>().First();
+        result.Step.onStarted += () => rating.Alpha = 0;
+        result.Step.onFinished += () =>
+        {
+            rating.Alpha = 1;
+            popUp.JumpToStart();
+            popUp.PlayForward();
+        };
 
         (SceneObject radar, SceneObject spot) = (Hud("Radar"), Hud("NoticeHighlight"));
         Add(GuideSteps.NuclearPlant, "NUCLEAR PLANT", "Smash it, and the blast flattens everything nearby.")
-            .At(-40, -20).InRound(dark, radar).Circle(spot);
+            .AtLeft().InRound(dark, radar).Circle(spot);
         Add(GuideSteps.Hospital, "HOSPITAL", "Hurt? Smash a hospital to get some health back.")
-            .At(-40, -20).InRound(dark, radar).Circle(spot);
+            .AtLeft().InRound(dark, radar).Circle(spot);
     }
 
     private Lesson Add(int number, string title, string text, SceneObject? target = null)

@@ -9,13 +9,19 @@ public static class NoticeLayer
 {
     private const int Depth = 100;
 
+    // The notice rises at the top of the screen, under the score and clear of the monster below it, whose head is about
+    // 85 units over the middle. Drawn at this scale, its rise ends just under the score's plate.
+    private const float Scale = 0.7f;
+    private const float StartHeight = 104;
+
     // Above the round display's fade and below the dialogs, the pause menu among them.
     private const int UnderDialogsDepth = 45;
 
     public static void Build(SceneObject parent, SceneObject pauseWindow)
     {
         Canvas.Current.MarkupColors[0xFF0000] = Palette.Danger.Lighten(0.15f);
-        SceneObject layer = parent.At("Notices", 0, -165);
+        SceneObject layer = parent.At("Notices", 0, StartHeight);
+        layer.LocalScale = new Vector3(Scale, Scale, 1);
         Panel panel = layer.Add(new Panel { Depth = Depth });
         SceneObject notice = layer.At("Notice").Hidden();
         PositionTween slide = notice.Add(new PositionTween { Duration = 1.8f, Curve = Ease.Out });

@@ -1,4 +1,6 @@
+using Rubblewake.Content.Screens.Menus;
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.UI.Hud;
 
 namespace Rubblewake.Content.Screens.Round;
@@ -6,8 +8,8 @@ namespace Rubblewake.Content.Screens.Round;
 // The radar and the mission panel.
 public sealed partial class RoundDisplay
 {
-    private const float MissionWidth = 360;
-    private const float MissionRow = 30;
+    private const float DescriptionLeft = 38;
+    private const string ProgressMark = "[FFBE32]";
 
     private void BuildRadar()
     {
@@ -41,37 +43,62 @@ public sealed partial class RoundDisplay
 
     private void BuildMissions()
     {
+        // The panel opens under its button, down the left edge, and stops short of the monster in the middle of a
+        // 4:3 screen and of the joystick below. Each mission is one line of words with its progress in gold at the
+        // end, wrapped on to a second line, so that the longest description and count fit in that width. A small
+        // screen draws its text larger and is wider for its height than 4:3, so there the panel is wider too.
+        bool isSmall = Performance.IsSmallPhone;
+        float width = isSmall ? 256 : 214;
+        float row = isSmall ? 40 : 36;
+        float titleSpace = isSmall ? 22 : 28;
+        float height = titleSpace + UIMission.missionNum * row + 6;
         SceneObject corner = top.Pinned("Missions", Side.TopLeft);
-        var open = new Vector3(62 + MissionWidth / 2, -190, 0);
-        Vector3 folded = open with { X = -MissionWidth / 2 - 4 };
+        var open = new Vector3(8 + width / 2, -166 - height / 2, 0);
+        Vector3 folded = open with { X = -width / 2 - 4 };
         SceneObject panel = corner.AddChild("Panel", folded);
-        panel.Art("hud_plate", MissionWidth, 132, RoundKit.PlateBorder);
-        panel.At("Title", 16 - MissionWidth / 2, 46).Heading("MISSIONS", 17, 0, Side.Left).Color = Palette.Gold;
+        panel.Art("hud_plate", width, height, RoundKit.PlateBorder);
+        float first = height / 2 - titleSpace - row / 2;
+        panel.At("Title", 14 - width / 2, height / 2 - titleSpace / 2 - 3).Heading("MISSIONS", 16, 0, Side.Left)
+            .Color = Palette.Gold;
         SceneObject[] rows =
         [
-            .. Enumerable.Range(0, UIMission.missionNum).Select(i => panel.At($"Mission{i}", 0, 17 - i * MissionRow)),
+            .. Enumerable.Range(0, UIMission.missionNum).Select(i => panel.At($"Mission{i}", 0, first - i * row)),
         ];
 
         SceneObject button = corner.At("MissionButton", 34, -142);
+        Label[] descriptions = [.. rows.Select(item => Unseen(item.At("Description").Heading("", 13, 0)))];
+        Label[] progress = [.. rows.Select(item => Unseen(item.At("Progress").Heading("", 13, 0)))];
+        float lineWidth = width - DescriptionLeft - 12;
+        foreach ((int i, SceneObject item) in rows.Index())
+        {
+            Label line = item.At("Line", DescriptionLeft + lineWidth / 2 - width / 2).Add(new Label
+            {
+                Font = Fonts.Body,
+                FontSize = RoundKit.Legible(13),
+                Width = lineWidth,
+                Fit = TextFit.Wrap,
+                Align = Side.Left,
+                Color = Palette.Text,
+            });
+            item.Add(new Follower(() => line.Text = $"{descriptions[i].Text}  {ProgressMark}{progress[i].Text}"));
+        }
+
         window.Add(new UIMission
         {
             missionButton = button,
             missionSprite = button.RoundButton("blue", 44, UIMission.missionSpriteName[0]),
-            starSprite = [.. rows.Select(row => row.At("Star", -152).Art(UIMission.starStr[0], 26))],
-            missionLabel = [.. rows.Select(Description)],
-            pgLabel = [.. rows.Select(row => row.At("Progress", 134).Heading("", 15, 64, Side.Right))],
+            starSprite = [.. rows.Select(item => item.At("Star", 22 - width / 2).Art(UIMission.starStr[0], 24))],
+            missionLabel = descriptions,
+            pgLabel = progress,
             missionTween = panel.Add(
                 new PositionTween { From = folded, To = open, Duration = SlideTime, Curve = Ease.Out }),
         });
     }
 
-    private static Label Description(SceneObject row) => row.At("Description", -18).Add(new Label
+    // The rules write the description and the progress apart; the panel shows them as one line of text.
+    private static Label Unseen(Label label)
     {
-        Font = Fonts.Body,
-        FontSize = 14,
-        Width = 232,
-        Fit = TextFit.Shrink,
-        Align = Side.Left,
-        Color = Palette.Text,
-    });
+        label.Alpha = 0;
+        return label;
+    }
 }

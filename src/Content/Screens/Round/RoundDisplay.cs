@@ -1,5 +1,6 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Widgets;
@@ -16,6 +17,9 @@ public sealed partial class RoundDisplay
     private const float SlideDistance = 140;
     private const int GuideBackgroundDepth = 8;
     private const int FadeDepth = 40;
+
+    // The score's plate. A small screen, which is wider for its height, gives the longest score room to keep legible.
+    private static float ScoreWidth => Performance.IsSmallPhone ? 264 : 156;
 
     private readonly SceneObject window;
     private readonly SceneObject top;
@@ -37,7 +41,7 @@ public sealed partial class RoundDisplay
         TweenProgress fury = Gauge(corner.At("Fury", 103, -56), "hud_flame", "hud_bar_fury", 130, 18);
         SceneObject cash = corner.At("Cash", 80, -92);
         SceneObject score = top.Pinned("Middle", Side.Top).At("Score", 0, -42);
-        score.Art("hud_plate", 156, 66, RoundKit.PlateBorder);
+        score.Art("hud_plate", ScoreWidth, 66, RoundKit.PlateBorder);
         window.Add(new UIStatus
         {
             damageTween = ScoreLabel(score.At("Points", 0, 13)),
@@ -79,7 +83,7 @@ public sealed partial class RoundDisplay
 
     private static TweenULLabel ScoreLabel(SceneObject item)
     {
-        item.Heading("0", 26, 140);
+        item.Heading("0", 26, ScoreWidth - 16);
         return item.Add(new TweenULLabel { deltaUpdateTime = 0.08f });
     }
 

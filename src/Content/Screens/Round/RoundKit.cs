@@ -1,5 +1,6 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core.Host;
 
 namespace Rubblewake.Content.Screens.Round;
 
@@ -9,8 +10,14 @@ internal static class RoundKit
     public const float PlateBorder = 14;
 
     private const float KeyTextSize = 12;
+
+    // A small screen draws a layout unit in two thirds of a pixel; text this size still has 10 pixels there.
+    private const float SmallScreenText = 15;
     private static readonly Color Greyed = new(0.55f, 0.57f, 0.66f);
     private static readonly Color Resting = new(0.93f, 0.93f, 0.93f);
+
+    /// <summary>A text size that stays legible on a small screen, where the smallest texts are drawn larger.</summary>
+    public static float Legible(float size) => Performance.IsSmallPhone ? Math.Max(size, SmallScreenText) : size;
 
     public static SceneObject At(this SceneObject parent, string name, float x = 0, float y = 0) =>
         parent.AddChild(name, new Vector3(x, y, 0));
@@ -92,9 +99,10 @@ internal static class RoundKit
 
     public static void KeyCap(this SceneObject control, string name, Vector2 at)
     {
-        SceneObject cap = control.At("Key", at.X, at.Y);
-        cap.Art("hud_key", Math.Max(20, Fonts.Heading.Measure(name) * KeyTextSize + 12), 20, border: 7);
-        cap.At("Name", 0, 1).Add(
-            new Label { Font = Fonts.Heading, Text = name, FontSize = KeyTextSize, Color = Palette.Ink });
+        float size = Legible(KeyTextSize);
+        float height = size + 8;
+        SceneObject cap = control.At("Key", at.X, at.Y - (height - 20) / 2);
+        cap.Art("hud_key", Math.Max(height, Fonts.Heading.Measure(name) * size + 12), height, border: 7);
+        cap.At("Name", 0, 1).Add(new Label { Font = Fonts.Heading, Text = name, FontSize = size, Color = Palette.Ink });
     }
 }
