@@ -1,5 +1,6 @@
 using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Game.Core;
 
 namespace Rubblewake.Tests.Content;
 
@@ -64,6 +65,15 @@ public sealed class MonsterModelTests
 
         Assert.InRange(headings.Min(), -90, -60);
         Assert.InRange(headings.Max(), 60, 90);
+    }
+
+    [Fact]
+    public void Every_evolution_step_has_gear_of_its_own()
+    {
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
+        {
+            Assert.Equal(GameController.evolutionLevel.GetLength(1), Build(monster).Gear.Length);
+        }
     }
 
     private static MonsterRig Build(int monster) => MonsterModels.Build(monster, new SceneObject("Monster"));

@@ -28,11 +28,26 @@ public sealed class CityModel(
     /// <summary>The separately destructible things of a composite, whose own mesh is empty.</summary>
     public IReadOnlyList<Part> Parts { get; init; } = [];
 
+    /// <summary>
+    /// Other paints for the same shape, each a list of the colours it changes, so that equal buildings that stand side
+    /// by side need not look alike. Looks share one collider, because only their colours differ.
+    /// </summary>
+    public IReadOnlyList<(Color From, Color To)[]> Repaints { get; init; } = [];
+
     // The models may be made ahead on another thread, and whoever asks first makes each one while the other waits.
     private object? gate;
 
-    public Mesh Mesh =>
-        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => DarkenedTowardsGround(Build(draw)));
+    private readonly Dictionary<Mesh, Mesh> otherRubble = [];
+
+    public Mesh Mesh => Looks[0];
+
+    /// <summary>The model in its own paint, then in each of its <see cref="Repaints"/>.</summary>
+    public IReadOnlyList<Mesh> Looks => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () =>
+    {
+        Mesh raw = Build(draw);
+        Mesh[] looks = [raw, .. Repaints.Select(repaint => Repainted(raw, repaint))];
+        return Array.ConvertAll(looks, DarkenedTowardsGround);
+    });
 
     /// <summary>The forecourt, which stays level while the building falls.</summary>
     public Mesh? Ground =>
@@ -46,14 +61,58 @@ public sealed class CityModel(
     public Bounds Collider =>
         new(Mesh.Bounds.Min with { Y = 0 }, Mesh.Bounds.Max with { Y = Math.Max(Mesh.Bounds.Max.Y, LowestCollider) });
 
-    public IReadOnlyList<Piece> Pieces =>
-        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Fracture.Cut(Mesh));
+    /// <summary>The heap of its own rubble that a building leaves where it stood.</summary>
+    public Mesh Rubble =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => Remains.Heap(Mesh, Colours));
+
+    /// <summary>
+    /// The heap that a building leaves when it wears <paramref name="look"/>, which may be a paint of its own other
+    /// than <see cref="Mesh"/>. Such a heap is made the first time that paint falls, and kept.
+    /// </summary>
+    public Mesh RubbleOf(Mesh look)
+    {
+        if (look == Mesh)
+        {
+            return Rubble;
+        }
+
+        lock (otherRubble)
+        {
+            if (!otherRubble.TryGetValue(look, out Mesh? heap))
+            {
+                otherRubble[look] = heap = Remains.Heap(look, BuildingColours.Of(look));
+            }
+
+            return heap;
+        }
+    }
+
+    internal BuildingColours Colours =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => BuildingColours.Of(Mesh));
+
+    public IReadOnlyList<Piece> Pieces => LookPieces[0];
+
+    /// <summary>The pieces of each look: the cuts depend on the shape alone, so they match piece for piece.</summary>
+    public IReadOnlyList<IReadOnlyList<Piece>> LookPieces =>
+        field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => [.. Looks.Select(Fracture.Cut)]);
 
     private static Mesh DarkenedTowardsGround(Mesh mesh) => new([.. mesh.Vertices.ToArray().Select(vertex =>
     {
         float depth = Maths.InverseLerp(GrimeHeight, 0, vertex.Position.Y) * (1 - Math.Abs(vertex.Normal.Y));
         return vertex with { Color = Color.Lerp(vertex.Color, vertex.Color * Palette.Slate, depth * Grime) };
     })]);
+
+    /// <summary>The same model with other paints to choose from.</summary>
+    public CityModel Repainted(params (Color From, Color To)[][] repaints) =>
+        new(name, type, draw, ground) { IsProp = IsProp, Drop = Drop, Parts = Parts, Repaints = repaints };
+
+    /// <summary>Changes the colours that a design painted exactly; its tints and shades stay as they are.</summary>
+    private static Mesh Repainted(Mesh mesh, (Color From, Color To)[] repaint)
+    {
+        Dictionary<Color, Color> changes = repaint.ToDictionary(pair => pair.From, pair => pair.To);
+        return new([.. mesh.Vertices.ToArray()
+            .Select(vertex => vertex with { Color = changes.GetValueOrDefault(vertex.Color, vertex.Color) })]);
+    }
 
     private Mesh Build(Action<MeshBuilder>? model) => MeshBuilder.Build(m =>
     {

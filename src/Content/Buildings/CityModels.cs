@@ -30,9 +30,12 @@ public static class CityModels
     public static IReadOnlyList<CityModel> Ornaments { get; } =
         [RoundTree, Fir, Furniture("xiaofangshuan", Scenery.Hydrant), Furniture("Orna4", Scenery.Bin), Bench];
 
-    public static IReadOnlyList<CityModel> Skyscrapers { get; } = Series(
-        "gaolou", BuildingType.Skyscraper, Towers.Plaza,
-        Towers.Stepped, Towers.Helipad, Towers.Round, Towers.Twins, Towers.Wedge, Towers.Hotel);
+    /// <summary>Some come in more than one paint, so that two of them side by side need not look alike.</summary>
+    public static IReadOnlyList<CityModel> Skyscrapers { get; } = Repaint(
+        Series(
+            "gaolou", BuildingType.Skyscraper, Towers.Plaza,
+            Towers.Stepped, Towers.Helipad, Towers.Round, Towers.Twins, Towers.Wedge, Towers.Hotel),
+        Towers.RepaintsOf);
 
     public static IReadOnlyList<CityModel> Apartments { get; } = Series(
         "gongyu", BuildingType.Apartment, ground: null,
@@ -44,6 +47,9 @@ public static class CityModels
 
     public static IReadOnlyList<CityModel> Malls { get; } = Series(
         "shangchang", BuildingType.Mall, Stores.CarPark, Stores.Galleria, Stores.Rotunda, Stores.Cinema, Stores.Market);
+
+    /// <summary>Planting for the roads that a block of malls closes.</summary>
+    public static Mesh Verge => field ??= MeshBuilder.Build(Stores.Verge);
 
     /// <summary>By special number.</summary>
     public static IReadOnlyList<CityModel> Specials { get; } =
@@ -91,6 +97,9 @@ public static class CityModels
     private static CityModel[] Series(
         string stem, int type, Action<MeshBuilder>? ground, params Action<MeshBuilder>[] designs) =>
         [.. designs.Select((draw, i) => new CityModel($"{stem}{i + 1}", type, draw, ground))];
+
+    private static CityModel[] Repaint(CityModel[] models, Func<int, (Color From, Color To)[][]> repaintsOf) =>
+        [.. models.Select((model, i) => repaintsOf(i) is { Length: > 0 } repaints ? model.Repainted(repaints) : model)];
 
     private static CityModel Furniture(string name, Action<MeshBuilder> draw) =>
         new(name, NoType, draw) { IsProp = true, Drop = 0 };

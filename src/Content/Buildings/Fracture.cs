@@ -12,19 +12,21 @@ internal static class Fracture
     public static IReadOnlyList<Piece> Cut(Mesh mesh)
     {
         var random = new RandomStream(mesh.TriangleCount);
-        Color core = Color.Lerp(WallColor(mesh), Palette.Dust, 0.35f).Darken(0.18f);
+        Color wall = WallColor(mesh);
+        Color skin = wall.Darken(0.12f);
+        Color core = Color.Lerp(Palette.Concrete, wall, 0.25f).Darken(0.08f);
         int count = Math.Clamp((int)(Volume(mesh) / VolumePerPiece), FewestPieces, MostPieces);
 
         // Buildings have no underside; shaving off the foot gives them one.
-        List<Mesh> chunks = [Slicer.Keep(mesh, new Plane(Vector3.UnitY, -FloorHeight), core)];
+        List<Mesh> chunks = [Slicer.Keep(mesh, new Plane(Vector3.UnitY, -FloorHeight), skin, core)];
         while (chunks.Count < count)
         {
             Mesh largest = chunks.MaxBy(Volume)!;
             Vector3 normal = (LongestAxis(largest.Bounds.Size) + random.InsideUnitSphere * Slant).Normalized();
             float distance = Vector3.Dot(normal, Middle(largest));
             chunks.Remove(largest);
-            chunks.Add(Slicer.Keep(largest, new Plane(normal, -distance), core));
-            chunks.Add(Slicer.Keep(largest, new Plane(-normal, distance), core));
+            chunks.Add(Slicer.Keep(largest, new Plane(normal, -distance), skin, core));
+            chunks.Add(Slicer.Keep(largest, new Plane(-normal, distance), skin, core));
         }
 
         return [.. chunks.Select(Centred)];

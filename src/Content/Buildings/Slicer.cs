@@ -11,9 +11,17 @@ internal static class Slicer
 
     private const float SmallestCrag = 5;
     private const float CragDepth = 1.4f;
+    private const float WallThickness = 1.3f;
+    private const float SlabThickness = 1.2f;
 
-    /// <summary>What lies in front of the plane, its cut faces painted <paramref name="core"/>.</summary>
-    public static Mesh Keep(Mesh mesh, Plane plane, Color core)
+    /// <summary>A cut face steeper than this crosses the storeys.</summary>
+    private const float Upright = 0.6f;
+
+    /// <summary>
+    /// What lies in front of the plane. Its cut faces show a rim of <paramref name="skin"/>, the thickness of the
+    /// wall, around broken <paramref name="core"/> that darkens into hollow rooms.
+    /// </summary>
+    public static Mesh Keep(Mesh mesh, Plane plane, Color skin, Color core)
     {
         List<Vertex> kept = [];
         List<Wound> wounds = [];
@@ -27,7 +35,7 @@ internal static class Slicer
         }
 
         Vector3 outward = -plane.Normal;
-        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w => Close(m, Hull(w.Points, outward), outward, core)));
+        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w => Close(m, Hull(w.Points, outward), outward, skin, core)));
         return new Mesh([.. kept, .. caps.Vertices]);
     }
 
@@ -66,7 +74,7 @@ internal static class Slicer
     /// <summary>
     /// Fills an outline with uneven facets, darker towards the middle, so that it looks broken, not sawn.
     /// </summary>
-    private static void Close(MeshBuilder m, Vector3[] rim, Vector3 outward, Color core)
+    private static void Close(MeshBuilder m, Vector3[] rim, Vector3 outward, Color skin, Color core)
     {
         if (rim.Length < 3)
         {
@@ -77,24 +85,89 @@ internal static class Slicer
         float radius = rim.Max(point => Vector3.Distance(point, middle));
         if (radius < SmallestCrag)
         {
-            m.Polygon(rim, core);
+            m.Polygon(rim, Color.Lerp(skin, core, 0.5f));
             return;
         }
 
-        Vector3[] crags = [.. rim.Select((point, i) =>
+        Vector3[] inner = [.. rim.Select(point =>
+            point + (middle - point).Normalized() * Math.Min(WallThickness, 0.3f * Vector3.Distance(point, middle)))];
+        for (int i = 0; i < rim.Length; i++)
+        {
+            int next = (i + 1) % rim.Length;
+            m.Quad(rim[i], rim[next], inner[next], inner[i], skin);
+        }
+
+        // A cut across the storeys shows them: a slab at each floor and the dark rooms between.
+        if (Math.Abs(outward.Y) < Upright)
+        {
+            Storeys(m, inner, core);
+            return;
+        }
+
+        Vector3[] crags = [.. inner.Select((point, i) =>
         {
             Vector3 crag =
-                Vector3.Lerp((point + rim[(i + 1) % rim.Length]) / 2, middle, 0.2f + 0.35f * Walls.Noise(point));
+                Vector3.Lerp((point + inner[(i + 1) % inner.Length]) / 2, middle, 0.1f + 0.25f * Walls.Noise(point));
             return crag + outward * (Walls.Noise(crag) - 0.7f) * CragDepth;
         })];
         for (int i = 0; i < rim.Length; i++)
         {
             int next = (i + 1) % rim.Length;
-            Color inside = Color.Lerp(core, Palette.Smoke, 0.25f + 0.45f * Walls.Noise(rim[i]));
-            m.Triangle(rim[i], rim[next], crags[i], core)
-                .Triangle(crags[i], rim[next], crags[next], Color.Lerp(core, inside, 0.5f))
-                .Triangle(crags[i], crags[next], middle, inside);
+            float shade = Walls.Noise(rim[i]);
+            Color broken = Color.Lerp(core, Palette.Chalk, 0.25f * shade);
+            Color hollow = Color.Lerp(core, Palette.Smoke, 0.55f + 0.35f * shade);
+            m.Triangle(inner[i], inner[next], crags[i], broken)
+                .Triangle(crags[i], inner[next], crags[next], Color.Lerp(broken, hollow, 0.45f))
+                .Triangle(crags[i], crags[next], middle, hollow);
         }
+    }
+
+    private static void Storeys(MeshBuilder m, Vector3[] face, Color core)
+    {
+        float low = face.Min(point => point.Y);
+        float high = face.Max(point => point.Y);
+        Color slab = Color.Lerp(core, Palette.Chalk, 0.3f);
+        for (float floor = MathF.Floor(low / Wing.StoreyHeight) * Wing.StoreyHeight; floor < high;
+            floor += Wing.StoreyHeight)
+        {
+            float shade = Walls.Noise(face[0] with { Y = floor });
+            Band(m, face, floor - SlabThickness / 2, floor + SlabThickness / 2, slab);
+            Band(
+                m, face, floor + SlabThickness / 2, floor + Wing.StoreyHeight - SlabThickness / 2,
+                Color.Lerp(core, Palette.Smoke, 0.5f + 0.35f * shade));
+        }
+    }
+
+    /// <summary>The part of a flat, convex face between two heights.</summary>
+    private static void Band(MeshBuilder m, Vector3[] face, float from, float to, Color color)
+    {
+        Vector3[] band = Below(Below(face, to, 1), -from, -1);
+        if (band.Length >= 3)
+        {
+            m.Polygon(band, color);
+        }
+    }
+
+    /// <summary>The part of a convex outline whose height times <paramref name="sign"/> is under a limit.</summary>
+    private static Vector3[] Below(Vector3[] outline, float limit, float sign)
+    {
+        List<Vector3> kept = [];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            (Vector3 a, Vector3 b) = (outline[i], outline[(i + 1) % outline.Length]);
+            (float overA, float overB) = (sign * a.Y - limit, sign * b.Y - limit);
+            if (overA <= 0)
+            {
+                kept.Add(a);
+            }
+
+            if (overA <= 0 != overB <= 0)
+            {
+                kept.Add(Vector3.Lerp(a, b, overA / (overA - overB)));
+            }
+        }
+
+        return [.. kept];
     }
 
     private static void Join(List<Wound> wounds, Wound added)

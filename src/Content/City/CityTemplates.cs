@@ -29,7 +29,7 @@ public static class CityTemplates
         [.. CityModels.Skyscrapers.Select(Single)],
         [.. CityModels.Apartments.Select(Single)],
         [.. CityModels.Houses.Select(Single)],
-        [.. CityModels.Malls.Select(Single)],
+        [.. CityModels.Malls.Select(Mall)],
     ];
 
     public static Template[] Specials =>
@@ -73,11 +73,21 @@ public static class CityTemplates
     });
 
     // The forecourt and the shade hang on the root, so that they lie still while the building falls.
-    private static Template Single(CityModel model) => new(model.Name, root =>
+    private static Template Single(CityModel model) => new(model.Name, root => AddSingle(root, model));
+
+    private static Template Mall(CityModel model) => new(model.Name, root =>
     {
-        MakeDestructible(root.AddChild(model.Name), model, isSingle: true);
-        AddMesh(root, "Ground", model.Ground);
-        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        AddSingle(root, model);
+        SceneObject[] verges = new SceneObject[2 * Compass.Count];
+        for (int i = 0; i < verges.Length; i++)
+        {
+            (Vector3 at, Quaternion rotation) = Verges.Place(i / 2, i % 2);
+            verges[i] = root.AddChild("Verge", at);
+            verges[i].LocalRotation = rotation;
+            verges[i].Add(new MeshRenderer(CityModels.Verge));
+        }
+
+        root.Add(new Verges { verges = verges });
     });
 
     private static Template Composite(CityModel model) => new(model.Name, root =>
@@ -101,13 +111,50 @@ public static class CityTemplates
         FracturedExplosion blast = root.Add(new FracturedExplosion());
         blast.force = (int)(blast.force * Math.Clamp(model.Collider.Size.X / UsualWidth, 1, 1.5f));
         root.Add(new Crumbling());
+        List<MeshRenderer> renderers = [];
         foreach (Piece piece in model.Pieces)
         {
             SceneObject item = root.AddChild("Piece", piece.Offset);
-            item.Add(new MeshRenderer(piece.Mesh));
+            renderers.Add(item.Add(new MeshRenderer(piece.Mesh)));
             item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
         }
+
+        if (model.Repaints.Count > 0)
+        {
+            root.Add(new Repainted
+            {
+                model = model.Name,
+                looks = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Mesh).ToArray())],
+                renderers = [.. renderers],
+            });
+        }
     });
+
+    private static void AddSingle(SceneObject root, CityModel model)
+    {
+        SceneObject item = root.AddChild(model.Name);
+        MakeDestructible(item, model, isSingle: true);
+        root.Add(new Ruin { Model = model, Walls = item.Require<MeshRenderer>() });
+        Bounds walls = model.Collider;
+        root.Add(new Collapse
+        {
+            Building = item.Require<Building>(),
+            Wall = model.Colours.Wall,
+            Foot = 0.5f * Math.Max(walls.Size.X, walls.Size.Z),
+        });
+        AddMesh(root, "Ground", model.Ground);
+        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        if (model.Repaints.Count > 0)
+        {
+            root.Add(new Repainted
+            {
+                model = model.Name,
+                looks = [.. model.Looks.Select(look => new[] { look })],
+                renderers = [item.Get<MeshRenderer>()!],
+                building = item.Get<Building>(),
+            });
+        }
+    }
 
     private static void MakeDestructible(SceneObject item, CityModel model, bool isSingle)
     {

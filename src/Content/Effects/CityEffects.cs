@@ -15,16 +15,32 @@ public static class CityEffects
         Common(FXManager.dustFX, Rollers(30, Dust)),
         Common(
             FXManager.buildingExplosionFX,
-            Rollers(48, Dust), Smoke(24), Fireball(26, Fire),
+            Rollers(48, Dust), Smoke(24), Fireball(26, Burning),
             Chips(28, Palette.Sand), Sparks(26, Fire), Flash(26, Fire)),
-        Common(FXManager.carExplosionFX, Smoke(11, 4), Fireball(14, Fire, 7), Sparks(15, Fire, 10), Flash(13, Fire)),
-        Common(FXManager.woundFX, Smoke(8, 3), Fireball(11, Fire, 6), Sparks(14, Fire, 10), Flash(12, Fire)),
+        Common(
+            FXManager.carExplosionFX,
+            Smoke(14, 5), Fireball(16, Burning, 9), Glow(14, Fire),
+            Chips(16, Palette.Slate.Darken(0.3f), 6), Sparks(18, Fire, 12),
+            Shockwave(26, Palette.FireYellow, 0.25f), Flash(18, Fire) with { Lifetime = 0.3f, Nearer = 20 }),
+        Common(
+            FXManager.woundFX,
+            Smoke(10, 4) with { Nearer = 30 },
+            Fireball(16, Burning, 8) with { Nearer = 45 },
+            Sparks(18, Fire, 12) with { Nearer = 45 },
+            Impact(16, Fire),
+            Flash(16, Fire) with { Nearer = 40 }),
         Common(
             FXManager.atkFX,
-            Fireball(10, Dust, 5),
-            Chips(20, Palette.Pavement, 8),
-            Sparks(16, Fire, 10),
-            Flash(13, Fire) with { Material = ParticleLooks.Star, Colors = [Color.White, Palette.FireYellow] }),
+            Fireball(12, Dust, 6) with { Nearer = 18 },
+            Chips(22, Palette.Pavement, 10) with { Nearer = 18 },
+            Sparks(18, Fire, 12) with { Nearer = 24 },
+            Impact(14, Fire),
+            Flash(16, Fire) with
+            {
+                Material = ParticleLooks.Star,
+                Colors = [Color.White, Palette.FireYellow],
+                Nearer = 30,
+            }),
         Common(FXManager.buildingSmokeFX, Plume(17, Cloud(Palette.Smoke, 0.7f), 6) with
         {
             Lifetime = (1.6f, 2.2f),
@@ -32,7 +48,7 @@ public static class CityEffects
         }),
         Common(
             FXManager.buildingFireFX,
-            Plume(17, Fire, 22),
+            Plume(17, Burning, 22) with { Speed = (20, 32), Lifetime = (0.8f, 1.2f), Growth = [0.6f, 1, 1.1f, 1.4f] },
             Plume(17, Fire, 8) with { Material = ParticleLooks.Star, Size = 3, Speed = 40 }),
         Common(
             FXManager.coinFX,
@@ -85,34 +101,76 @@ public static class CityEffects
         Growth = [1, 1, 1, 1, 0],
     };
 
+    /// <summary>
+    /// It fells all within 200 units: the flash whites out that much of the city, the shock front and a wall of dust
+    /// run out to its edge, and a fireball climbs into a cap of smoke above the plant that hangs on to the end.
+    /// </summary>
     private static Emitter[] MushroomCloud()
     {
-        Color[] cooling = [.. Fire[..3], Palette.FireRed, Palette.Smoke.WithAlpha(0.8f), Palette.Smoke.WithAlpha(0)];
-        Emitter stem = Plume(20, cooling, 36) with
+        const float Reach = 200;
+        Color[] cooling =
+        [
+            Color.White, Palette.FireYellow, Palette.FireYellow, Palette.FireOrange, Palette.FireOrange,
+            Palette.Smoke.WithAlpha(0.95f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.7f), Palette.Smoke.WithAlpha(0),
+        ];
+        Color[] smoking =
+        [
+            Color.White, Palette.FireYellow, Palette.FireOrange, Palette.Smoke.WithAlpha(0.95f),
+            Palette.Smoke.WithAlpha(0.9f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.8f),
+            Palette.Smoke.Lighten(0.15f).WithAlpha(0.5f), Palette.Smoke.WithAlpha(0),
+        ];
+        Emitter stem = Plume(34, smoking, 40) with
         {
             Loop = false,
-            Duration = 1.1f,
-            Spread = 3,
-            Speed = (45, 80),
-            Drag = 0.9f,
-            Lifetime = 1.5f,
-            Growth = [1.3f, 0.9f, 1.2f],
+            Duration = 0.9f,
+            Spread = 4,
+            Speed = (110, 150),
+            Drag = 0.8f,
+            Lifetime = (1.4f, 1.7f),
+            Size = (34, 46),
+            Growth = [0.8f, 1, 1.3f],
         };
         Emitter cap = stem with
         {
             Rate = 0,
-            Burst = 30,
-            Spread = 30,
-            Speed = (135, 165),
-            Drag = 1.9f,
-            Lifetime = (2, 2.6f),
-            Size = (30, 42),
-            Growth = [0.6f, 1.1f, 1.3f],
+            Burst = 34,
+            Delay = 0.35f,
+            Shape = EmitterShape.Sphere,
+            Radius = 30,
+            Spread = 0,
+            Speed = (60, 110),
+            Drag = 1.6f,
+            Gravity = -40,
+            Lifetime = (2, 2.2f),
+            Size = (50, 70),
+            Growth = [0.5f, 1, 1.25f],
+        };
+        Emitter glare = Flash(Reach, Fire) with
+        {
+            Facing = ParticleFacing.Ground,
+            Lifetime = 1.2f,
+            Size = 2.3f * Reach,
+            Growth = [0.5f, 1, 1],
+            Colors = [Palette.Sun, Palette.FireYellow.WithAlpha(0.7f), Palette.FireOrange.WithAlpha(0)],
         };
         return
         [
-            Shockwave(200, Palette.Sun, 1), Rollers(140, Dust, 48) with { Size = (34, 46) }, Rollers(70, Fire, 36),
-            stem, cap, Sparks(55, Fire, 40), Flash(90, Fire) with { Lifetime = 0.45f },
+            glare,
+            Shockwave(Reach, Color.White, 0.8f) with { Colors = [Color.White, Palette.Sun, Palette.Sun.WithAlpha(0)] },
+            Shockwave(0.75f * Reach, Palette.FireOrange, 1.1f) with { Delay = 0.1f },
+            Rollers(0.9f * Reach, Cloud(Palette.Dust.Lighten(0.2f), 0.95f), 56) with
+            {
+                Speed = (2.6f * Reach, 3.2f * Reach),
+                Drag = 3.2f,
+                Lifetime = (1.6f, 2),
+                Size = (70, 95),
+            },
+            Fireball(95, cooling, 18) with { Lifetime = (1.1f, 1.6f), Drag = 3 },
+            Glow(80, Fire, 6) with { Lifetime = (1, 1.3f), Nearer = 60 },
+            stem, cap,
+            Chips(110, Palette.Brick.Darken(0.35f), 24) with { Size = (5, 9) },
+            Sparks(110, Fire, 50),
+            Flash(Reach, Fire) with { Lifetime = 0.5f, Nearer = 200 },
         ];
     }
 

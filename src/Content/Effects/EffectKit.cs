@@ -13,11 +13,43 @@ internal static class EffectKit
     public static readonly Color[] Frost = Heat(Color.White, Palette.Frost, Palette.Sky);
     public static readonly Color[] Moss = Heat(Color.Hex(0xE6FF9A), Palette.Go, Palette.Foliage);
 
+    /// <summary>Flame that cools into smoke, for whatever burns long enough to be seen going out.</summary>
+    public static readonly Color[] Burning =
+    [
+        Palette.FireYellow.Lighten(0.5f), Palette.FireYellow, Palette.FireOrange, Palette.Smoke.WithAlpha(0.9f),
+        Palette.Smoke.Lighten(0.1f).WithAlpha(0.6f), Palette.Smoke.Lighten(0.2f).WithAlpha(0),
+    ];
+
+    /// <summary>A blow's flash, drawn out in front of the wall or the hide that it lands on.</summary>
+    public static Emitter Impact(float reach, Color[] heat) => Shockwave(reach, heat[0], 0.22f) with
+    {
+        Facing = ParticleFacing.Camera,
+        Nearer = 1.5f * reach,
+        Growth = [0.25f, 0.8f, 1],
+        Colors = [Color.White, heat[1], heat[2].WithAlpha(0)],
+    };
+
     /// <summary>An effect of the common pool.</summary>
     public static Template Common(string name, params Emitter[] layers) => Pooled(name, isCommon: true, layers);
 
     /// <summary>An effect of a monster's own pool.</summary>
     public static Template Personal(string name, params Emitter[] layers) => Pooled(name, isCommon: false, layers);
+
+    /// <summary>
+    /// An effect of a monster's own pool, with layers that follow it over the ground below, as frost that it sheds.
+    /// </summary>
+    public static Template Personal(string name, Emitter[] layers, Emitter[] underfoot) => new(name, effect =>
+    {
+        AddLayers(effect, layers);
+        foreach (Emitter layer in underfoot)
+        {
+            SceneObject ground = effect.AddChild("Underfoot");
+            ground.Add(new KeptOnGround());
+            ground.Add(new ParticleSystem(layer));
+        }
+
+        effect.Add(new FXSystem { isCommonFX = false });
+    });
 
     public static void AddLayers(SceneObject effect, params Emitter[] layers) =>
         Array.ForEach(layers, layer => effect.AddChild("Layer").Add(new ParticleSystem(layer)));
@@ -46,6 +78,16 @@ internal static class EffectKit
         Angle = (-30, 30),
         Growth = [0.4f, 1, 1.1f, 0.9f],
         Colors = heat,
+    };
+
+    /// <summary>Light thrown by the heart of a fireball, that brightens whatever it lies over.</summary>
+    public static Emitter Glow(float reach, Color[] heat, int count = 4) => Fireball(reach, heat, count) with
+    {
+        Material = Material.Glowing,
+        Speed = (0.3f * reach, reach),
+        Lifetime = (0.4f, 0.6f),
+        Size = (1.4f * reach, 1.8f * reach),
+        Colors = [heat[0].WithAlpha(0), heat[1].WithAlpha(0.5f), heat[2].WithAlpha(0.3f), heat[2].WithAlpha(0)],
     };
 
     public static Emitter Sparks(float reach, Color[] heat, int count = 16) => new()

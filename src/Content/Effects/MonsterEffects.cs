@@ -9,26 +9,112 @@ public static class MonsterEffects
 {
     private static readonly Color[][] Elements = [Moss, Fire, Spectral, Frost];
 
+    private static readonly Color[] Mist =
+    [
+        Palette.Frost.Lighten(0.6f).WithAlpha(0.5f), Palette.Frost.Lighten(0.4f).WithAlpha(0.75f),
+        Palette.Frost.WithAlpha(0.45f), Palette.Sky.WithAlpha(0),
+    ];
+
+    /// <summary>Ghost flame that burns down to a violet haze.</summary>
+    private static readonly Color[] Wisps =
+    [
+        Spectral[0], Spectral[1], Spectral[2], Spectral[3].Darken(0.3f).WithAlpha(0.6f), Spectral[3].WithAlpha(0),
+    ];
+
     public static IReadOnlyList<Template> All { get; } =
     [
-        Personal(critFX[0], Blast(Moss, Cloud(Palette.Dust), Palette.Slate)),
-        Personal(critFX[1], Blast(Fire, Fire, Palette.Smoke)),
-        Personal(critFX[2], Blast(Spectral, Spectral, Spectral[1])),
-        Personal(critFX[3], Blast(Frost, Frost, Palette.Frost)),
+        Personal(critFX[0], [.. Blast(Moss, Cloud(Palette.Dust), Palette.Slate), Boulders()]),
+        Personal(critFX[1], [.. Blast(Fire, Burning, Palette.Smoke), Sparks(60, Fire, 24) with { Delay = 0.1f }]),
+        Personal(critFX[2], [.. Blast(Spectral, Wisps, Spectral[1]), Rising(Wisps)]),
+        Personal(critFX[3], [.. Blast(Frost, Mist, Color.White), Shards(46), Frosting()]),
         .. eyeFX.Zip(Elements, (name, heat) => Personal(name, Plume(6, heat, 26), Halo(heat))),
         Personal(gsAtkFX, Breath(45) with { Loop = false, Duration = 0.25f }),
         Personal(maCritHeadFX, Plume(9, Spectral, 40) with { Loop = false, Duration = 1 }, Sparks(14, Spectral)),
-        Personal(furyFX[1], Breath(300) with { Rate = 130 }),
+        Personal(furyFX[1], Breath(300) with { Rate = 130, Colors = Burning }),
         Personal(furyFX[2], Plume(16, Spectral, 45), Glitter(Spectral)),
-        Personal(furyFX[3], Plume(17, Frost, 40) with { Gravity = 110 }, Glitter(Frost) with { Gravity = 90 }),
+        Personal(
+            furyFX[3],
+            [
+                Plume(14, Mist, 22) with { Gravity = 30, Lifetime = (0.8f, 1.2f), Growth = [0.6f, 1.1f, 1.4f] },
+                Shards(14) with { Loop = true, Burst = 0, Rate = 30, Speed = (8, 30), Gravity = 120 },
+                Glitter(Frost) with { Gravity = 90 },
+            ],
+            [Rime(16), Hoar()]),
     ];
 
-    private static Emitter[] Blast(Color[] heat, Color[] wave, Color chips) =>
+    /// <summary>A flash and a shock front, a burst of the monster's element and a ring of it rolling out.</summary>
+    private static Emitter[] Blast(Color[] heat, Color[] cloud, Color chips) =>
     [
         Shockwave(85, heat[1]), Shockwave(60, heat[2]) with { Delay = 0.12f },
-        Rollers(75, wave, 40) with { Size = (18, 26) },
-        Chips(42, chips, 26), Sparks(40, heat, 28), Flash(30, heat),
+        Rollers(72, cloud, 40) with { Size = (28, 40), Lifetime = (0.8f, 1.2f) },
+
+        // It goes off in front of the monster, so the heart of it is drawn over the legs.
+        Fireball(36, cloud, 12) with { Lifetime = (0.6f, 1), Nearer = 20 },
+        Chips(42, chips, 26), Sparks(40, heat, 28), Flash(34, heat) with { Nearer = 30 },
     ];
+
+    /// <summary>Lumps of granite thrown up by the pound, and falling back.</summary>
+    private static Emitter Boulders() => Chips(40, Palette.Slate.Darken(0.2f), 12) with
+    {
+        Size = (7, 12),
+        Gravity = 200,
+        Lifetime = (0.8f, 1.1f),
+    };
+
+    private static Emitter Rising(Color[] heat) => Plume(40, heat, 0) with
+    {
+        Loop = false,
+        Burst = 14,
+        Speed = (40, 70),
+        Lifetime = (0.7f, 1.1f),
+        Size = (14, 22),
+        Growth = [0.6f, 1, 0.8f, 0.3f],
+    };
+
+    /// <summary>Splinters of ice, the light catching one face.</summary>
+    private static Emitter Shards(float reach) => Chips(reach, Color.White, 16) with
+    {
+        Colors = [Color.White, Palette.Frost, Palette.Frost.WithAlpha(0)],
+        Size = (4, 8),
+    };
+
+    /// <summary>Crystals of frost lying on the ground, as many as <paramref name="rate"/> a second.</summary>
+    private static Emitter Rime(float rate) => new()
+    {
+        Material = ParticleLooks.Rime,
+        Facing = ParticleFacing.Ground,
+        Shape = EmitterShape.Fountain,
+        Loop = rate > 0,
+        Rate = rate,
+        Radius = 16,
+        Lifetime = (1.6f, 2.2f),
+        Size = (26, 42),
+        Growth = [0.4f, 1, 1],
+        Colors = [Color.White.WithAlpha(0.9f), Palette.Frost.WithAlpha(0.85f), Palette.Frost.WithAlpha(0)],
+
+        // Over the rubble that the fury leaves, as well as on the street.
+        Nearer = 25,
+    };
+
+    /// <summary>A pale sheet of frost under the crystals.</summary>
+    private static Emitter Hoar() => Rime(8) with
+    {
+        Material = Material.Translucent,
+        Size = (30, 45),
+        Colors = [Palette.Frost.WithAlpha(0), Palette.Frost.Lighten(0.5f).WithAlpha(0.4f), Palette.Frost.WithAlpha(0)],
+        Nearer = 20,
+    };
+
+    /// <summary>Frost flung out along the ground by a blast.</summary>
+    private static Emitter Frosting() => Rime(0) with
+    {
+        Shape = EmitterShape.Ring,
+        Burst = 14,
+        Speed = (60, 110),
+        Drag = 4,
+        Lifetime = (1, 1.3f),
+        Size = (20, 32),
+    };
 
     private static Emitter Breath(float reach) => Plume(3, Fire, 70) with
     {

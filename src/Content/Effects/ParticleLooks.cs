@@ -3,12 +3,22 @@ namespace Rubblewake.Content.Effects;
 /// <summary>The shapes that particles come in, painted white so that each emitter can colour them.</summary>
 internal static class ParticleLooks
 {
-    /// <summary>A lumpy cloud, lit from above. Keep it roughly upright.</summary>
+    /// <summary>A heap of round lumps, lit from the upper left, with a soft rim. Keep it roughly upright.</summary>
     public static readonly Material Puff = Painted(point =>
     {
-        float edge = 0.8f + 0.13f * Math.Abs(MathF.Sin(3.5f * AngleOf(point))) + 0.05f * MathF.Sin(2 * AngleOf(point));
-        float light = Maths.Clamp01(0.9f + 0.17f * point.Y - 0.06f * point.X);
-        return new Color(light, light, light, Maths.InverseLerp(edge, edge - 0.22f, point.Length()));
+        (float inside, Vector3 normal) = Lumps(point);
+        float light = 0.66f + 0.34f * Math.Max(Vector3.Dot(normal, Sunward), 0) + 0.06f * point.Y;
+        return new Color(light, light, light, Smooth(Maths.InverseLerp(0, 0.3f, inside)));
+    });
+
+    /// <summary>A six-armed crystal of rime, to lie on the ground.</summary>
+    public static readonly Material Rime = Masked(point =>
+    {
+        float angle = Maths.Repeat(AngleOf(point), MathF.Tau / 6) - MathF.Tau / 12;
+        float arm = Math.Abs(point.Length() * MathF.Sin(angle));
+        float spike = Maths.InverseLerp(0.12f, 0.06f, arm) * Maths.InverseLerp(0.95f, 0.75f, point.Length());
+        float frost = Maths.InverseLerp(0.7f, 0.15f, point.Length()) * 0.7f;
+        return Math.Max(spike, frost);
     });
 
     /// <summary>A shock front: sharp outside, trailing off inwards.</summary>
@@ -41,6 +51,33 @@ internal static class ParticleLooks
         float zigzag = 0.5f * (Math.Abs(Maths.Repeat(point.Y * 2.6f, 2) - 1) - 0.5f);
         return Maths.InverseLerp(0.14f, 0.06f, Math.Abs(point.X - zigzag) + 0.1f * Math.Abs(point.Y));
     });
+
+    private static readonly (Vector2 Centre, float Radius)[] Heap =
+    [
+        (new(0, 0.05f), 0.7f), (new(-0.45f, -0.2f), 0.48f), (new(0.45f, -0.15f), 0.5f), (new(-0.1f, 0.45f), 0.45f),
+    ];
+
+    private static readonly Vector3 Sunward = Vector3.Normalize(new Vector3(-0.45f, 0.7f, 0.55f));
+
+    /// <summary>How far a point lies inside the heap, and the face of the lump it lies on.</summary>
+    private static (float Inside, Vector3 Normal) Lumps(Vector2 point)
+    {
+        (float inside, Vector3 normal) = (-1f, Vector3.UnitZ);
+        foreach ((Vector2 centre, float radius) in Heap)
+        {
+            Vector2 away = (point - centre) / radius;
+            float depth = radius * (1 - away.Length());
+            if (depth > inside)
+            {
+                float bulge = MathF.Sqrt(Math.Max(1 - away.LengthSquared(), 0));
+                (inside, normal) = (depth, new Vector3(away.X, away.Y, bulge));
+            }
+        }
+
+        return (inside, normal);
+    }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
 
     private static float AngleOf(Vector2 point) => MathF.Atan2(point.Y, point.X);
 

@@ -5,12 +5,12 @@ namespace Rubblewake.Content.Units;
 /// <summary>The civil traffic and the police car.</summary>
 public static class CarModels
 {
-    public static Mesh Saloon => field ??= MeshBuilder.Build(m => Car(m, Palette.Danger, Palette.Danger));
+    public static Mesh Saloon => field ??= MeshBuilder.Build(m => Car(m, Palette.Danger, Palette.Cream));
 
     public static Mesh Runabout => field ??= MeshBuilder.Build(m =>
     {
         m.Wheels(6, 1.3f, 3, -3);
-        m.BevelledBox(new(0, 2.5f, 0), new(6, 2.8f, 10), 0.9f, Palette.Go);
+        m.Body(6, 10, 1.1f, 3.9f, 1.3f, Palette.Go, 3, -3);
         m.Ends(6, 9.8f, 2.6f);
         m.Cabin(3.8f, -0.9f, new(5.4f, 2.3f, 6.6f), Livery.White);
     });
@@ -28,7 +28,7 @@ public static class CarModels
     public static Mesh Van => field ??= MeshBuilder.Build(m =>
     {
         m.Wheels(6.8f, 1.4f, 4.4f, -4.2f);
-        m.BevelledBox(new(0, 2.7f, 0), new(6.8f, 3, 14), 0.6f, Palette.FireOrange);
+        m.Body(6.8f, 14, 1.2f, 4.2f, 1.4f, Palette.FireOrange, 4.4f, -4.2f);
         m.Ends(6.8f, 14, 2.7f);
         m.Cabin(4.1f, 3.2f, new(6.2f, 2.3f, 4.6f), Palette.FireOrange);
         m.BevelledBox(new(0, 5.9f, -2.5f), new(7.2f, 5, 9), 0.5f, Palette.Cream);
@@ -40,7 +40,7 @@ public static class CarModels
     {
         Color paint = Palette.Sky.Darken(0.1f);
         m.Wheels(7.4f, 1.5f, 6.6f, -6.2f);
-        m.BevelledBox(new(0, 3, 0), new(7.4f, 3.6f, 21), 0.5f, paint);
+        m.Body(7.4f, 21, 1.2f, 4.8f, 1.5f, paint, 6.6f, -6.2f);
         m.Ends(7.4f, 21, 2.8f);
         m.Block(0, 4.7f, 0, 6.8f, 2.6f, 20.2f, Livery.Window);
         for (int i = -2; i <= 2; i++)
@@ -71,7 +71,7 @@ public static class CarModels
     public static Mesh Police => field ??= MeshBuilder.Build(m =>
     {
         Car(m, Livery.Blue.Darken(0.25f), Livery.White);
-        m.Box(new(0, 2.6f, -0.3f), new(6.55f, 2.2f, 4.6f), Livery.White);
+        m.Box(new(0, 2.6f, -0.4f), new(6.55f, 2.2f, 4.2f), Livery.White);
         m.Block(0, 3.75f, 4.3f, 2.4f, 0.12f, 3, Livery.White).Block(0, 3.75f, -4.9f, 2.4f, 0.12f, 1.8f, Livery.White);
         m.Box(new(0, 2.3f, 7), new(4.2f, 2.2f, 0.6f), Livery.Rubber);
     });
@@ -95,8 +95,12 @@ public static class CarModels
     private static void Car(MeshBuilder m, Color body, Color roof)
     {
         m.Wheels(6.4f, 1.35f, 4, -3.9f);
-        m.BevelledBox(new(0, 2.45f, 0), new(6.4f, 2.7f, 13), 0.6f, body);
+        m.Body(6.4f, 13, 1.1f, 3.8f, 1.35f, body, 4, -3.9f);
         m.Ends(6.4f, 13, 2.6f);
+        m.Block(0, 2, 6.5f, 2.4f, 0.7f, 0.5f, Livery.Rubber);
+
+        // A rubbing strip between the arches breaks up the long flank.
+        m.Mirrored(() => m.Box(new(3.22f, 2.3f, 0.05f), new(0.15f, 0.4f, 3.9f), Livery.Rubber, caps: Caps.None));
         m.Cabin(3.75f, -0.7f, new(5.6f, 2, 6.6f), roof);
     }
 

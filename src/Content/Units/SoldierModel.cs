@@ -3,22 +3,32 @@ using Rubblewake.Engine.Modelling;
 
 namespace Rubblewake.Content.Units;
 
-/// <summary>A toy soldier with a big helmet, taller than a car so that he can be seen from above.</summary>
+/// <summary>
+/// A toy soldier in army olive with a big helmet, taller than a car so that he can be seen from above. He is drawn a
+/// size up from his design, inside the same collider, and the pale bedroll on his pack marks him out from the lawns.
+/// </summary>
 public static class SoldierModel
 {
     private const float HipHeight = 3.6f;
     private const float StrideTime = 0.5f;
     private const float BurstTime = 1.2f;
 
+    /// <summary>How much larger than his design he is drawn.</summary>
+    public const float Size = 1.3f;
+
     private static readonly string[] Joints = ["hips", "legL", "legR", "arms", "muzzle"];
     private static readonly Vector3 Shoulders = new(0, 2.9f, 0);
 
-    // Desert kit, because olive is lost among the lawns and hedges.
-    private static readonly Color Uniform = Color.Lerp(Palette.Sand, Palette.Gold, 0.3f);
+    private static readonly Color Uniform = Palette.Army.Lighten(0.06f);
+    private static readonly Color Trousers = Palette.Army.Darken(0.18f);
+    private static readonly Color Helmet = Livery.Olive.Lighten(0.1f);
+    private static readonly Color Rim = Palette.Army.Darken(0.4f);
+    private static readonly Color Webbing = Livery.Khaki.Lighten(0.15f);
     private static readonly Color Skin = Color.Lerp(Palette.Sand, Palette.Brick, 0.45f);
 
     public static Mesh Body => field ??= MeshBuilder.Build(m =>
     {
+        using MeshBuilder.Scope size = m.At(0, 0, 0, scale: Size);
         using (m.At(0, 1.2f, 0, pitch: -90))
         {
             m.Add(Trunk);
@@ -40,17 +50,20 @@ public static class SoldierModel
         }
     });
 
+    // The pack and its bedroll face the sky in the top view, where the helmet alone would sink into the lawn.
     private static Mesh Trunk => field ??= MeshBuilder.Build(m => m
         .BevelledBox(new(0, 1.7f, 0), new(3.5f, 3.8f, 2.4f), 0.5f, Uniform)
-        .Box(new(0, 0.5f, 0), new(3.6f, 0.6f, 2.5f), Livery.Rubber)
-        .Box(new(0, 2.1f, -1.7f), new(2.6f, 2.6f, 1.3f), Palette.Army)
+        .Box(new(0, 0.5f, 0), new(3.6f, 0.6f, 2.5f), Palette.Timber.Darken(0.35f))
+        .Box(new(0, 2.1f, 1.25f), new(2.4f, 1.6f, 0.3f), Webbing)
+        .Box(new(0, 2.1f, -1.7f), new(2.6f, 2.6f, 1.3f), Palette.Army.Darken(0.1f))
+        .Cylinder(new(-1.5f, 3.7f, -1.7f), new(1.5f, 3.7f, -1.7f), 0.75f, Webbing, sides: 6)
         .Box(new(0, 4.5f, 0.1f), new(2.3f, 2, 2.2f), Skin)
         .Box(new(0, 4.75f, 1.15f), new(1.9f, 0.5f, 0.3f), Livery.Rubber)
-        .Lathe([(2.2f, 5.1f), (1.75f, 5.7f)], 8, Palette.Danger, Caps.Bottom)
-        .Lathe([(1.75f, 5.7f), (1.5f, 6.5f), (0.7f, 7)], 8, Uniform.Lighten(0.3f), Caps.Top));
+        .Lathe([(2.2f, 5.1f), (1.75f, 5.6f)], 8, Rim, Caps.Bottom)
+        .Lathe([(1.75f, 5.6f), (1.5f, 6.5f), (0.7f, 7)], 8, Helmet, Caps.Top));
 
     private static Mesh Leg => field ??= MeshBuilder.Build(m => m
-        .Box(new(0, -1.3f, 0), new(1.4f, 2.8f, 1.5f), Palette.Army)
+        .Box(new(0, -1.3f, 0), new(1.4f, 2.8f, 1.5f), Trousers)
         .Box(new(0, 0.5f - HipHeight, 0.3f), new(1.5f, 1, 2.2f), Livery.Rubber));
 
     private static Mesh Arms => field ??= MeshBuilder.Build(m =>
@@ -83,10 +96,15 @@ public static class SoldierModel
         pose[3] = JointPose.Turned(-22 - kick * 6) with { Offset = new Vector3(0, 0, -kick * 0.5f) };
     });
 
-    /// <summary>Builds the jointed figure. Returns its animator and the joint at the rifle's mouth.</summary>
+    /// <summary>
+    /// Builds the jointed figure. Returns its animator and the joint at the rifle's mouth, whose children are drawn a
+    /// size up as he is.
+    /// </summary>
     public static (Animator Animator, SceneObject Muzzle) Build(SceneObject root)
     {
-        SceneObject hips = Limb(root, "hips", Trunk, Vector3.UnitY * HipHeight);
+        SceneObject figure = root.AddChild("figure");
+        figure.LocalScale = new Vector3(Size);
+        SceneObject hips = Limb(figure, "hips", Trunk, Vector3.UnitY * HipHeight);
         Limb(hips, "legL", Leg, new(-0.9f, 0, 0));
         Limb(hips, "legR", Leg, new(0.9f, 0, 0));
         SceneObject muzzle = Limb(hips, "arms", Arms, Shoulders).AddChild("muzzle", new(0, 0.2f, 6.8f));
@@ -97,6 +115,6 @@ public static class SoldierModel
         parent.AddChild(name, at).Add(new MeshRenderer(mesh)).Owner;
 
     private static void Rifle(MeshBuilder m, float z) => m
-        .Box(new(0, 0, z - 0.8f), new(0.7f, 1.1f, 3.2f), Palette.Brick.Darken(0.4f))
+        .Box(new(0, 0, z - 0.8f), new(0.7f, 1.1f, 3.2f), Livery.Gunmetal)
         .Box(new(0, 0.2f, z + 2), new(0.5f, 0.5f, 2.8f), Livery.Rubber);
 }

@@ -68,7 +68,8 @@ public static class UnitTemplates
     {
         root.Add(new BoxCollider { Center = Vector3.UnitY * 5, Size = new Vector3(4, 10, 3) });
         var (animator, muzzle) = SoldierModel.Build(root);
-        SceneObject fire = GunFire.Add(muzzle, Vector3.Zero, size: 4, reach: 36);
+        float scale = SoldierModel.Size;
+        SceneObject fire = GunFire.Add(muzzle, Vector3.Zero, size: 4 / scale, reach: 36 / scale);
         root.Add(new Army { mAnimation = animator, fx = fire, normalSpeed = 22, maxSpeed = 24 });
     });
 

@@ -5,22 +5,61 @@ namespace Rubblewake.Content.Units;
 /// <summary>The parts that vehicles are put together from. Everything faces +z and stands on y = 0.</summary>
 internal static class VehicleKit
 {
-    /// <summary>A pair of wheels for each axle.</summary>
+    private const int TyreSides = 10;
+    private const int ArchSteps = 3;
+
+    /// <summary>How far a wheel arch stands clear of its tyre.</summary>
+    private const float ArchGap = 0.45f;
+
+    /// <summary>
+    /// A pair of wheels for each axle. A ten-sided tyre stands on a corner, so it is drawn where that corner lies as
+    /// low as the flat foot of an eight-sided one of <paramref name="radius"/>: the vehicle stands, and collides, as
+    /// it always has.
+    /// </summary>
     public static void Wheels(this MeshBuilder m, float width, float radius, params float[] axles) => m.Mirrored(() =>
     {
+        float tyre = radius * MathF.Cos(MathF.PI / 8);
         foreach (float z in axles)
         {
             var hub = new Vector3(width / 2 + 0.25f, radius, z);
-            m.Cylinder(hub - Vector3.UnitX * 1.3f, hub, radius, Livery.Rubber, caps: Caps.Top);
-            m.Cone(hub, hub + Vector3.UnitX * 0.3f, radius / 2, Livery.Steel, sides: 5);
+            m.Cylinder(hub - Vector3.UnitX * 1.3f, hub, tyre, Livery.Rubber, sides: TyreSides, caps: Caps.Top);
+            m.Cone(hub, hub + Vector3.UnitX * 0.3f, radius * 0.55f, Livery.Steel, sides: 6);
         }
     });
 
-    /// <summary>Bumpers, and the lamps above them.</summary>
+    /// <summary>
+    /// A body seen from the side: a sloped nose and tail, and an arch over each axle's wheels. It fills the box from
+    /// <paramref name="bottom"/> to <paramref name="top"/>, <paramref name="width"/> wide and
+    /// <paramref name="length"/> long, and a dark floor hides the road through the arches.
+    /// </summary>
+    public static void Body(
+        this MeshBuilder m, float width, float length, float bottom, float top, float radius, Color paint,
+        params float[] axles)
+    {
+        float end = length / 2;
+        float nose = Math.Min(1.1f, (top - bottom) * 0.3f);
+        var profile = new List<Vector2>
+        {
+            new(-end, bottom + 0.4f), new(-end, top - nose * 0.5f), new(nose * 0.6f - end, top),
+            new(end - nose * 1.4f, top), new(end, top - nose), new(end, bottom + 0.4f), new(end - 0.4f, bottom),
+        };
+        float arch = radius + ArchGap;
+        float foot = float.Acos(Math.Clamp((bottom - radius) / arch, -1, 1)) * 180 / MathF.PI;
+        foreach (float z in axles.OrderDescending())
+        {
+            profile.AddRange(Outline.Arc(new(z, radius), arch, foot, -foot, ArchSteps));
+        }
+
+        profile.Add(new(0.4f - end, bottom));
+        m.Extrude([.. profile], width, paint);
+        m.Box(new(0, bottom + 0.9f, 0), new(width - 1.7f, 1.8f, length - 1), Livery.Rubber, caps: Caps.None);
+    }
+
+    /// <summary>Bumpers and sills, dark so that a body stands on its wheels rather than on a tray; and lamps.</summary>
     public static void Ends(this MeshBuilder m, float width, float length, float y)
     {
         float end = length / 2;
-        m.Box(new(0, y - 1.1f, 0), new(width - 0.3f, 0.8f, length + 0.8f), Livery.Steel);
+        m.Box(new(0, y - 1.1f, 0), new(width - 0.3f, 0.8f, length + 0.8f), Livery.Gunmetal);
         m.Mirrored(() => m
             .Block(width / 2 - 1.2f, y - 0.4f, end - 0.2f, 1.4f, 0.9f, 0.7f, Livery.Headlamp)
             .Block(width / 2 - 1.2f, y - 0.4f, 0.2f - end, 1.4f, 0.8f, 0.7f, Livery.TailLamp));

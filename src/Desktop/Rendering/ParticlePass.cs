@@ -70,6 +70,14 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
         foreach (ref readonly Particle particle in system.Particles)
         {
             Vector3 center = Vector3.Transform(particle.Position, toWorld);
+            if (emitter.Nearer > 0)
+            {
+                // Never past half way to a perspective eye, which may stand closer than the nudge.
+                center -= view.Camera.IsOrthographic
+                    ? view.Forward * emitter.Nearer
+                    : (center - view.Eye) * Math.Min(emitter.Nearer / Vector3.Distance(center, view.Eye), 0.5f);
+            }
+
             float size = emitter.SizeOf(particle);
             Color color = emitter.ColorOf(particle);
             color = color.WithAlpha(color.A * (1 - view.FogAt(center)));

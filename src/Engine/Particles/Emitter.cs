@@ -15,6 +15,12 @@ public sealed record Emitter
 
     public float Delay { get; init; }
 
+    /// <summary>
+    /// How far towards the eye a particle is drawn, without moving on screen, so that a flash shows on the wall or hide
+    /// it is born in.
+    /// </summary>
+    public float Nearer { get; init; }
+
     /// <summary>How long it emits; for a looping emitter, the time between bursts.</summary>
     public float Duration { get; init; }
 

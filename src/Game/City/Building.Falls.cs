@@ -77,6 +77,7 @@ public partial class Building
         }
 
         Vector3 orgPos = Owner.Position;
+        FallStarted?.Invoke(destroyType);
         switch (destroyType)
         {
             case DestroyType.VerticleDown:

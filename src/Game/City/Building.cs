@@ -40,6 +40,11 @@ public partial class Building : Component
     /// <summary>A part of a composite has finished its fall.</summary>
     public event CallbackOnFinished? callbackOnFinihsed;
 
+    /// <summary>
+    /// The fall has been chosen and its motion starts, from where the building stands. Only its look listens.
+    /// </summary>
+    public event Action<DestroyType>? FallStarted;
+
     public enum DestroyType
     {
         /// <summary>Sinks into the ground.</summary>

@@ -16,6 +16,19 @@ internal static class Stores
         .Around(4, _ => m.Parking(-22, 46, 4).Parking(22, 46, 4).Patch(0, 45.5f, 8, 13, Cream.Darken(0.08f))
             .Bed(Outline.Chamfered(10, 10, 2).Moved(46, 46), Grass).Bush(46, 46, 3.2f));
 
+    /// <summary>A planted strip along one side of a car park, where its block closes a road: long along x.</summary>
+    public static void Verge(MeshBuilder m)
+    {
+        m.Patch(0, 0, 57, 19, Cream.Darken(0.08f), layer: 0).Bed(Outline.Chamfered(53, 13, 3), Grass);
+        m.Patch(0, 0, 49, 2.4f, Grass.Lighten(0.07f), layer: 3);
+        foreach ((int i, float x) in Walls.Bays(44, 11).Index())
+        {
+            m.Bush(x, i % 2 == 0 ? 1.5f : -1.5f, i % 2 == 0 ? 3.4f : 2.6f);
+        }
+
+        m.Flowers(-8, 3.5f, Coral).Flowers(13, -3.5f, Butter);
+    }
+
     public static void Galleria(MeshBuilder m) => new Wing(m, 66, 60)
         .Storeys(1, Slate, Shops(Coral), Floor).Ledge(Chalk).AllSides(() => m.Sign("MALL", 2, 7, Coral, Chalk))
         .Storeys(1, Cream, Ribbon, 12).FlatRoof(Coral, Concrete)

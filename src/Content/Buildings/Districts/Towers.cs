@@ -10,6 +10,20 @@ internal static class Towers
 {
     private const float Lobby = 9;
 
+    /// <summary>The hotel's place among the designs: its sign and slab make a second one stand out.</summary>
+    private const int HotelDesign = 5;
+
+    /// <summary>For a design, by its place in the district, the colours that each other paint changes.</summary>
+    public static (Color From, Color To)[][] RepaintsOf(int design) => design switch
+    {
+        HotelDesign =>
+        [
+            [(Sand, Brick.Lighten(0.1f)), (Coral, Navy)], [(Sand, Teal.Lighten(0.3f)), (Coral, Gold.Darken(0.15f))],
+            [(Sand, Cream), (Coral, Teal.Darken(0.1f))],
+        ],
+        _ => [],
+    };
+
     public static void Plaza(MeshBuilder m) => m
         .Plot(50, 50, Slate.Lighten(0.15f))
         .Around(4, _ => m.Patch(0, 20, 12, 8, Cream).Planter(20.5f, 20.5f));

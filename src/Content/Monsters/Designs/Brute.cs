@@ -6,17 +6,18 @@ namespace Rubblewake.Content.Monsters.Designs;
 /// <summary>Vezi Rire: a hillside that got up. Granite and moss, all shoulders and fists.</summary>
 internal sealed partial class Brute : MonsterDesign
 {
-    private static readonly Paint Ember = Paint.Of(0xFFB52E, glow: 1);
-    private static readonly Paint Moss = Paint.Of(0x7FB024, glow: 0.1f) with { Mottle = 0.08f };
-    private static readonly Paint DarkMoss = Paint.Of(0x3F8428);
-    private static readonly Paint Basalt = Paint.Of(0x4B4556, glow: 0.15f);
-    private static readonly Paint Granite = Paint.Of(0x8A808A, glow: 0.25f) with { Mottle = 0.07f };
+    private static readonly Paint Moss = Paint.Of(0x5E9E2C, glow: 0.15f) with { Mottle = 0.1f };
+    private static readonly Paint DarkMoss = Paint.Of(0x3A7528, glow: 0.05f) with { Mottle = 0.08f };
+    private static readonly Paint Basalt = Paint.Of(0x4B4556, glow: 0.15f) with { Mottle = 0.06f };
+    private static readonly Paint Granite = Paint.Of(0x938996, glow: 0.25f) with { Mottle = 0.09f };
     private static readonly Paint PaleStone = Paint.Of(0xE0CCAE, glow: 0.35f);
     private static readonly Paint Ivory = Paint.Of(0xFFF4D8, glow: 0.55f);
+    private static readonly Paint Slate = Paint.Of(0xB9A88F, glow: 0.3f) with { Mottle = 0.08f };
     private static readonly Paint Hollow = Paint.Of(0x221A1E);
-    // Glowing cracks through the moss keep the back apart from the lawns and trees below, seen from above.
-    private static readonly Paint Mossy =
-        Granite.Topped(DarkMoss, 0.55f).Topped(Moss, 0.72f) with { Seams = new Seams(Ember, 10, 1.1f) };
+
+    // Only the shoulders are mossy hilltops, so that from above bare granite shows between them and the monster never
+    // melts into the lawns below it.
+    private static readonly Paint Mossy = Granite.Topped(DarkMoss, 0.6f).Topped(Moss, 0.78f);
     private static readonly Paint Amber =
         Paint.Of(0xF0700F, glow: 0.35f).Tipped(Paint.Of(0xFFD84D, glow: 0.7f)) with { Mottle = 0.14f };
 
@@ -30,7 +31,7 @@ internal sealed partial class Brute : MonsterDesign
 
     public override Socket[] Fists => Socket.Pair("hand", new(20, 4, 11));
 
-    public override Action<Sculptor>[] Gear => [SculptCrystals];
+    public override Action<Sculptor>[] Gear => [SculptSlabs, SculptGeodes];
 
     public override Skeleton BuildSkeleton() => new Skeleton()
         .Bone("hips", Skeleton.Root, new(0, 21, -9))
@@ -63,27 +64,28 @@ internal sealed partial class Brute : MonsterDesign
 
     private static void SculptTrunk(Sculptor body)
     {
-        Paint hide = Basalt with { Seams = new Seams(Ember, 11, 1) };
         body.On("hips", "chest").Crust(
-            hide, 10, 2,
+            Basalt, 10, 2,
             new(0, 15, -12, 5, 4), new(0, 21, -9, 9.5f, 7.5f), new(0, 27, -5, 10.5f, 8.5f), new(0, 35, 0, 15, 11),
-            new(0, 43, 5, 10, 8));
-        body.On("hips").Boulder(Mossy, new(0, 24, -14), new(7.5f, 4.5f, 5), new(-45, 0, 0));
+            new(0, 42, 5, 10, 7));
+
+        // The back stays low between the shoulders, so that from behind the head shows over it.
+        body.On("hips").Boulder(Granite, new(0, 24, -14), new(7.5f, 4.5f, 5), new(-45, 0, 0));
         body.On("chest")
-            .Boulder(Mossy, new(0, 44, 1), new(10.5f, 7.5f, 9.5f), new(-20, 0, 0))
-            .Boulder(Mossy, new(0, 34, -11), new(7, 4.5f, 6), new(-50, 0, 0))
-            .Bulge(Ember, new(0, 29, 8), new(2.2f, 3, 2), new(30, 0, 0));
+            .Boulder(Granite, new(0, 41.5f, -1), new(8.5f, 6, 8.5f), new(-20, 0, 0))
+            .Boulder(Granite, new(0, 33.5f, -10.5f), new(7, 4.5f, 6), new(-50, 0, 0))
+            .Bulge(PaleStone, new(0, 29, 8), new(3, 3.6f, 2.2f), new(30, 0, 0));
         body.Pair("chest")
-            .Boulder(Mossy, new(8, 38.5f, -6.5f), new(6.5f, 4.5f, 7), new(-45, 0, -25))
+            .Boulder(Granite, new(8, 37, -7), new(6, 4.5f, 6.5f), new(-45, 0, -25))
             .Boulder(PaleStone, new(7, 30.5f, 7), new(6.5f, 5.2f, 4), new(32, 18, 10));
         body.Pair("hips", "chest")
             .Boulder(PaleStone, new(3.4f, 24, 1.6f), new(3.6f, 2.4f, 2.4f), new(35, 10, 0))
             .Boulder(PaleStone, new(3, 19.8f, -1.8f), new(3.2f, 2.2f, 2.2f), new(40, 10, 0));
 
         // Full-grown pines, to show how big it is.
-        Pine(body.On("chest"), new(-5, 49.5f, -3), 1);
-        Pine(body.On("chest"), new(-8.5f, 43, -8), 0.75f);
-        Pine(body.On("shoulder"), new(19, 47, 0), 0.7f);
+        Pine(body.On("shoulder"), new(17, 49.5f, 0), 1);
+        Pine(body.On("chest"), new(-5, 45.5f, -3), 0.75f);
+        Pine(body.On("chest"), new(-3, 38, -11), 0.6f);
     }
 
     private static void Pine(BodyPart part, Vector3 root, float size)
@@ -98,7 +100,8 @@ internal sealed partial class Brute : MonsterDesign
     private static void SculptHead(Sculptor body)
     {
         body.On("head")
-            .Boulder(Granite, new(0, 42, 15), new(7, 5.6f, 6.8f))
+            .Boulder(Granite, new(0, 42.5f, 14.5f), new(7.2f, 6, 7))
+            .Block(PaleStone, new(0, 47.6f, 13.5f), new(1.9f, 2.4f, 6.4f), new(-12, 0, 0))
             .Block(PaleStone, new(0, 38.9f, 20.5f), new(5.4f, 1.8f, 3.8f))
             .Block(Basalt, new(0, 40.6f, 23.2f), new(2.2f, 1.3f, 1.7f), new(20, 0, 0))
             .Bulge(Paint.Of(0xE0521A, glow: 0.8f), new(0, 36.4f, 17), new(4.8f, 2.4f, 4.6f))
@@ -106,56 +109,75 @@ internal sealed partial class Brute : MonsterDesign
         body.Pair("head")
             .Bulge(Hollow, new(3.5f, 42.2f, 20.6f), new(3, 2, 1.7f), new(0, 18, 14))
             .Bulge(Paint.Of(0xFFE45C, glow: 1), new(3.6f, 42.2f, 21.7f), new(2.1f, 1.25f, 1.1f), new(0, 18, 16))
-            .Block(Paint.Of(0x342E3C), new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
+            .Block(Paint.Of(0x5A5064), new(3.9f, 44.4f, 20.4f), new(1.9f, 1.3f, 4.6f), new(-20, 108, 0))
             .Boulder(Granite, new(6.2f, 39.8f, 18.2f), new(2.2f, 2.2f, 3));
         body.On("jaw")
             .Block(PaleStone, new(0, 34, 19.5f), new(7.2f, 2.5f, 6.8f))
             .Block(Hollow, new(0, 36, 20), new(5, 0.6f, 4.8f))
             .Teeth(Ivory, 3, new(-2.4f, 35.6f, 24.9f), new(2.4f, 35.6f, 24.9f), new(0, 2.4f, 0.4f), 1)
             .Teeth(DarkMoss, 4, new(-3.9f, 32.6f, 22.6f), new(3.9f, 32.6f, 22.6f), new(0, -5.5f, 0.5f), 2.1f);
-        body.Pair("jaw").Horn(Ivory, 1.8f, new(5, 34.5f, 22.6f), new(7.6f, 38, 25), new(8.2f, 43.5f, 25));
+        // Tusks long enough to rise beside the head, so that from behind one can still tell where the face is.
+        body.Pair("jaw").Horn(
+            Ivory, 2, new(5, 34.5f, 22.6f), new(8, 38, 25), new(10.5f, 45, 24), new(12.5f, 51.5f, 20.5f));
     }
 
     private static void SculptArms(Sculptor body)
     {
         body.Pair("shoulder")
-            .Boulder(Mossy, new(16.5f, 41.5f, 3), new(9, 7, 9), new(0, 0, -22))
-            .Spike(PaleStone, new(21, 44, 4), new(28, 51, 4), 3.2f);
+            .Boulder(Mossy, new(16.5f, 42.5f, 2.5f), new(9.8f, 8, 10), new(0, 0, -14))
+            .Spike(PaleStone, new(23, 45, 3), new(29, 50.5f, 3), 3.2f);
         body.Pair("arm", "forearm").Crust(
-            Basalt with { Seams = new Seams(Ember, 10, 0.9f) }, 8, 1,
+            Basalt, 8, 1,
             new(15, 40, 3, 4.5f), new(18.5f, 34, 1.5f, 6.6f), new(21, 29, -0.5f, 6), new(23, 24, -2, 4.4f),
             new(22, 19, 1, 4.4f));
         body.Pair("forearm")
             .Crust(
-                Granite.Topped(Moss, 0.62f), 8, 1,
+                Granite.Topped(Moss, 0.7f), 8, 1,
                 new(23, 25, -2.5f, 3.5f), new(22.6f, 21.5f, -0.5f, 6.4f), new(21.6f, 16, 3.2f, 7.8f),
-                new(20.8f, 12, 6, 7.2f), new(20.4f, 10.5f, 7, 5))
+                new(20.8f, 12, 6, 6.4f), new(20.4f, 10.5f, 7, 4.4f))
             .Spike(PaleStone, new(23.5f, 22, -3), new(26.5f, 28, -11), 3.2f);
+
+        // Fists paler and broader than the forearms that carry them, so that they read from any side.
         BodyPart hand = body.Pair("hand")
-            .Boulder(Basalt, new(20, 6.4f, 8.6f), new(7, 5.6f, 6))
-            .Block(PaleStone, new(13, 5, 10.5f), new(2.2f, 2.2f, 4), new(35, 15, 0));
+            .Boulder(Granite, new(22.5f, 7, 8.6f), new(9.4f, 6.8f, 7.4f))
+            .Block(PaleStone, new(12, 5, 10.5f), new(2.6f, 2.6f, 4.4f), new(35, 15, 0));
         for (int finger = 0; finger < 4; finger++)
         {
             float spread = finger - 1.5f;
-            var knuckle = new Vector3(20 + spread * 3.7f, 4.6f, 14 - Math.Abs(spread) * 0.9f);
-            hand.Block(PaleStone, knuckle, new(1.85f, 2.8f, 4.6f), new(100, spread * 8, 0));
+            var knuckle = new Vector3(22.5f + spread * 4.5f, 4.9f, 14.6f - Math.Abs(spread) * 1);
+            hand.Block(PaleStone, knuckle, new(2.3f, 3.3f, 5.2f), new(100, spread * 8, 0));
         }
     }
 
-    private static void SculptCrystals(Sculptor gear)
+    // Slabs of hillside that broaden the shoulders further, and then geodes that break out of them: blunt and wide,
+    // not another crown of spikes.
+    private static void SculptSlabs(Sculptor gear)
     {
-        gear.On("chest")
-            .Crystal(Amber, new(1, 47, 1), new(2, 68, -3), 4.2f)
-            .Crystal(Amber, new(0, 42, -6), new(-1, 57, -19), 3.8f)
-            .Crystal(Amber, new(0, 35, -12), new(1, 43, -25), 3);
-        gear.Pair("chest").Crystal(Amber, new(6, 46, 3), new(11, 60, 4), 2.8f);
+        Paint ledge = Slate.Topped(Moss, 0.9f);
         gear.Pair("shoulder")
-            .Crystal(Amber, new(17, 44, 2), new(25, 61, -1), 3.6f)
-            .Crystal(Amber, new(21, 41, 1), new(35, 49, -3), 2.9f)
-            .Crystal(Amber, new(17, 43, -3), new(22, 52, -13), 2.4f);
-        gear.Pair("forearm")
-            .Crystal(Amber, new(26, 16, 3), new(36, 25, 0), 2.7f)
-            .Crystal(Amber, new(25, 13, 7), new(34, 16, 11), 2);
-        gear.Pair("hand").Teeth(Amber, 3, new(16, 7, 14.5f), new(24, 7, 14.5f), new(0, 0, 7), 2.2f);
+            .Block(ledge, new(26, 49.5f, 2), new(8.6f, 2.4f, 8.6f), new(0, 8, -28))
+            .Block(ledge, new(31.5f, 42, 2.5f), new(6.2f, 2.2f, 7.6f), new(0, 4, -55));
+        gear.Pair("forearm").Boulder(ledge, new(22, 14.5f, 4.5f), new(8.6f, 5.8f, 7.6f), new(0, 0, -10));
+        gear.Pair("hand")
+            .Block(Slate, new(21.5f, 10.8f, 9.5f), new(8, 2.3f, 6.4f))
+            .Teeth(PaleStone, 3, new(17, 12.8f, 8), new(26, 12.8f, 8), new(0, 2.8f, -1), 1.9f);
+    }
+
+    private static void SculptGeodes(Sculptor gear)
+    {
+        Geode(gear.Pair("shoulder"), new(27, 51, 2), Vector3.Normalize(new Vector3(0.7f, 1, -0.1f)), 1.5f);
+        Geode(gear.Pair("shoulder"), new(33, 42, 2.5f), Vector3.Normalize(new Vector3(1, 0.3f, -0.2f)), 1.2f);
+        Geode(gear.On("chest"), new(0, 45, -4), Vector3.Normalize(new Vector3(0, 1, -0.7f)), 1.3f);
+        Geode(gear.On("hips"), new(0, 26, -16), Vector3.Normalize(new Vector3(0, 0.6f, -1)), 1);
+        gear.Pair("hand").Teeth(Amber, 3, new(17.5f, 7, 15), new(25.5f, 7, 15), new(0, 0, 7), 2.2f);
+    }
+
+    /// <summary>A cluster of three crystals breaking out of the stone at <paramref name="heart"/>.</summary>
+    private static void Geode(BodyPart part, Vector3 heart, Vector3 outward, float size)
+    {
+        Vector3 across = Vector3.Normalize(Vector3.Cross(outward, Vector3.UnitZ + Vector3.UnitX * 0.3f)) * size;
+        part.Crystal(Amber, heart, heart + outward * (7 * size), 2.6f * size)
+            .Crystal(Amber, heart + across * 1.6f, heart + (outward * size + across) * 5, 2 * size)
+            .Crystal(Amber, heart - across * 1.6f, heart + (outward * size - across * 0.8f) * 4.4f, 1.8f * size);
     }
 }

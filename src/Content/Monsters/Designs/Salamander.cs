@@ -15,6 +15,10 @@ internal sealed partial class Salamander : MonsterDesign
     private static readonly Paint Flame = Paint.Of(Palette.FireRed, glow: 0.75f)
         .Tipped(Lava, 0.1f, 0.5f).Tipped(WhiteHeat, 0.5f, 0.95f);
 
+    /// <summary>Hotter than the gills' flames: what the evolutions breathe out.</summary>
+    private static readonly Paint Blaze =
+        Paint.Of(0xFFC21F, glow: 0.9f).Tipped(WhiteHeat, 0.2f, 0.5f).Tipped(Paint.Of(0xFFFBEA, glow: 1), 0.6f);
+
     private static readonly Paint Cracked = Cinder with { Seams = new Seams(Lava, 10, 0.85f) };
     private static readonly Paint Hide = Cinder.Bellied(Belly) with
     {
@@ -34,7 +38,7 @@ internal sealed partial class Salamander : MonsterDesign
 
     public override Socket[] Fists => [.. Socket.Pair("hand", new(17, 31, 17)), new("jaw", new(0, 55, 23))];
 
-    public override Action<Sculptor>[] Gear => [SculptVolcano];
+    public override Action<Sculptor>[] Gear => [SculptVents, SculptBlades];
 
     public override Skeleton BuildSkeleton() => new Skeleton()
         .Bone("hips", Skeleton.Root, new(0, 29, -3))
@@ -145,15 +149,21 @@ internal sealed partial class Salamander : MonsterDesign
         }
     }
 
-    private static void SculptVolcano(Sculptor gear)
+    private static void SculptVents(Sculptor gear)
     {
         Vent(gear.Pair("chest"), new(6.5f, 47, -3), new(12, 59, -11), 5.6f);
         Vent(gear.Pair("hips", "chest"), new(6, 37, -6), new(12, 44, -15), 4.4f);
+        gear.On("head").Tongue(Blaze, new(0, 63, 9), new(0, 80, 1), 4.4f, new(0, 0, 2.5f));
+    }
+
+    // Glassy blades, dark against the glowing hide and the flames of the gills, with white-hot edges.
+    private static void SculptBlades(Sculptor gear)
+    {
+        Paint glass = Obsidian.Where(facet => facet.Along > 0.6f, WhiteHeat);
         gear.Pair("arm")
-            .Horn(Flame, 3, new(14, 48, 3), new(21, 51, 3), new(26, 58, 3))
-            .Horn(Flame, 2.2f, new(15, 45, 3), new(21, 45.5f, 3), new(26, 49, 3));
-        gear.On("head").Tongue(Flame, new(0, 63, 9), new(0, 80, 1), 4.4f, new(0, 0, 2.5f));
-        gear.Pair(Spine).Teeth(Flame, 3, new(3.5f, 13, -31), new(1.5f, 8.5f, -47), new(8, 4, -4), 2.4f);
+            .Crystal(glass, new(14, 48, 3), new(25, 57, 1), 3)
+            .Crystal(glass, new(15, 45, 3), new(26, 47, 0), 2.2f);
+        gear.Pair(Spine).Teeth(glass, 3, new(3.5f, 13, -31), new(1.5f, 8.5f, -47), new(8, 4, -4), 2.4f);
     }
 
     private static void Vent(BodyPart part, Vector3 root, Vector3 mouth, float radius)
@@ -164,7 +174,7 @@ internal sealed partial class Salamander : MonsterDesign
             cone, 7, 1,
             Slice(0, 1.1f), Slice(0.45f, 0.85f), Slice(0.85f, 0.62f), Slice(1, 0.7f), Slice(1.03f, 0.5f))
             .Tongue(
-                Flame, Vector3.Lerp(root, mouth, 0.9f), mouth + new Vector3(0.3f, 2.3f, -1) * radius, radius * 0.7f,
+                Blaze, Vector3.Lerp(root, mouth, 0.9f), mouth + new Vector3(0.3f, 2.3f, -1) * radius, radius * 0.7f,
                 new(1, 0, -1.5f));
     }
 }

@@ -28,7 +28,7 @@ internal sealed partial class Steed : MonsterDesign
 
     public override Socket[] Fists => [.. Socket.Pair("hoof", new(6.5f, 2, 11)), new("head", new(0, 62, 35))];
 
-    public override Action<Sculptor>[] Gear => [SculptBarding];
+    public override Action<Sculptor>[] Gear => [SculptCrown, SculptWings];
 
     public override Skeleton BuildSkeleton() => new Skeleton()
         .Bone("hips", Skeleton.Root, new(0, 32, -12))
@@ -147,9 +147,11 @@ internal sealed partial class Steed : MonsterDesign
             .Crystal(Night, new(8, 38, 10), new(11.5f, 22, 9), 5)
             .Bulge(Steel, new(9, 34, 9), new(4, 5.6f, 7.2f), new(0, 0, 24))
             .Spike(Silver, new(11, 34.5f, 9), new(18, 40, 5), 2.2f);
+        // Plates and blades that flare past the flanks, so that from behind and from above it is more than a sliver.
         body.Pair("haunch")
-            .Bulge(Steel, new(9.6f, 33, -13), new(3.2f, 4.8f, 7), new(-20, 0, 20))
-            .Spike(Night, new(11, 33.5f, -13), new(16, 38, -20), 2.2f);
+            .Bulge(Steel, new(10.6f, 34, -13), new(4.4f, 6, 8), new(-20, 0, 24))
+            .Spike(Silver, new(12, 35.5f, -12), new(21, 41, -19), 2.6f)
+            .Spike(Night, new(11.5f, 31, -16), new(17.5f, 30, -24), 2);
     }
 
     private static void SculptFlames(Sculptor body)
@@ -158,11 +160,11 @@ internal sealed partial class Steed : MonsterDesign
         body.On("mane")
             .Tongue(Flame, new(0, 54, 15), new(0, 69, -2), 3.8f, new(0, -1, -2))
             .Tongue(Flame, new(0, 50, 11.5f), new(0, 61, -8), 3.8f, new(0, -2, -1));
-        body.Pair("mane").Tongue(Flame, new(1.5f, 52, 14), new(7, 62, -1), 2.8f, new(2, -1, 0));
+        body.Pair("mane").Tongue(Flame, new(1.5f, 52, 14), new(12, 61, 1), 3.2f, new(2, -1, 0));
         body.On("withers")
             .Tongue(Flame, new(0, 45, 8), new(0, 54, -11), 3.4f, new(0, -2, -1))
             .Tongue(Flame, new(0, 41, 5), new(0, 47, -7), 3, new(0, -1, -1));
-        body.Pair("withers").Tongue(Flame, new(2, 46, 10), new(8, 53, -5), 2.7f, new(2, -1, 0));
+        body.Pair("withers").Tongue(Flame, new(2, 46, 10), new(14, 50, -3), 3.2f, new(2, -1, 0));
 
         string[] tail = ["tail1", "tail2", "tail3"];
         body.On(tail)
@@ -172,10 +174,17 @@ internal sealed partial class Steed : MonsterDesign
                 new(0, 33, -44, 1.8f, 2.4f), new(0, 36, -52, 0))
             .Tongue(Flame, new(0, 39, -25), new(0, 47, -39), 3.2f, new(0, -1, -1))
             .Tongue(Flame, new(0, 35, -31), new(0, 25, -43), 3, new(0, -1, 1));
-        body.Pair(tail).Tongue(Flame, new(1, 37, -28), new(7.5f, 38, -44), 3.2f, new(2, -1, 0));
+        body.Pair(tail).Tongue(Flame, new(1, 37, -28), new(13, 40, -42), 3.6f, new(2, -1, 0));
     }
 
-    private static void SculptBarding(Sculptor gear)
+    private static void SculptCrown(Sculptor gear)
+    {
+        gear.Pair("head").Horn(Gold, 1.7f, new(3.6f, 55, 20), new(8.5f, 58, 19), new(10, 62, 24), new(8.5f, 65, 30));
+        gear.On("hips", "chest").Teeth(Gold, 3, new(0, 41, -7), new(0, 41, -18), new(0, 7, -4), 2.4f);
+        gear.Pair("chest").Bulge(Gold, new(10.4f, 35, 9), new(2.6f, 3.6f, 4.6f), new(0, 0, 24));
+    }
+
+    private static void SculptWings(Sculptor gear)
     {
         BodyPart wing =
             gear.Pair("wing").Horn(Night, 2.8f, new(6, 38, 6), new(14, 45, 6), new(22, 54, 0), new(28, 63, -10));
@@ -187,8 +196,5 @@ internal sealed partial class Steed : MonsterDesign
                 feather, Vector3.Lerp(new(10, 41, 5), new(23, 55, -1), t),
                 Vector3.Lerp(new(17, 39, -16), new(38, 60, -22), t), 2.8f, new(2, 0, 1));
         }
-
-        gear.Pair("head").Horn(Gold, 1.7f, new(3.6f, 55, 20), new(8.5f, 58, 19), new(10, 62, 24), new(8.5f, 65, 30));
-        gear.On("hips", "chest").Teeth(Gold, 3, new(0, 41, -7), new(0, 41, -18), new(0, 7, -4), 2.4f);
     }
 }

@@ -13,6 +13,9 @@ internal sealed partial class Wyrm : MonsterDesign
     private static readonly Paint Ice =
         Paint.Of(0x5FD4F5, glow: 0.4f).Tipped(Paint.Of(0xF0FFFF, glow: 0.7f)) with { Mottle = 0.1f };
 
+    private static readonly Paint Aurora =
+        Paint.Of(0x9A5CFF, glow: 0.5f).Tipped(Paint.Of(0xFFC4F5, glow: 0.8f)) with { Mottle = 0.12f };
+
     private static readonly Paint Scales =
         Glacier.Backed(Deep, 0.7f).Bellied(Snow.Banded(Paint.Of(0xA8D8F8, glow: 0.4f)), -0.5f);
     private static readonly Paint Membrane = Paint.Of(0x2440B0, glow: 0.25f)
@@ -154,20 +157,21 @@ internal sealed partial class Wyrm : MonsterDesign
         }
     }
 
-    // A crown of ice tall enough to tell the first evolution by from across the room.
+    // A crown tall enough to tell the first evolution by from across the room, in the colours of the polar lights:
+    // pale ice on a blue wyrm would vanish.
     private static void SculptCrown(Sculptor gear)
     {
-        SculptRidge(gear, Ice, 2, 2.6f);
-        gear.On("head").Crystal(Ice, new(0, 86, 20), new(0, 110, 14), 3.4f);
+        SculptRidge(gear, Aurora, 2, 1.9f);
+        gear.On("head").Crystal(Aurora, new(0, 86, 20), new(0, 110, 14), 3.4f);
         gear.Pair("head")
-            .Crystal(Ice, new(2.5f, 86, 20), new(11, 106, 13), 2.8f)
-            .Crystal(Ice, new(4, 85, 19), new(19, 97, 12), 2.3f);
-        gear.Pair("chest").Crystal(Ice, new(5, 68, 5), new(15, 88, -3), 3.4f);
+            .Crystal(Aurora, new(2.5f, 86, 20), new(11, 106, 13), 2.8f)
+            .Crystal(Aurora, new(4, 85, 19), new(19, 97, 12), 2.3f);
+        gear.Pair("chest").Crystal(Aurora, new(5, 68, 5), new(15, 88, -3), 3.4f);
     }
 
     private static void SculptBlades(Sculptor gear)
     {
-        Paint aurora = Paint.Of(0x9A5CFF, glow: 0.5f).Tipped(Paint.Of(0xFFC4F5, glow: 0.8f)) with { Mottle = 0.12f };
+        Paint aurora = Aurora;
         gear.Pair(Wing)
             .Crystal(aurora, Wrist, new(56, 82, 22), 3.2f)
             .Crystal(aurora, new(46, 76, 8), new(69, 79, 10), 2.6f)

@@ -1,0 +1,56 @@
+using Rubblewake.Engine.Graphics;
+using Rubblewake.Game.City;
+
+namespace Rubblewake.Content.City;
+
+/// <summary>
+/// Gives a building one of its model's looks by where it stands, so that equal buildings next to each other differ,
+/// and gives its broken model, when it falls, the look that it had.
+/// </summary>
+internal sealed class Repainted : Component
+{
+    /// <summary>The width of a quarter of a tile, in which one building stands.</summary>
+    private const float Plot = TileManager.tileSize / 2f;
+
+    /// <summary>A look's mesh for each of <see cref="renderers"/>.</summary>
+    public required IReadOnlyList<Mesh[]> looks;
+
+    public required MeshRenderer[] renderers;
+
+    /// <summary>The name of the model, which a building and its broken model share.</summary>
+    public required string model;
+
+    /// <summary>The standing building, or null for a broken model.</summary>
+    public Building? building;
+
+    public int Look { get; private set; }
+
+    /// <summary>
+    /// A look for a plot, by the plot's column and row taken two by two, so that of the eight plots round one none has
+    /// its look when the model has four.
+    /// </summary>
+    public static int LookAt(Vector3 position, int count)
+    {
+        int column = (int)MathF.Floor(position.X / Plot) & 1;
+        int row = (int)MathF.Floor(position.Z / Plot) & 1;
+        return (column + 2 * row) % count;
+    }
+
+    protected override void OnEnable()
+    {
+        Look = building is null ? LookOfTheFallen() : LookAt(Owner.Position, looks.Count);
+        for (int i = 0; i < renderers.Length; i++)
+        {
+            renderers[i].Mesh = looks[Look][i];
+        }
+    }
+
+    /// <summary>The look of the nearest building of the same model that is falling.</summary>
+    private int LookOfTheFallen()
+    {
+        Repainted? source = World.Current.Scene.FindAll<Repainted>()
+            .Where(other => other.building is { IsFalling: true } && other.model == model)
+            .MinBy(other => Vector3.DistanceSquared(other.Owner.Position, Owner.Position));
+        return source?.Look ?? 0;
+    }
+}

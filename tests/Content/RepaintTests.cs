@@ -1,0 +1,63 @@
+using Rubblewake.Content.Buildings;
+using Rubblewake.Engine.Graphics;
+using Rubblewake.Game;
+using Rubblewake.Game.City;
+
+namespace Rubblewake.Tests.Content;
+
+public sealed class RepaintTests
+{
+    /// <summary>Plots of quarters that touch lie closer than this on both axes, and others farther on one.</summary>
+    private const float Touching = 100;
+
+    private static CityModel Repainted => CityModels.Skyscrapers.First(model => model.Repaints.Count > 0);
+
+    [Fact]
+    public void EqualTowersOnTouchingPlotsWearDifferentPaints()
+    {
+        int pairs = 0;
+        foreach (int seed in (int[])[1, 2, 3, 4, 5])
+        {
+            using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = seed });
+            List<MeshRenderer> towers = Towers(game);
+            foreach ((MeshRenderer a, MeshRenderer b) in towers.SelectMany(a => towers, (a, b) => (a, b)))
+            {
+                Vector3 apart = Vector3.Abs(a.Owner.Position - b.Owner.Position);
+                if (a != b && apart.X < Touching && apart.Z < Touching)
+                {
+                    pairs++;
+                    Assert.NotSame(a.Mesh, b.Mesh);
+                }
+            }
+        }
+
+        Assert.True(pairs > 0, "no two of the towers stood side by side");
+    }
+
+    [Fact]
+    public void ARepaintedTowerBreaksIntoPiecesOfItsOwnPaint()
+    {
+        using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
+        MeshRenderer tower = Towers(game).First(renderer => renderer.Mesh != Repainted.Mesh);
+        int look = Repainted.Looks.ToList().IndexOf(tower.Mesh);
+        Building building = tower.Owner.Get<Building>()!;
+        building.destroyType = Building.DestroyType.SlopeDown;
+        building.Attack(true, false);
+        game.TryRunUntil(() => Pieces(game).Count > 0, 8);
+
+        HashSet<Mesh> ownPaint = [.. Repainted.LookPieces[look].Select(piece => piece.Mesh)];
+        List<Mesh> pieces = Pieces(game);
+        Assert.Equal(ownPaint.Count, pieces.Count);
+        Assert.All(pieces, mesh => Assert.Contains(mesh, ownPaint));
+    }
+
+    /// <summary>The pieces of the repainted tower that are out, in any of its paints.</summary>
+    private static List<Mesh> Pieces(HeadlessGame game) => game.World.Scene.FindAll<MeshRenderer>()
+        .ConvertAll(renderer => renderer.Mesh)
+        .FindAll(mesh => Repainted.LookPieces.Any(look => look.Any(piece => piece.Mesh == mesh)));
+
+    private static List<MeshRenderer> Towers(HeadlessGame game) => game.Standing()
+        .Where(building => building.Owner.Name == Repainted.Name)
+        .Select(building => building.Owner.Get<MeshRenderer>()!)
+        .ToList();
+}
