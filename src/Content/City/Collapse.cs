@@ -1,3 +1,4 @@
+using Rubblewake.Content.Buildings;
 using Rubblewake.Content.Effects;
 using Rubblewake.Engine.Modelling;
 using Rubblewake.Engine.Particles;
@@ -23,14 +24,20 @@ internal sealed class Collapse : Component
 
     public required Building Building { get; init; }
 
-    /// <summary>The colour of the walls, which the chips and a little of the dust take.</summary>
-    public required Color Wall { get; init; }
+    public required CityModel Model { get; init; }
+
+    /// <summary>
+    /// The building's own renderer: the colour of the walls in the paint it wears, which the chips and a little of the
+    /// dust take.
+    /// </summary>
+    public required MeshRenderer Walls { get; init; }
 
     /// <summary>Half the width of the building's foot.</summary>
     public required float Foot { get; init; }
 
     // The dust lives beside the building, not under it, so that it rolls on after the pool takes the building back.
     private SceneObject? dust;
+    private Color dustWall;
     private Vector3 leanAxis;
     private float leaning = float.PositiveInfinity;
 
@@ -59,7 +66,14 @@ internal sealed class Collapse : Component
             return;
         }
 
-        dust ??= MakeDust();
+        // A building taken from the pool again may stand where it wears another paint.
+        Color wall = Model.ColoursOf(Walls.Mesh).Wall;
+        if (dust is null || wall != dustWall)
+        {
+            dust?.Destroy();
+            (dust, dustWall) = (MakeDust(wall), wall);
+        }
+
         dust.Position = Owner.Position + Vector3.UnitY * DustLift;
         dust.IsActive = true;
         foreach (ParticleSystem layer in dust.GetAllInChildren<ParticleSystem>())
@@ -74,11 +88,11 @@ internal sealed class Collapse : Component
         }
     }
 
-    private SceneObject MakeDust()
+    private SceneObject MakeDust(Color wall)
     {
         var made = new SceneObject("Fall dust");
         World.Current.Scene.Add(made);
-        Color[] cloud = EffectKit.Cloud(Color.Lerp(Palette.Dust.Lighten(0.45f), Wall, 0.15f), 0.9f);
+        Color[] cloud = EffectKit.Cloud(Color.Lerp(Palette.Dust.Lighten(0.45f), wall, 0.15f), 0.9f);
         float reach = Math.Clamp(Foot, SmallestPuff, LargestPuff);
         Emitter skirt = EffectKit.Rollers(reach, cloud, 12) with
         {
@@ -100,7 +114,7 @@ internal sealed class Collapse : Component
             Lifetime = (0.9f, 1.4f),
             Size = (0.6f * reach, 0.9f * reach),
         };
-        Emitter chips = EffectKit.Chips(reach, Wall, 6) with
+        Emitter chips = EffectKit.Chips(reach, wall, 6) with
         {
             Shape = EmitterShape.Ring,
             Radius = Foot,
