@@ -59,7 +59,7 @@ internal sealed class Collapse : Component
         FallDust.Raise(Model.ColoursOf(Walls.Mesh).Wall, Foot, Owner.Position + Vector3.UnitY * DustLift);
         if (fall == Building.DestroyType.VerticleDown)
         {
-            Vector2 side = Outline.Bearing(Rng.Cosmetic.Range(0f, 360f));
+            Vector2 side = Outline.Bearing(Rng.Particles.Range(0f, 360f));
             (leanAxis, leaning) = (new Vector3(side.X, 0, side.Y), 0);
         }
     }
