@@ -26,8 +26,8 @@ internal abstract class MonsterDesign
     public abstract Socket[] Fists { get; }
 
     /// <summary>
-    /// What each evolution adds, in order: one for each evolution that the monster reaches below its top level. An
-    /// evolution set above that level never comes, so what it might add belongs to the last one that does.
+    /// What each evolution adds, in order: one for each evolution that comes by the monster's top level. An evolution
+    /// set above that level never comes, so what it might add belongs to the last one that does.
     /// </summary>
     public abstract Action<Sculptor>[] Gear { get; }
 
