@@ -53,7 +53,7 @@ internal sealed class Collapse : Component
         FallDust.Raise(Wall, Foot, Owner.Position + Vector3.UnitY * DustLift);
         if (fall == Building.DestroyType.VerticleDown)
         {
-            Vector2 side = Outline.Bearing(Rng.Cosmetic.Range(0f, 360f));
+            Vector2 side = Outline.Bearing(Rng.Particles.Range(0f, 360f));
             (leanAxis, leaning) = (new Vector3(side.X, 0, side.Y), 0);
         }
     }

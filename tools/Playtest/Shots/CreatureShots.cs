@@ -3,7 +3,6 @@ using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 
