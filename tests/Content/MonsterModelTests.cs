@@ -77,6 +77,22 @@ public sealed class MonsterModelTests
         }
     }
 
+    [Fact]
+    public void Gear_is_sculpted_for_each_evolution_that_the_monster_can_reach_and_for_no_other()
+    {
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
+        {
+            MonsterRig rig = Build(monster);
+            for (int step = 0; step < rig.Gear.Length; step++)
+            {
+                // A step above the monster's top level is never shown, so whatever it carried no player would see.
+                bool isReached = GameController.evolutionLevel[monster, step] <= GameController.maxLevel[monster];
+                int triangles = rig.Gear[step].Get<MeshRenderer>()?.Mesh.TriangleCount ?? 0;
+                Assert.True(isReached == triangles > 0, $"monster {monster}, evolution {step}: {triangles} triangles");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
