@@ -21,7 +21,7 @@ public static class FramePace
     /// The menus once the player has left them alone for <see cref="IdleAfter"/> seconds: a monster breathing and a
     /// button's pulse read well enough at this pace, and the menus cost less than a core while the player looks away.
     /// </summary>
-    public const int Idle = 12;
+    public const int Idle = 10;
 
     /// <summary>Long enough for a screen to slide in, and for a hand that rests on the mouse to move again.</summary>
     public const float IdleAfter = 1.5f;
