@@ -17,7 +17,7 @@ internal static class CreatureShots
     [Shot("monster-models")]
     private static void Models(Shot shot) => ForEachMonster((studio, rig, name) =>
     {
-        for (int evolution = 0; evolution <= rig.Gear.Length; evolution++)
+        for (int evolution = 0; evolution <= MonsterPlayShots.Worn(rig.Gear); evolution++)
         {
             Evolve(rig, evolution);
             Bounds reach = Reach(rig, new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0)));
