@@ -104,21 +104,17 @@ public sealed class AnimatorTests
     public void Playing_makes_no_garbage()
     {
         animator["punch"].AddEvent(0.5f, () => { });
-        // The count is of this thread, but the runtime now and then charges it for work of its own whose moment hangs
-        // on the clock, not on the game, such as moving a hot method to its faster code while the machine is busy. A
-        // fault of the animator allocates on every lap, so one clean lap after the first two shows there is none.
-        var counts = new List<long>();
-        for (int lap = 0; lap < 10 && (counts.Count < 3 || counts[^1] != 0); lap++)
+        long before = 0;
+        for (int lap = 0; lap < 3; lap++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            before = GC.GetAllocatedBytesForCurrentThread();
             animator.CrossFade("walk");
             animator.CrossFade("punch");
             animator.CrossFadeQueued("punch");
             Run(3);
-            counts.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.True(counts[^1] == 0, $"Bytes allocated on each lap: {string.Join(", ", counts)}");
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     /// <summary>A clip whose pose tells which it is and how far it has got.</summary>
