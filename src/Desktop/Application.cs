@@ -16,7 +16,15 @@ internal static class Application
 
     public static int Run(LaunchOptions options)
     {
+        // Before the log, which belongs to the copy that holds the folder.
+        using SaveFolderLock? folderLock = SaveFolderLock.Take(options.SaveFolder);
+        if (folderLock is null)
+        {
+            return Fail(null, $"another copy of the game is already playing on its save folder, {options.SaveFolder}");
+        }
+
         using var log = new LogFile(options.SaveFolder);
+        CrashRecord.Begin(log);
         try
         {
             var display = new DisplaySettings(options.SaveFolder);
@@ -34,6 +42,7 @@ internal static class Application
             using var renderer = new Renderer();
             var host = new DesktopHost();
             Play(StartGame(options, host, log), host.Overlay, renderer, display);
+            CrashRecord.End(log);
             return 0;
         }
         catch (Exception exception)
@@ -47,10 +56,10 @@ internal static class Application
     /// Tells the player why the game cannot run: in the log, on the terminal and, on Windows, where a game started from
     /// its icon has no terminal, in a message box too.
     /// </summary>
-    private static int Fail(LogFile log, string reason)
+    private static int Fail(LogFile? log, string reason)
     {
         string line = $"Rubblewake cannot run: {reason}.";
-        log.Write(LogLevel.Error, line);
+        log?.Write(LogLevel.Error, line);
         Terminal.Error.WriteLine(line);
         if (OperatingSystem.IsWindows())
         {
@@ -82,9 +91,12 @@ internal static class Application
 
     private static void Play(World world, HostOverlay overlay, Renderer renderer, DisplaySettings display)
     {
-        // Being told to end, as at a log-out or by Ctrl+C, saves just as closing the window does.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        // Being told to end, as at a log-out, by Ctrl+C or Ctrl+\ or by closing the terminal, saves just as closing
+        // the window does.
+        PosixSignalRegistration[] endings = [.. new[]
+        {
+            PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP, PosixSignal.SIGQUIT,
+        }.Select(ending => PosixSignalRegistration.Create(ending, AskToQuit))];
 
         using var speakers = new Speakers();
         var controls = new MouseAndKeys(world, overlay, onFullScreen: () =>
@@ -116,11 +128,13 @@ internal static class Application
         {
             world.Quit();
             Log.Info("Quit.");
+            Array.ForEach(endings, ending => ending.Dispose());
         }
 
+        // A second word ends the process at once, should the quit itself have got stuck.
         void AskToQuit(PosixSignalContext signal)
         {
-            signal.Cancel = true;
+            signal.Cancel = !world.IsQuitRequested;
             world.RequestQuit();
         }
     }

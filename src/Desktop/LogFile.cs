@@ -25,6 +25,8 @@ public sealed class LogFile(string folder, long limitBytes = 512 * 1024) : IDisp
                 file = Open();
             }
 
+            // At the end as it is now, whoever else has written to the file since.
+            file.Seek(0, SeekOrigin.End);
             file.Write(line, 0, (int)Math.Min(line.Length, limitBytes));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

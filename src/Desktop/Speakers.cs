@@ -12,6 +12,8 @@ internal sealed unsafe class Speakers : IDisposable
     // The device's callback carries no context of its own.
     private static readonly Mixer Mixer = new();
 
+    private static readonly TimeSpan ClosingLimit = TimeSpan.FromSeconds(1);
+
     private readonly AudioStream? stream;
 
     public Speakers()
@@ -37,12 +39,21 @@ internal sealed unsafe class Speakers : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes the device, or leaves it behind: a sound server that went away during play can leave the closing waiting
+    /// for ever on a thread that will not return, and the game must still end.
+    /// </summary>
     public void Dispose()
     {
-        if (stream is { } open)
+        if (stream is { } open && !Bounded.TryRun(
+                () =>
+                {
+                    Raylib.UnloadAudioStream(open);
+                    Raylib.CloseAudioDevice();
+                },
+                ClosingLimit))
         {
-            Raylib.UnloadAudioStream(open);
-            Raylib.CloseAudioDevice();
+            Log.Warning("The sound device did not close; the game ends without it.");
         }
     }
 

@@ -29,6 +29,22 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void ABonusClaimedWithTheClockAheadCountsAsTodaysAndHoldsNothingBack()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        var calendar = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        using var simulation = new Simulation(new WorldOptions { SaveFolder = folder.FullName, Calendar = calendar });
+        int inTenYears = DateOnly.FromDateTime(calendar.GetLocalNow().DateTime).DayNumber + 3650;
+        File.WriteAllText(Path.Combine(folder.FullName, "bonus"), $"3 {inTenYears}");
+
+        var host = new DesktopHost();
+        Assert.Equal((-1, 2), (host.internalGetBonusDayCount(), host.internalGetBonusAlreadyGet()));
+        calendar.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(3, new DesktopHost().internalGetBonusDayCount());
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
     public void ASheetAcceptsOnlyOnConfirm()
     {
         using var simulation = new Simulation();

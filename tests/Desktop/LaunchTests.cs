@@ -111,6 +111,52 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void TwoLogsOnOneFolderLoseNoLine()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        using (LogFile first = new(folder.FullName), second = new(folder.FullName))
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                (i % 2 == 0 ? first : second).Write(LogLevel.Info, $"line {i}");
+            }
+        }
+
+        string[] lines = File.ReadAllLines(Path.Combine(folder.FullName, "log.txt"));
+        Assert.Equal(
+            Enumerable.Range(0, 50).Select(i => $"line {i}"), lines.Select(line => line[(line.IndexOf(": ") + 2)..]));
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ASaveFolderTakenByOneGameRefusesTheNextUntilItIsLetGo()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        using (SaveFolderLock? first = SaveFolderLock.Take(folder.FullName))
+        {
+            Assert.NotNull(first);
+            Assert.Null(SaveFolderLock.Take(folder.FullName));
+        }
+
+        using (SaveFolderLock? again = SaveFolderLock.Take(folder.FullName))
+        {
+            Assert.NotNull(again);
+        }
+
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void WorkThatNeverReturnsIsLeftBehindWithinItsLimit()
+    {
+        using var never = new ManualResetEventSlim();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.False(Bounded.TryRun(never.Wait, TimeSpan.FromSeconds(0.5)));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.4, 3);
+        Assert.True(Bounded.TryRun(() => { }, TimeSpan.FromSeconds(5)));
+    }
+
     private static (int ExitCode, LaunchOptions? Options, string Errors) Launch(string line)
     {
         LaunchOptions? given = null;

@@ -30,17 +30,33 @@ internal sealed class BonusCalendar
 
     private static int Today => DateOnly.FromDateTime(Device.LocalNow).DayNumber;
 
-    // Turning the clock back earns nothing.
-    private bool IsClaimedToday => claims > 0 && Today <= lastClaimDay;
+    // Turning the clock back earns nothing. A claim dated ahead of today was made by a clock that ran ahead: it counts
+    // as today's, so that it neither pays twice nor holds back the bonuses of the days until its date.
+    private bool IsClaimedToday
+    {
+        get
+        {
+            if (lastClaimDay > Today)
+            {
+                lastClaimDay = Today;
+                Store();
+            }
+
+            return claims > 0 && Today <= lastClaimDay;
+        }
+    }
 
     public void Claim()
     {
         if (!IsClaimedToday)
         {
             (claims, lastClaimDay) = (claims + 1, Today);
-            Guarded(() => SafeFile.Write(path, FormattableString.Invariant($"{claims} {lastClaimDay}")));
+            Store();
         }
     }
+
+    private void Store() =>
+        Guarded(() => SafeFile.Write(path, FormattableString.Invariant($"{claims} {lastClaimDay}")));
 
     private static void Guarded(Action useDisk)
     {

@@ -151,7 +151,7 @@ public sealed class ParticleSystem(Emitter emitter) : Component
 
     private void Launch(Vector3 offset, float age)
     {
-        Particle particle = emitter.Launch(Rng.Cosmetic);
+        Particle particle = emitter.Launch(Rng.Particles);
         if (!emitter.IsLocal)
         {
             particle.Position = Owner.TransformPoint(particle.Position) + offset;

@@ -105,6 +105,85 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(5, PlayerPrefs.GetInt("acheNo_0_0"));
     }
 
+    // What stands in the save's place: a folder where the file should be, a folder where the folder should be, and a
+    // link to a folder that has gone. Each refuses the save until it is mended, and the next save then goes through.
+    [Theory]
+    [InlineData("data", "the save file cannot be replaced")]
+    [InlineData("data.tmp", "its folder cannot be written to")]
+    [InlineData("", "its folder cannot be written to")]
+    public void ASaveThatCannotBeWrittenIsReportedKeptInMemoryAndWrittenOnceItCanBe(string obstacle, string reason)
+    {
+        GameData.LoadData();
+        string path = Path.Combine(sim.SaveFolder, obstacle);
+        if (obstacle.Length > 0)
+        {
+            Directory.CreateDirectory(Path.Combine(path, "photos"));
+        }
+        else
+        {
+            Directory.Delete(sim.SaveFolder, recursive: true);
+            File.WriteAllText(sim.SaveFolder, "a file");
+        }
+
+        GameData.SetCoin(1234);
+        GameData.SetCoin(1235);
+        Assert.Equal(reason, PlayerPrefs.SaveProblem);
+        Assert.Equal(2, sim.Complaints.Count(line => line.StartsWith("PlayerPrefs", StringComparison.Ordinal)));
+
+        if (obstacle.Length > 0)
+        {
+            Directory.Delete(path, recursive: true);
+        }
+        else
+        {
+            File.Delete(sim.SaveFolder);
+        }
+
+        GameData.SaveData();
+        Assert.Null(PlayerPrefs.SaveProblem);
+        sim.Relaunch();
+        Assert.Equal(1235, PlayerPrefs.GetInt("cNN"));
+    }
+
+    [Fact]
+    public void ALinkedSaveIsWrittenThroughAndADeadLinkMakesItsTarget()
+    {
+        string synced = Directory.CreateDirectory(Path.Combine(sim.SaveFolder, "synced")).FullName;
+        File.WriteAllText(Path.Combine(synced, "save"), Cash);
+        File.CreateSymbolicLink(sim.SaveFile, Path.Combine(synced, "save"));
+        GameData.LoadData();
+        Assert.Equal(750, GameData.coinNum);
+        GameData.SetCoin(751);
+        Assert.NotNull(new FileInfo(sim.SaveFile).LinkTarget);
+        Assert.Contains("cNN : 751 :", File.ReadAllText(Path.Combine(synced, "save")));
+
+        File.Delete(Path.Combine(synced, "save"));
+        sim.Relaunch();
+        GameData.LoadData();
+        GameData.SetCoin(752);
+        Assert.Null(PlayerPrefs.SaveProblem);
+        Assert.Contains("cNN : 752 :", File.ReadAllText(Path.Combine(synced, "save")));
+        Assert.Empty(Directory.GetFiles(sim.SaveFolder, "*.damaged*"));
+    }
+
+    [Fact]
+    public void ASaveFarTooBigIsMovedAsideUnread()
+    {
+        using (var sparse = new FileStream(sim.SaveFile, FileMode.Create))
+        {
+            sparse.SetLength(SaveEntries.LargestSave + 1);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameData.LoadData();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, SaveEntries.LargestSave / 4);
+        Assert.Equal(100, GameData.coinNum);
+
+        GameData.SetCoin(5);
+        Assert.Equal(SaveEntries.LargestSave + 1, new FileInfo(sim.SaveFile + ".damaged").Length);
+        Assert.Contains("cNN : 5 :", File.ReadAllText(sim.SaveFile));
+    }
+
     [Fact]
     public void ALegacySaveWinsAndIsDeletedOnlyOnceItsSuccessorIsWritten()
     {

@@ -28,6 +28,25 @@ public static class MenuShots
     [Shot("menus-wide")]
     private static void Wide(Shot shot) => TourBoth(shot, 2560, 1080);
 
+    /// <summary>
+    /// A save that cannot be written, with a folder where its draft goes: the notice that says so, and the quit dialog.
+    /// </summary>
+    [Shot("save-warning")]
+    private static void SaveWarning(Shot shot)
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.Veteran);
+        game.Reach(UIState.Home);
+        Directory.CreateDirectory(Path.Combine(game.SaveFile + ".tmp", "photos"));
+        game.Relaunch();
+        game.RunUntil(() => UIManager.Peek() == UIState.Home && !ScreenTransition.IsRunning);
+        game.Run(0.6f);
+        shot.Save("notice");
+        UIMain.Instance.QuitGameConfirm();
+        game.Run(0.5f);
+        shot.Save("quit");
+        Directory.Delete(game.SaveFile + ".tmp", recursive: true);
+    }
+
     /// <summary>The four skill trees at full size, each with its first branch learnt.</summary>
     [Shot("skills")]
     private static void SkillTrees(Shot shot)

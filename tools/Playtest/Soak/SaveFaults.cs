@@ -14,10 +14,21 @@ public static class SaveFaults
     public const string FullDisk = "a full disk";
     public const string ReadOnly = "a read-only folder";
 
-    private const string Size = "2m";
-    private const string WriteFailure = "PlayerPrefs::Flush() opening file for writing failed: ";
+    /// <summary>
+    /// A save file that cannot be replaced, as on Windows while another program, such as a backup, holds it open:
+    /// here it is made immutable, which refuses the replace in the same step.
+    /// </summary>
+    public const string Held = "a save file that cannot be replaced";
 
-    private static readonly string[] ExpectedComplaints = [WriteFailure];
+    private const string Size = "2m";
+
+    // What each fault refuses, and what the player is told of it.
+    private static readonly Dictionary<string, (string Step, string Reason)> Refusals = new()
+    {
+        [FullDisk] = (SafeFile.WritingDraft, "the disk is full"),
+        [ReadOnly] = (SafeFile.OpeningDraft, "the disk is read-only"),
+        [Held] = (SafeFile.Replacing, "the save file cannot be replaced"),
+    };
 
     /// <summary>Null when no earlier progress was lost, otherwise what went wrong.</summary>
     public static string? Run(string fault)
@@ -67,6 +78,7 @@ public static class SaveFaults
         finally
         {
             Mount("-o", "remount,rw", disk);
+            Run("chattr", "-i", game.SaveFile);
             game.Dispose();
         }
     }
@@ -81,9 +93,13 @@ public static class SaveFaults
         {
             Fill(filler);
         }
-        else if (Mount("-o", "remount,ro", disk) is { } refusal)
+        else if (fault == Held && Run("chattr", "+i", game.SaveFile) is { } refusal)
         {
-            return "cannot make the folder read-only: " + refusal;
+            return "cannot make the save immutable: " + refusal;
+        }
+        else if (fault == ReadOnly && Mount("-o", "remount,ro", disk) is { } readOnlyRefusal)
+        {
+            return "cannot make the folder read-only: " + readOnlyRefusal;
         }
 
         // A round won, a purchase and a trip home each try to save.
@@ -93,14 +109,22 @@ public static class SaveFaults
         GameData.SetCoin(GameData.coinNum + 1000);
         game.Tap(UIMain.Instance.gameOver.homeButtonOnGameOver);
         game.Reach(UIState.Home);
-        if (!game.Complaints.Any(line => line.StartsWith(WriteFailure, StringComparison.Ordinal)))
+        (string step, string reason) = Refusals[fault];
+        string failure = $"PlayerPrefs::Flush() {step} failed: ";
+        if (!game.Complaints.Any(line => line.StartsWith(failure, StringComparison.Ordinal)))
         {
-            return "the game did not find that it could not save";
+            return $"the game did not find that {step} failed: [{string.Join(" / ", game.Complaints)}]";
         }
 
-        if (game.Complaints.FirstOrDefault(line => !ExpectedComplaints.Any(line.StartsWith)) is { } complaint)
+        string[] expected = [failure, $"PlayerPrefs: the save is kept in memory until it can be written: {step}: "];
+        if (game.Complaints.FirstOrDefault(line => !expected.Any(line.StartsWith)) is { } complaint)
         {
             return "the log has an unexpected complaint: " + complaint;
+        }
+
+        if (SaveTrouble.Told(game, reason) is { } untold)
+        {
+            return untold;
         }
 
         if (!File.ReadAllBytes(game.SaveFile).AsSpan().SequenceEqual(before))
@@ -121,6 +145,10 @@ public static class SaveFaults
         if (fault == FullDisk)
         {
             File.Delete(filler);
+        }
+        else if (fault == Held)
+        {
+            Run("chattr", "-i", game.SaveFile);
         }
         else
         {
@@ -151,15 +179,19 @@ public static class SaveFaults
     }
 
     /// <summary>Runs mount or umount; null when it worked, otherwise its complaint.</summary>
-    private static string? Mount(params string[] arguments)
+    private static string? Mount(params string[] arguments) => arguments is ["-u", .. var rest]
+        ? Run("umount", rest)
+        : Run("mount", arguments);
+
+    /// <summary>Runs a command; null when it worked, otherwise its complaint.</summary>
+    private static string? Run(string command, params string[] arguments)
     {
-        bool isUnmount = arguments is ["-u", ..];
-        var start = new ProcessStartInfo(isUnmount ? "umount" : "mount")
+        var start = new ProcessStartInfo(command)
         {
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string argument in isUnmount ? arguments[1..] : arguments)
+        foreach (string argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }

@@ -55,20 +55,29 @@ internal static class SavesCommand
         }
 
         Console.WriteLine(FormattableString.Invariant($"{kills} kills in {clock.Elapsed.TotalSeconds:F0} s"));
-        foreach (string fault in new[] { SaveFaults.FullDisk, SaveFaults.ReadOnly })
+        foreach (string fault in new[] { SaveFaults.FullDisk, SaveFaults.ReadOnly, SaveFaults.Held })
         {
             string? problem = SaveFaults.Run(fault);
-            Console.WriteLine($"playing on {fault}: {problem ?? "no earlier progress lost"}");
+            Console.WriteLine($"playing on {fault}: {problem ?? "no earlier progress lost, and the player told"}");
             if (problem is not null)
             {
                 failures.Add($"{fault}: {problem}");
             }
         }
 
+        foreach ((string name, string? problem) in SaveTrouble.Run().Concat(RealLaunches.Run()))
+        {
+            Console.WriteLine($"{name}: {problem ?? "held"}");
+            if (problem is not null)
+            {
+                failures.Add($"{name}: {problem}");
+            }
+        }
+
         failures.AddRange(LaunchDamaged(damaged, seed, workers));
         Console.WriteLine(FormattableString.Invariant($"all done in {clock.Elapsed.TotalSeconds:F0} s"));
         Console.WriteLine(failures.Count == 0
-            ? $"passed: {kills} kills, {damaged} damaged saves, a full disk and a read-only folder"
+            ? $"passed: {kills} kills, {damaged} damaged saves, saves that cannot be written and real launches"
             : $"FAILED: {failures.Count} problems; the first: {failures[0]}");
         return failures.Count == 0 ? 0 : 1;
     }

@@ -75,7 +75,7 @@ internal static class SmallWindows
     {
         SceneObject window = parent.Window("Quit");
         window.Scrim();
-        window.Card(0, 0, 540, 240).Line("Your progress is saved.", 0, 12, 400, 19);
+        Label saveLine = window.Card(0, 0, 540, 240).Line("Your progress is saved.", 0, 12, 480, 19);
         Anchor top = window.At("Top").Add(new Anchor { Side = Side.Top });
         Anchor bottom = window.At("Bottom").Add(new Anchor { Side = Side.Bottom });
         top.Owner.Heading("Leave the city in peace?", 0, 0, 480, 34).Tinted(Palette.Gold);
@@ -86,6 +86,7 @@ internal static class SmallWindows
             quitGameMoreGamesButton = new MenuButton(bottom.Owner, "More games", -168, 0, 156, 56, MenuButton.Blue),
             quitGameYesButton = new MenuButton(bottom.Owner, "QUIT", 0, 0, 156, 56, Palette.Danger),
             quitGameNoButton = MenuButton.Main(bottom.Owner, "STAY", 168, 0, 156),
+            quitSaveLine = saveLine,
         });
         return window;
     }

@@ -41,5 +41,6 @@ public static class NoticeLayer
             notifyWindow = notice,
             notifyLabel = notice.Add(new UINotifyLabel { background = background, itemLabel = text }),
         });
+        layer.Add(new UISaveWarning());
     }
 }

@@ -21,6 +21,11 @@ public sealed class UIAchievementTiming : Singleton<UIAchievementTiming>
 
     public static void RefreshAchievement()
     {
+        if (Renewal.IsBeyond(TimeSpan.FromDays(1) + TimeSpan.FromTicks(FIXED_POINT_TICKS)))
+        {
+            SetLimitedTime();
+        }
+
         bool isNewDay = GetTimeLeft() < 0;
         if (isNewDay)
         {

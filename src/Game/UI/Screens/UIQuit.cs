@@ -1,6 +1,7 @@
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Framework;
+using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Widgets;
 
 namespace Rubblewake.Game.UI.Screens;
@@ -14,6 +15,9 @@ public sealed class UIQuit : Singleton<UIQuit>
     public required SceneObject quitGameNoButton;
     public required SceneObject quitGameMoreGamesButton;
 
+    /// <summary>Says whether progress is saved, so that the player never leaves believing so when it is not.</summary>
+    public required Label quitSaveLine;
+
     // Distances from the top and bottom edges, as shares of the screen's height.
     public float minButtonOffset = 0.11f;
     public float minTitleOffset = 0.12f;
@@ -23,7 +27,11 @@ public sealed class UIQuit : Singleton<UIQuit>
     private float countTime;
     private bool isAnim;
 
-    public void Init(bool isAdShow) => Arrange(isAdShow ? 0 : 1);
+    public void Init(bool isAdShow)
+    {
+        quitSaveLine.Text = UISaveWarning.SaveLine;
+        Arrange(isAdShow ? 0 : 1);
+    }
 
     /// <summary>Closes the gap that the ad has left.</summary>
     public void Hide() => (countTime, isAnim) = (0, true);

@@ -19,6 +19,12 @@ public readonly record struct Deadline(string Key)
     public int SecondsLeft =>
         (int)Math.Clamp((Ticks - Device.LocalNow.Ticks) / LimitedTime.TICKS_UNIT, int.MinValue, int.MaxValue);
 
+    /// <summary>
+    /// Whether the moment lies further ahead than any deadline of this kind is ever set: it was set by a clock that
+    /// ran ahead, and would otherwise hold the player back for as long as the clock was wrong.
+    /// </summary>
+    public bool IsBeyond(TimeSpan reach) => Ticks - Device.LocalNow.Ticks > reach.Ticks;
+
     public void Set(DateTime moment) => PlayerPrefs.SetLong(Key, moment.Ticks);
 
     public void AddDays(long days) => PlayerPrefs.SetLong(Key, Ticks + days * LimitedTime.DAY_TICKS);

@@ -42,6 +42,12 @@ public sealed partial class UISale
     /// <summary>Moves on by one pack when the window has run out, however long ago that was.</summary>
     public static void UpdateIndex()
     {
+        if (!GameData.IsSaleEnd && Window.IsBeyond(TimeSpan.FromDays(WindowDays)))
+        {
+            SetLimitedTime(WindowDays);
+            PlayerPrefs.Flush();
+        }
+
         if (!GameData.IsSaleEnd && GetTimeLeft() < 0)
         {
             Offer(current + 1);

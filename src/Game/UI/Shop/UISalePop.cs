@@ -37,6 +37,11 @@ public sealed class UISalePop() : LimitedTime("isFirstSalePop", "salePopTime")
     /// <summary>Starts the day's counts afresh once midnight has passed.</summary>
     public void UpdateTime()
     {
+        if (Deadline.IsBeyond(TimeSpan.FromDays(1)))
+        {
+            SetLimitedTime(1, 0);
+        }
+
         if (GetTimeLeft() <= 0)
         {
             Deadline.RollForward(days: 1);

@@ -8,8 +8,15 @@ public partial class PlayerPrefs
     public const string PlainFile = "data";
     public const string LegacyFile = "sedata";
 
-    /// <summary>Files that could not be read in full. Each is copied aside before anything replaces it.</summary>
-    private static HashSet<string> damagedFiles => KeptFiles.damagedFiles;
+    private const string KeepingDamaged = "keeping the damaged save";
+    private const string Saving = "saving";
+    private const string DamagedSuffix = ".damaged";
+
+    /// <summary>
+    /// Files that could not be read in full, each copied aside before anything replaces it; or moved aside, when it
+    /// is too big to copy or no file at all.
+    /// </summary>
+    private static Dictionary<string, bool> damagedFiles => KeptFiles.damagedFiles;
 
     private static string fileName
     {
@@ -35,6 +42,16 @@ public partial class PlayerPrefs
         set => KeptFiles.securityModeEnabled = value;
     }
 
+    /// <summary>
+    /// Why the last save did not reach the disk, in words for the player; null while saving works. What could not be
+    /// written stays in memory, and every later save tries again.
+    /// </summary>
+    public static string? SaveProblem
+    {
+        get => KeptFiles.saveProblem;
+        private set => KeptFiles.saveProblem = value;
+    }
+
     /// <summary>Writes the table, once anything in it has changed. A failure leaves the old file whole.</summary>
     public static void Flush()
     {
@@ -57,10 +74,15 @@ public partial class PlayerPrefs
             }
 
             wasEncrypted |= securityModeEnabled;
+            if (SaveProblem is not null)
+            {
+                Log.Info("PlayerPrefs: saving works again: " + target);
+                (SaveProblem, KeptFiles.lastFailure) = (null, null);
+            }
         }
         catch (Exception error) when (SafeFile.IsDiskError(error) || error is CryptographicException)
         {
-            Log.Warning("PlayerPrefs::Flush() opening file for writing failed: " + fileName);
+            Report(error as SaveStepException ?? new SaveStepException(Saving, error));
         }
     }
 
@@ -119,7 +141,8 @@ public partial class PlayerPrefs
     /// <summary>Every readable entry; null when the file is missing or nothing can be made of it.</summary>
     private static Dictionary<string, object>? Read(string path, Func<string, string> decode)
     {
-        if (!File.Exists(path))
+        SaveEntry entry = SaveEntries.Of(path);
+        if (entry is SaveEntry.Missing or SaveEntry.Folder || entry == SaveEntry.Empty && !SaveEntries.IsLink(path))
         {
             return null;
         }
@@ -127,7 +150,15 @@ public partial class PlayerPrefs
         Dictionary<string, object> table = [];
         try
         {
-            if (SaveFormat.Deserialize(decode(File.ReadAllText(path)), table))
+            byte[] bytes = entry == SaveEntry.Readable ? SaveEntries.ReadBounded(path) : [];
+            if (bytes.Length > SaveEntries.LargestSave || entry != SaveEntry.Readable)
+            {
+                Log.Warning($"PlayerPrefs: {path} is no save that can be read, and is put aside: {entry}");
+                damagedFiles[path] = true;
+                return null;
+            }
+
+            if (SaveFormat.Deserialize(decode(new StreamReader(new MemoryStream(bytes)).ReadToEnd()), table))
             {
                 return table;
             }
@@ -137,18 +168,59 @@ public partial class PlayerPrefs
             Log.Warning($"PlayerPrefs: cannot read {path}: {error.Message}");
         }
 
-        damagedFiles.Add(path);
+        damagedFiles.TryAdd(path, false);
         return table.Count > 0 ? table : null;
     }
 
+    // Moved rather than copied when a copy cannot be made, since the save that follows would replace it.
     private static void KeepDamagedFiles()
     {
-        foreach (string path in damagedFiles.Where(File.Exists))
+        foreach ((string path, bool isMoved) in damagedFiles.ToArray())
         {
-            SafeFile.CopyAside(path, ".damaged");
-        }
+            if ((isMoved || !TryCopyAside(path)) && (File.Exists(path) || SaveEntries.IsLink(path)))
+            {
+                try
+                {
+                    SafeFile.MoveAside(path, DamagedSuffix);
+                }
+                catch (Exception error) when (SafeFile.IsDiskError(error))
+                {
+                    throw new SaveStepException(KeepingDamaged, error);
+                }
+            }
 
-        damagedFiles.Clear();
+            damagedFiles.Remove(path);
+        }
+    }
+
+    private static bool TryCopyAside(string path)
+    {
+        try
+        {
+            if (SaveEntries.Of(path) == SaveEntry.Readable)
+            {
+                SafeFile.CopyAside(path, DamagedSuffix);
+            }
+
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Logs a failure the first time it comes, and tells the player why progress is not being saved.</summary>
+    private static void Report(SaveStepException failure)
+    {
+        string what = $"{failure.Step}: {failure.Message}";
+        SaveProblem = failure.Reason;
+        if (KeptFiles.lastFailure != what)
+        {
+            KeptFiles.lastFailure = what;
+            Log.Warning($"PlayerPrefs::Flush() {failure.Step} failed: {fileName}");
+            Log.Warning($"PlayerPrefs: the save is kept in memory until it can be written: {what}");
+        }
     }
 
     private static FilesState KeptFiles => WorldState<FilesState>.Current;
@@ -156,10 +228,12 @@ public partial class PlayerPrefs
     // What a game changes here: one for each world, so that nothing outlives its game.
     private sealed class FilesState
     {
-        public readonly HashSet<string> damagedFiles = [];
+        public readonly Dictionary<string, bool> damagedFiles = [];
         public string fileName = "";
         public string secureFileName = "";
         public bool wasEncrypted;
         public bool securityModeEnabled;
+        public string? saveProblem;
+        public string? lastFailure;
     }
 }
