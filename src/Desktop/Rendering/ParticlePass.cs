@@ -70,6 +70,7 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
         foreach (ref readonly Particle particle in system.Particles)
         {
             Vector3 center = Vector3.Transform(particle.Position, toWorld);
+            // Drawn nearer the eye, but fogged and faded into the ground where it is.
             Nudge nudge = emitter.Nearer > 0 ? Nudge.Towards(view.Camera, center, emitter.Nearer) : Nudge.None;
             float size = emitter.SizeOf(particle);
             Color color = emitter.ColorOf(particle);
@@ -87,7 +88,6 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
             Vector3 reach = 2 * nudge.Scale * (Vector3.Abs(right) + Vector3.Abs(up));
             if (color.A > FaintestAlpha && size > 0 && view.Frustum.Touches(Bounds.Around(nudge.Apply(center), reach)))
             {
-                // Fogged and faded into the ground where it is, not where it is drawn.
                 var square = new Square(
                     center, right, up, Rgba.Premultiplied(color, isAdditive), meetsGround ? size * GroundFade : 0, nudge);
                 Add(square, 0, 0);
