@@ -1,3 +1,4 @@
+using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Modelling;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core.Host;
@@ -17,8 +18,13 @@ internal sealed class Collapse : Component
 
     public required Building Building { get; init; }
 
-    /// <summary>The colour of the walls, which the chips and a little of the dust take.</summary>
-    public required Color Wall { get; init; }
+    public required CityModel Model { get; init; }
+
+    /// <summary>
+    /// The building's own renderer: the colour of the walls in the paint it wears, which the chips and a little of the
+    /// dust take.
+    /// </summary>
+    public required MeshRenderer Walls { get; init; }
 
     /// <summary>Half the width of the building's foot.</summary>
     public required float Foot { get; init; }
@@ -50,7 +56,7 @@ internal sealed class Collapse : Component
         }
 
         // The dust lives beside the building, not under it, so that it rolls on after the pool takes the building back.
-        FallDust.Raise(Wall, Foot, Owner.Position + Vector3.UnitY * DustLift);
+        FallDust.Raise(Model.ColoursOf(Walls.Mesh).Wall, Foot, Owner.Position + Vector3.UnitY * DustLift);
         if (fall == Building.DestroyType.VerticleDown)
         {
             Vector2 side = Outline.Bearing(Rng.Particles.Range(0f, 360f));

@@ -64,6 +64,7 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
     {
         Emitter emitter = system.Emitter;
         Matrix4x4 toWorld = emitter.IsLocal ? system.Owner.WorldMatrix : Matrix4x4.Identity;
+        float scale = system.DrawnScale;
         (Vector3 cameraRight, Vector3 cameraUp) = (view.Camera.Owner.Right, view.Camera.Owner.Up);
         bool isAdditive = emitter.Material.Blend == Blend.Additive;
         bool meetsGround = view.Camera.IsMain && emitter.Facing != ParticleFacing.Ground;
@@ -72,7 +73,7 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
             Vector3 center = Vector3.Transform(particle.Position, toWorld);
             // Drawn nearer the eye, but fogged and faded into the ground where it is.
             Nudge nudge = emitter.Nearer > 0 ? Nudge.Towards(view.Camera, center, emitter.Nearer) : Nudge.None;
-            float size = emitter.SizeOf(particle);
+            float size = emitter.SizeOf(particle) * scale;
             Color color = emitter.ColorOf(particle);
             color = color.WithAlpha(color.A * (1 - view.FogAt(center)));
             (Vector3 right, Vector3 up) = emitter.Facing switch

@@ -1,7 +1,7 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
+using Rubblewake.Host;
 
 namespace Rubblewake.Tests.Game.UI;
 

@@ -1,9 +1,9 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
+using Rubblewake.Host;
 
 namespace Rubblewake.Tests.Game.UI;
 

@@ -3,7 +3,6 @@ using Raylib_cs;
 using Rubblewake.Desktop;
 using Rubblewake.Desktop.Gpu;
 using Rubblewake.Desktop.Rendering;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
-using Rubblewake.Desktop.Host;
+using Rubblewake.Host;
 
-namespace Rubblewake.Tests.Desktop;
+namespace Rubblewake.Tests.Host;
 
 public sealed class HostTests
 {

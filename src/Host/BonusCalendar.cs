@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rubblewake.Game.Core.Save;
 
-namespace Rubblewake.Desktop.Host;
+namespace Rubblewake.Host;
 
 /// <summary>Counts the daily bonuses by the local calendar, in a small file of its own beside the save.</summary>
 internal sealed class BonusCalendar
