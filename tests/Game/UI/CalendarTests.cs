@@ -56,6 +56,27 @@ public sealed class CalendarTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void AClockSetBackAndThenPutRightDoesNotRenewTheDailyAchievementsAgain(int daysBack)
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipTutorial);
+        DateTimeOffset now = game.Calendar.GetUtcNow();
+        static AchievementProgress Entry() =>
+            GameData.achievementProgress[0].Single(entry => entry.No == (int)AchievementKind.BuildingsInRound);
+        Entry().Progress = 0.5f;
+        GameData.SetAchievement(0);
+        GameData.SaveData();
+
+        game.Calendar.AdjustTime(now.AddDays(-daysBack));
+        game.Relaunch();
+        game.Calendar.AdjustTime(now);
+        game.Relaunch();
+
+        Assert.Equal(0.5f, Entry().Progress);
+    }
+
     [Fact]
     public void AnOpenSaleWindowFollowsItsThreePacksAndThenCloses()
     {

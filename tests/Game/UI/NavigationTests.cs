@@ -79,6 +79,23 @@ public sealed class NavigationTests
             .SelectMany(stop => MenuTour.Misfits(game, SmallestText).Select(misfit => $"{stop}: {misfit}")).ToList());
     }
 
+    // The last save may have worked where the one that the quit makes cannot: the dialog speaks of a save made as it
+    // opens.
+    [Fact]
+    public void TheQuitDialogSaysProgressIsSavedOnlyWhenASaveHasJustWorked()
+    {
+        using HeadlessGame game = AtHome();
+        string draft = game.SaveFile + ".tmp";
+        Directory.CreateDirectory(draft);
+        game.Back();
+        Assert.StartsWith("Progress is not being saved", UIQuit.Instance.quitSaveLine.Text);
+
+        game.Back();
+        Directory.Delete(draft);
+        game.Back();
+        Assert.Equal("Your progress is saved.", UIQuit.Instance.quitSaveLine.Text);
+    }
+
     [Fact]
     public void TheBackKeyOpensAndClosesTheQuitDialogOnceAPress()
     {
