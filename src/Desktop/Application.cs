@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Rubblewake.Content;
 using Rubblewake.Desktop.Gpu;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Desktop.Rendering;
 using Rubblewake.Desktop.Shell;
+using Rubblewake.Host;
 
 namespace Rubblewake.Desktop;
 

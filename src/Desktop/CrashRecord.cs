@@ -1,3 +1,5 @@
+using Rubblewake.Game.Core.Save;
+
 namespace Rubblewake.Desktop;
 
 /// <summary>
@@ -43,12 +45,13 @@ public static class CrashRecord
     {
         try
         {
-            if (!File.Exists(log.Path))
+            // A log is turned over long before it could be too big to read; one that is, or is no file, is no log.
+            if (SaveEntries.ReadText(log.Path) is not { } text)
             {
                 return null;
             }
 
-            string[] lines = File.ReadAllLines(log.Path);
+            string[] lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             int start = Array.FindLastIndex(lines, line => line.EndsWith(Began, StringComparison.Ordinal));
             return start < 0 ? null : lines[start..];
         }

@@ -19,7 +19,7 @@ public sealed class DisplaySettings(string folder)
         {
             try
             {
-                return File.Exists(FilePath) && File.ReadAllText(FilePath).Trim() == FullScreen;
+                return SaveEntries.ReadText(FilePath)?.Trim() == FullScreen;
             }
             catch (Exception error) when (SafeFile.IsDiskError(error))
             {

@@ -1,7 +1,7 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Scene;
 using Rubblewake.Game.City;
 using Rubblewake.Game.UI.Screens;
+using Rubblewake.Host;
 
 namespace Rubblewake.Desktop;
 

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using Rubblewake.Desktop.Gpu;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Input;
+using Rubblewake.Host;
 
 namespace Rubblewake.Desktop;
 

@@ -25,6 +25,7 @@ public sealed class World
         Options = options;
         PlayRandom = new RandomStream(options.Seed);
         CosmeticRandom = new RandomStream(~options.Seed);
+        ParticleRandom = new RandomStream(options.Seed ^ 0x5EED_F00D);
         Canvas = new Canvas(options.ScreenWidth, options.ScreenHeight);
     }
 
@@ -72,6 +73,8 @@ public sealed class World
     internal RandomStream PlayRandom { get; }
 
     internal RandomStream CosmeticRandom { get; }
+
+    internal RandomStream ParticleRandom { get; }
 
     private Queue<Action> Posted { get; } = new();
 

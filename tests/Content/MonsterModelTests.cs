@@ -1,5 +1,6 @@
 using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Core;
 
 namespace Rubblewake.Tests.Content;
@@ -73,6 +74,22 @@ public sealed class MonsterModelTests
         for (int monster = 0; monster < MonsterModels.Count; monster++)
         {
             Assert.Equal(GameController.evolutionLevel.GetLength(1), Build(monster).Gear.Length);
+        }
+    }
+
+    [Fact]
+    public void Gear_is_sculpted_for_each_evolution_that_the_monster_can_reach_and_for_no_other()
+    {
+        for (int monster = 0; monster < MonsterModels.Count; monster++)
+        {
+            MonsterRig rig = Build(monster);
+            for (int step = 0; step < rig.Gear.Length; step++)
+            {
+                // A step above the monster's top level is never shown, so whatever it carried no player would see.
+                bool isReached = GameController.evolutionLevel[monster, step] <= GameController.maxLevel[monster];
+                int triangles = rig.Gear[step].Get<MeshRenderer>()?.Mesh.TriangleCount ?? 0;
+                Assert.True(isReached == triangles > 0, $"monster {monster}, evolution {step}: {triangles} triangles");
+            }
         }
     }
 

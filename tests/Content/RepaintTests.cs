@@ -1,5 +1,6 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Particles;
 using Rubblewake.Game;
 using Rubblewake.Game.City;
 
@@ -49,6 +50,28 @@ public sealed class RepaintTests
         List<Mesh> pieces = Pieces(game);
         Assert.Equal(ownPaint.Count, pieces.Count);
         Assert.All(pieces, mesh => Assert.Contains(mesh, ownPaint));
+    }
+
+    [Fact]
+    public void TowersInDifferentPaintsThrowChipsOfTheirOwnWalls()
+    {
+        using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
+        List<MeshRenderer> towers = Towers(game);
+        MeshRenderer first = towers[0];
+        Color[] chips = [ChipsOf(game, first), ChipsOf(game, towers.First(renderer => renderer.Mesh != first.Mesh))];
+
+        Assert.NotEqual(chips[0], chips[1]);
+    }
+
+    /// <summary>Fells a tower and returns the colour of its chips, the one layer of its dust of a single colour.</summary>
+    private static Color ChipsOf(HeadlessGame game, MeshRenderer tower)
+    {
+        tower.Owner.Get<Building>()!.Attack(true, false);
+        game.Step();
+        return game.World.Scene.FindAll<ParticleSystem>()
+            .Where(layer => layer.Owner.Parent?.Name == "Fall dust" && layer.Emitter.Colors.Length == 1)
+            .MinBy(layer => Vector3.Distance(layer.Owner.Position, tower.Owner.Position))!
+            .Emitter.Colors[0];
     }
 
     /// <summary>The pieces of the repainted tower that are out, in any of its paints.</summary>

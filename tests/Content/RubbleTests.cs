@@ -2,6 +2,7 @@ using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Particles;
 using Rubblewake.Game.City;
+using Rubblewake.Game.Monster;
 
 namespace Rubblewake.Tests.Content;
 
@@ -50,6 +51,38 @@ public sealed class RubbleTests
 
         static bool DustIsInTheAir(HeadlessGame game) => game.World.Scene.FindAll<ParticleSystem>()
             .Exists(dust => dust.Owner.Parent?.Name == "Fall dust" && dust.Particles.Length > 0);
+    }
+
+    [Fact]
+    public void FallsShareTheirDustAndPutItAwayOnceItSettles()
+    {
+        using HeadlessGame game = CityWalk.Launch();
+        CityWalk.StartPlaying(isStageMode: false);
+
+        // A model's falls need no more clouds than the most of them that fall together.
+        Dictionary<string, int> mostAtOnce = [];
+        int felled = 0;
+        for (int leg = 0; leg < 8; leg++)
+        {
+            game.JumpTo(new Vector3(leg * 120, 0, leg % 3 * 90));
+            Vector3 monster = PlayerController.Instance.character.Position;
+            // The district's own blocks, and not a power plant whose blast fells what stands round it.
+            List<Building> falls = [.. game.Standing().Where(building => building.isSingle
+                && building.buildingType <= BuildingType.Mall
+                && Vector3.Distance(building.Owner.Position, monster) < 260 && building.Attack(true, false))];
+            foreach (IGrouping<string, Building> model in falls.GroupBy(NameOf))
+            {
+                mostAtOnce[model.Key] = Math.Max(mostAtOnce.GetValueOrDefault(model.Key), model.Count());
+            }
+
+            felled += falls.Count;
+            game.Run(4);
+        }
+
+        List<SceneObject> clouds = [.. game.World.Scene.Roots.Where(root => root.Name == "Fall dust")];
+        Assert.InRange(felled, 2 * mostAtOnce.Values.Sum(), int.MaxValue);
+        Assert.InRange(clouds.Count, 1, mostAtOnce.Values.Sum());
+        Assert.DoesNotContain(clouds, cloud => cloud.IsActive);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using System.Reflection;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
 using Rubblewake.Game.Effects;
-using Rubblewake.Playtest;
 
 namespace Rubblewake.Tests.Content;
 

@@ -45,6 +45,24 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void ALogFarTooBigIsNotReadForTheLastGamesLines()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        using (FileStream huge = File.Create(Path.Combine(folder.FullName, "log.txt")))
+        {
+            huge.SetLength(64L << 20);
+        }
+
+        using var log = new LogFile(folder.FullName);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CrashRecord.Begin(log);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.False(File.Exists(Path.Combine(folder.FullName, CrashRecord.FileName)));
+        folder.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData("--size")]
     [InlineData("--size big")]

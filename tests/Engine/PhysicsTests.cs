@@ -1,3 +1,4 @@
+using Rubblewake.Engine.Particles;
 using Rubblewake.Engine.Physics;
 
 namespace Rubblewake.Tests.Engine;
@@ -140,6 +141,26 @@ public sealed class PhysicsTests : IDisposable
         Assert.True(piece.LocalPosition.X > 15);
         Assert.Equal(5, piece.Position.Y, 0.3f);
         Assert.False(Physics.CheckSphere(piece.Position, 20));
+    }
+
+    [Fact]
+    public void AnEffectOfAnySizeLeavesTheTumbleOfAThrownBodyAsItWas()
+    {
+        Assert.Equal(TumbleAfterABlast(sparks: 0), TumbleAfterABlast(sparks: 40));
+
+        static Vector3 TumbleAfterABlast(int sparks)
+        {
+            using var sim = new Simulation();
+            if (sparks > 0)
+            {
+                sim.Spawn("Sparks").Add(new ParticleSystem(new Emitter { Burst = sparks, Lifetime = 2, Speed = 5 }));
+            }
+
+            sim.Run(0.5f);
+            RigidBody body = sim.Spawn("Crate", new Vector3(5, 5, 0)).Add(new RigidBody { Size = new Vector3(4) });
+            body.AddExplosionImpulse(200, Vector3.Zero, 15);
+            return body.AngularVelocity;
+        }
     }
 
     [Fact]

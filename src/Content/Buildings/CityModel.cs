@@ -38,6 +38,7 @@ public sealed class CityModel(
     private object? gate;
 
     private readonly Dictionary<Mesh, Mesh> otherRubble = [];
+    private readonly Dictionary<Mesh, BuildingColours> otherColours = [];
 
     public Mesh Mesh => Looks[0];
 
@@ -80,7 +81,7 @@ public sealed class CityModel(
         {
             if (!otherRubble.TryGetValue(look, out Mesh? heap))
             {
-                otherRubble[look] = heap = Remains.Heap(look, BuildingColours.Of(look));
+                otherRubble[look] = heap = Remains.Heap(look, ColoursOf(look));
             }
 
             return heap;
@@ -89,6 +90,25 @@ public sealed class CityModel(
 
     internal BuildingColours Colours =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => BuildingColours.Of(Mesh));
+
+    /// <summary>The colours of a building that wears <paramref name="look"/>, worked out once for each paint.</summary>
+    internal BuildingColours ColoursOf(Mesh look)
+    {
+        if (look == Mesh)
+        {
+            return Colours;
+        }
+
+        lock (otherColours)
+        {
+            if (!otherColours.TryGetValue(look, out BuildingColours? colours))
+            {
+                otherColours[look] = colours = BuildingColours.Of(look);
+            }
+
+            return colours;
+        }
+    }
 
     public IReadOnlyList<Piece> Pieces => LookPieces[0];
 

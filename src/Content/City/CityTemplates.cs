@@ -134,12 +134,14 @@ public static class CityTemplates
     {
         SceneObject item = root.AddChild(model.Name);
         MakeDestructible(item, model, isSingle: true);
-        root.Add(new Ruin { Model = model, Walls = item.Require<MeshRenderer>() });
+        MeshRenderer renderer = item.Require<MeshRenderer>();
+        root.Add(new Ruin { Model = model, Walls = renderer });
         Bounds walls = model.Collider;
         root.Add(new Collapse
         {
             Building = item.Require<Building>(),
-            Wall = model.Colours.Wall,
+            Model = model,
+            Walls = renderer,
             Foot = 0.5f * Math.Max(walls.Size.X, walls.Size.Z),
         });
         AddMesh(root, "Ground", model.Ground);
@@ -150,7 +152,7 @@ public static class CityTemplates
             {
                 model = model.Name,
                 looks = [.. model.Looks.Select(look => new[] { look })],
-                renderers = [item.Get<MeshRenderer>()!],
+                renderers = [renderer],
                 building = item.Get<Building>(),
             });
         }

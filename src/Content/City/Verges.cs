@@ -27,12 +27,22 @@ internal sealed class Verges : Component
         return (new Vector3(at.X, 0, at.Y), Rotations.Yaw(side % 2 == 0 ? 0 : 90));
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Plant();
+
+    // A tile beside the mall can be unloaded and made again with other roads while the mall stands, and a verge must
+    // never lie on a road that is open.
+    protected override void OnUpdate() => Plant();
+
+    private void Plant()
     {
         var corner = new Vector2(Owner.Position.X, Owner.Position.Z);
         for (int i = 0; i < verges.Length; i++)
         {
-            verges[i].IsActive = IsClosed(corner, i / 2, i % 2);
+            bool isClosed = IsClosed(corner, i / 2, i % 2);
+            if (verges[i].IsActive != isClosed)
+            {
+                verges[i].IsActive = isClosed;
+            }
         }
     }
 
@@ -53,7 +63,12 @@ internal sealed class Verges : Component
         (Vector2 across, Vector2 along) = Axes(side, half);
         Vector2 centre = corner + (across + along) * HalfBlock;
         Vector2 index = new(MathF.Round(centre.X / TileManager.tileSize), MathF.Round(centre.Y / TileManager.tileSize));
-        int arm = Enumerable.Range(0, Compass.Count).First(way => Compass.Step(way) == -along);
+        int arm = 0;
+        while (Compass.Step(arm) != -along)
+        {
+            arm++;
+        }
+
         return TileManager.Instance.IsAlive() && TileManager.Instance.GetTile(index) is { } tile && !tile.tileTag[arm];
     }
 }

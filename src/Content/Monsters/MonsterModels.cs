@@ -2,6 +2,7 @@ using Rubblewake.Content.Monsters.Designs;
 using Rubblewake.Content.Monsters.Rigging;
 using Rubblewake.Content.Monsters.Sculpting;
 using Rubblewake.Engine.Animation;
+using Rubblewake.Game.Core;
 
 namespace Rubblewake.Content.Monsters;
 
@@ -50,7 +51,8 @@ public static class MonsterModels
         var rig = new MonsterRig
         {
             Model = model,
-            Gear = [.. assets.Gear.Select(piece => Show("Gear", piece))],
+            Gear = [.. Enumerable.Range(0, GameController.evolutionLevel.GetLength(1)).Select(step =>
+                step < assets.Gear.Length ? Show("Gear", assets.Gear[step]) : model.AddChild("Gear"))],
             Head = Attach("HeadPoint", design.Head),
             Tail = Attach("TailPoint", design.Tail),
             Fists = [.. design.Fists.Select(fist => Attach("FistPoint", fist))],

@@ -20,7 +20,10 @@ public sealed record MonsterRig
     /// <summary>Whatever the monster strikes with: fists, claws, hooves, a horn.</summary>
     public required SceneObject[] Fists { get; init; }
 
-    /// <summary>One piece for each evolution, all shown to begin with.</summary>
+    /// <summary>
+    /// One piece for each evolution, all shown to begin with. The piece of an evolution that the monster never reaches
+    /// is bare.
+    /// </summary>
     public required SceneObject[] Gear { get; init; }
 
     /// <summary>The top of the resting model, without gear.</summary>

@@ -64,6 +64,7 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
     {
         Emitter emitter = system.Emitter;
         Matrix4x4 toWorld = emitter.IsLocal ? system.Owner.WorldMatrix : Matrix4x4.Identity;
+        float scale = system.DrawnScale;
         (Vector3 cameraRight, Vector3 cameraUp) = (view.Camera.Owner.Right, view.Camera.Owner.Up);
         bool isAdditive = emitter.Material.Blend == Blend.Additive;
         bool meetsGround = view.Camera.IsMain && emitter.Facing != ParticleFacing.Ground;
@@ -78,7 +79,7 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
                     : (center - view.Eye) * Math.Min(emitter.Nearer / Vector3.Distance(center, view.Eye), 0.5f);
             }
 
-            float size = emitter.SizeOf(particle);
+            float size = emitter.SizeOf(particle) * scale;
             Color color = emitter.ColorOf(particle);
             color = color.WithAlpha(color.A * (1 - view.FogAt(center)));
             (Vector3 right, Vector3 up) = emitter.Facing switch

@@ -36,6 +36,24 @@ public sealed class ParticleSystem(Emitter emitter) : Component
 
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
+    /// <summary>
+    /// What the sizes of the particles are drawn at. Those of a local emitter grow and shrink with their object, as
+    /// their places do, so that a gun on a figure drawn larger fires as large, and scaling the object away hides them.
+    /// </summary>
+    public float DrawnScale
+    {
+        get
+        {
+            if (!emitter.IsLocal)
+            {
+                return 1;
+            }
+
+            ref readonly Matrix4x4 world = ref Owner.WorldMatrix;
+            return new Vector3(world.M11, world.M12, world.M13).Length();
+        }
+    }
+
     /// <summary>Whether any system on the object or under it has particles to show.</summary>
     public static bool AnyAlive(SceneObject item)
     {
@@ -151,7 +169,7 @@ public sealed class ParticleSystem(Emitter emitter) : Component
 
     private void Launch(Vector3 offset, float age)
     {
-        Particle particle = emitter.Launch(Rng.Cosmetic);
+        Particle particle = emitter.Launch(Rng.Particles);
         if (!emitter.IsLocal)
         {
             particle.Position = Owner.TransformPoint(particle.Position) + offset;

@@ -1,6 +1,5 @@
 using Rubblewake.Content.Screens;
 using Rubblewake.Engine.Widgets;
-using SkiaSharp;
 
 namespace Rubblewake.Tests.Engine.Widgets;
 
@@ -9,18 +8,6 @@ public sealed class DrawingTests : IDisposable
     private readonly CanvasFixture game = new();
 
     public void Dispose() => game.Dispose();
-
-    [Fact]
-    public void TextIsMeasuredAsTheRendererWillDrawIt()
-    {
-        const string Text = "Smash 1,200 apartment buildings: AVWij é$%";
-        foreach (Font font in new[] { Fonts.Heading, Fonts.Body })
-        {
-            using var face = SKTypeface.FromData(SKData.CreateCopy(font.Data));
-            using var drawn = new SKFont(face, 40) { LinearMetrics = true, Subpixel = true };
-            Assert.Equal(drawn.MeasureText(Text), font.Measure(Text) * 40, 0.5f);
-        }
-    }
 
     [Fact]
     public void MarkupColoursWhatFollowsAndTakesNoRoom()

@@ -1,5 +1,3 @@
-using Rubblewake.Playtest.Soak;
-
 namespace Rubblewake.Tests.Game.Core;
 
 public sealed class DamagedSaveTests

@@ -5,7 +5,7 @@ using Rubblewake.Game;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Military;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Tests.Game.Military;
 

@@ -1,7 +1,7 @@
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Military;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Tests.Game.Military;
 

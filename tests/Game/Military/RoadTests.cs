@@ -1,6 +1,6 @@
 using Rubblewake.Game.City;
 using Rubblewake.Game.Military;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Tests.Game.Military;
 

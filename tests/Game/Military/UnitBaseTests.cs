@@ -1,7 +1,7 @@
 using Rubblewake.Engine.Tasks;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Military;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Tests.Game.Military;
 

@@ -1,7 +1,7 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
+using Rubblewake.Host;
 
 namespace Rubblewake.Tests.Game.UI;
 
@@ -54,6 +54,27 @@ public sealed class CalendarTests
             Assert.Equal(0.5f, Entry(AchievementKind.BuildingsInTotal).Progress);
             return Entry(AchievementKind.BuildingsInRound).Progress == 0;
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void AClockSetBackAndThenPutRightDoesNotRenewTheDailyAchievementsAgain(int daysBack)
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipTutorial);
+        DateTimeOffset now = game.Calendar.GetUtcNow();
+        static AchievementProgress Entry() =>
+            GameData.achievementProgress[0].Single(entry => entry.No == (int)AchievementKind.BuildingsInRound);
+        Entry().Progress = 0.5f;
+        GameData.SetAchievement(0);
+        GameData.SaveData();
+
+        game.Calendar.AdjustTime(now.AddDays(-daysBack));
+        game.Relaunch();
+        game.Calendar.AdjustTime(now);
+        game.Relaunch();
+
+        Assert.Equal(0.5f, Entry().Progress);
     }
 
     [Fact]

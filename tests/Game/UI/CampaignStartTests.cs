@@ -1,6 +1,6 @@
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Guide;
-using Rubblewake.Playtest.Autopilot;
+using Rubblewake.Harness.Autopilot;
 
 namespace Rubblewake.Tests.Game.UI;
 

@@ -1,9 +1,9 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
+using Rubblewake.Host;
 
 namespace Rubblewake.Tests.Game.UI;
 
@@ -77,6 +77,23 @@ public sealed class NavigationTests
 
         Assert.Empty(new MenuTour(game).Stops()
             .SelectMany(stop => MenuTour.Misfits(game, SmallestText).Select(misfit => $"{stop}: {misfit}")).ToList());
+    }
+
+    // The last save may have worked where the one that the quit makes cannot: the dialog speaks of a save made as it
+    // opens.
+    [Fact]
+    public void TheQuitDialogSaysProgressIsSavedOnlyWhenASaveHasJustWorked()
+    {
+        using HeadlessGame game = AtHome();
+        string draft = game.SaveFile + ".tmp";
+        Directory.CreateDirectory(draft);
+        game.Back();
+        Assert.StartsWith("Progress is not being saved", UIQuit.Instance.quitSaveLine.Text);
+
+        game.Back();
+        Directory.Delete(draft);
+        game.Back();
+        Assert.Equal("Your progress is saved.", UIQuit.Instance.quitSaveLine.Text);
     }
 
     [Fact]

@@ -1,10 +1,10 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
+using Rubblewake.Host;
 
 namespace Rubblewake.Tests.Game.UI;
 

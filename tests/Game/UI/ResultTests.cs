@@ -1,5 +1,4 @@
 using Keelwick;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
@@ -7,6 +6,7 @@ using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
+using Rubblewake.Host;
 
 namespace Rubblewake.Tests.Game.UI;
 

@@ -39,6 +39,23 @@ public sealed class RoundDisplayTests : IDisposable
         Assert.False(UIFury.Instance.furyButton.IsActive);
     }
 
+    [Fact]
+    public void EachMissionReadsAsOneLineThatIsRewrittenOnlyWhenTheRulesChangeIt()
+    {
+        game.StartStage(1);
+        Label description = UIMission.Instance.missionLabel[0];
+        Label line = description.Owner.Parent!.Find("Line")!.Require<Label>();
+        Assert.Equal($"{description.Text}  [FFBE32]{UIMission.Instance.pgLabel[0].Text}", line.Text);
+
+        string written = line.Text;
+        game.Run(0.2f);
+        Assert.Same(written, line.Text);
+
+        UIMission.Instance.pgLabel[0].Text = "1/2";
+        game.Step();
+        Assert.Equal($"{description.Text}  [FFBE32]1/2", line.Text);
+    }
+
     [Theory]
     [InlineData(false, 150, 35, 0)]
     [InlineData(false, 600, 70, 0)]

@@ -137,6 +137,27 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyCannotCloseTheRatingDialogWhileTheLessonOnStarsHidesIt()
+    {
+        PlayTo(GuideSteps.Result);
+        game.Back();
+        game.Run(0.3f);
+        Assert.Equal(UIState.Rating, UIManager.Peek());
+        Assert.True(UIMain.Instance.rateWindow.IsActive);
+
+        pupil.Answer();
+        game.Run(0.3f);
+        Assert.Contains(
+            game.World.Canvas.BuildDrawList(), command => command.Source is Label { Text: "HAVING FUN?" });
+
+        // Once seen, it answers again.
+        game.Tap(UIMain.Instance.rateWindow.Require<UIRating>().closeButton);
+        game.Run(0.3f);
+        Assert.Equal(UIState.GameOver, UIManager.Peek());
+        Assert.False(UIMain.Instance.rateWindow.IsActive);
+    }
+
+    [Fact]
     public void TheBuyStepGivesWayWhenTheSkillIsAlreadyOwned()
     {
         PlayTo(GuideSteps.Upgrade);

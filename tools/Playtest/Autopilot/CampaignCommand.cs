@@ -4,7 +4,7 @@ using System.Globalization;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Guide;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness.Autopilot;
 
 namespace Rubblewake.Playtest.Autopilot;
 

@@ -3,10 +3,9 @@ using System.Globalization;
 using Raylib_cs;
 using Rubblewake.Desktop;
 using Rubblewake.Desktop.Gpu;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Desktop.Rendering;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

@@ -1,5 +1,4 @@
 using Rubblewake.Engine.Input;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

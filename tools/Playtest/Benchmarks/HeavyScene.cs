@@ -1,7 +1,6 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Rubblewake.Content;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Benchmarks;
 

@@ -1,6 +1,5 @@
 using Rubblewake.Content;
 using Rubblewake.Engine.Graphics;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Photography;
 

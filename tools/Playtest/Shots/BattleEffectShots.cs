@@ -5,8 +5,7 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Effects;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Playtest.Shots;
 

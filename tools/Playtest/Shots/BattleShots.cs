@@ -1,8 +1,7 @@
 using Rubblewake.Game.City;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Playtest.Shots;
 

@@ -1,7 +1,6 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.City;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

@@ -1,7 +1,6 @@
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

@@ -3,7 +3,6 @@ using Rubblewake.Content.Monsters;
 using Rubblewake.Engine.Animation;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Shots;
 
@@ -18,7 +17,7 @@ internal static class CreatureShots
     [Shot("monster-models")]
     private static void Models(Shot shot) => ForEachMonster((studio, rig, name) =>
     {
-        for (int evolution = 0; evolution <= rig.Gear.Length; evolution++)
+        for (int evolution = 0; evolution <= MonsterPlayShots.Worn(rig.Gear); evolution++)
         {
             Evolve(rig, evolution);
             Bounds reach = Reach(rig, new Bounds(Vector3.Zero, new Vector3(0, rig.Height, 0)));

@@ -4,7 +4,6 @@ using Rubblewake.Engine.Input;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

@@ -1,6 +1,5 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Shots;
 

@@ -1,12 +1,11 @@
 using Keelwick;
 using Rubblewake.Content;
 using Rubblewake.Content.Screens;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

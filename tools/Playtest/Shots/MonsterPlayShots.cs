@@ -1,14 +1,14 @@
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;
 
 /// <summary>
 /// Each monster walking away up the screen in a live round, in full windows: from above in the top view and from behind
-/// in the chase view, bare and at each evolution. This is how the player sees it most of the time.
+/// in the chase view, bare and at each evolution that it reaches. This is how the player sees it most of the time.
 /// </summary>
 internal static class MonsterPlayShots
 {
@@ -27,7 +27,7 @@ internal static class MonsterPlayShots
                 game.Press(Key.W, holdSeconds: 0.6f);
                 game.Run(0.4f);
                 SceneObject[] gear = PlayerController.Instance.equip;
-                for (int evolution = 0; evolution <= gear.Length; evolution++)
+                for (int evolution = 0; evolution <= Worn(gear); evolution++)
                 {
                     for (int piece = 0; piece < gear.Length; piece++)
                     {
@@ -40,4 +40,7 @@ internal static class MonsterPlayShots
             }
         }
     }
+
+    /// <summary>The pieces that show something: an evolution that the monster never reaches has a bare one.</summary>
+    internal static int Worn(SceneObject[] gear) => gear.Count(piece => piece.Get<MeshRenderer>() is not null);
 }

@@ -2,7 +2,6 @@ using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

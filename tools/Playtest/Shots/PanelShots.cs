@@ -1,11 +1,10 @@
 using System.Globalization;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

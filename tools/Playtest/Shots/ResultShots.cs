@@ -1,10 +1,9 @@
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

@@ -3,7 +3,6 @@ using Rubblewake.Engine.Input;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

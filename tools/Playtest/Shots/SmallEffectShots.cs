@@ -1,11 +1,10 @@
 using Rubblewake.Content.Units;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Effects;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Shots;
 

@@ -2,9 +2,8 @@ using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
-using static Rubblewake.Playtest.Harness.Battle;
+using static Rubblewake.Harness.Battle;
 
 namespace Rubblewake.Playtest.Shots;
 

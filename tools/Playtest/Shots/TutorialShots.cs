@@ -1,5 +1,4 @@
 using Rubblewake.Game.UI.Guide;
-using Rubblewake.Playtest.Harness;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;

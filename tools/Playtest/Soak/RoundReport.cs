@@ -6,7 +6,6 @@ using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Guide;
 using Rubblewake.Game.UI.Hud;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

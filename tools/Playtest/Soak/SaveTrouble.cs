@@ -1,12 +1,11 @@
 using Keelwick;
 using Rubblewake.Content;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Host;
 
 namespace Rubblewake.Playtest.Soak;
 

@@ -2,7 +2,6 @@ using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

@@ -1,6 +1,5 @@
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Widgets;
-using Rubblewake.Playtest.Harness;
 
 namespace Rubblewake.Playtest.Soak;
 

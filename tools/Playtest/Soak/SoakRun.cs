@@ -1,7 +1,6 @@
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Autopilot;
-using Rubblewake.Playtest.Harness;
+using Rubblewake.Harness.Autopilot;
 
 namespace Rubblewake.Playtest.Soak;
 

@@ -31,7 +31,7 @@ internal sealed partial class Brute : MonsterDesign
 
     public override Socket[] Fists => Socket.Pair("hand", new(20, 4, 11));
 
-    public override Action<Sculptor>[] Gear => [SculptSlabs, SculptGeodes];
+    public override Action<Sculptor>[] Gear => [gear => { SculptSlabs(gear); SculptGeodes(gear); }];
 
     public override Skeleton BuildSkeleton() => new Skeleton()
         .Bone("hips", Skeleton.Root, new(0, 21, -9))
@@ -149,8 +149,8 @@ internal sealed partial class Brute : MonsterDesign
         }
     }
 
-    // Slabs of hillside that broaden the shoulders further, and then geodes that break out of them: blunt and wide,
-    // not another crown of spikes.
+    // Slabs of hillside that broaden the shoulders further, and geodes that break out of them: blunt and wide, not
+    // another crown of spikes.
     private static void SculptSlabs(Sculptor gear)
     {
         Paint ledge = Slate.Topped(Moss, 0.9f);

@@ -25,6 +25,10 @@ internal abstract class MonsterDesign
 
     public abstract Socket[] Fists { get; }
 
+    /// <summary>
+    /// What each evolution adds, in order: one for each evolution that comes by the monster's top level. An evolution
+    /// set above that level never comes, so what it might add belongs to the last one that does.
+    /// </summary>
     public abstract Action<Sculptor>[] Gear { get; }
 
     public abstract Skeleton BuildSkeleton();

@@ -38,7 +38,7 @@ internal sealed partial class Salamander : MonsterDesign
 
     public override Socket[] Fists => [.. Socket.Pair("hand", new(17, 31, 17)), new("jaw", new(0, 55, 23))];
 
-    public override Action<Sculptor>[] Gear => [SculptVents, SculptBlades];
+    public override Action<Sculptor>[] Gear => [gear => { SculptVents(gear); SculptBlades(gear); }];
 
     public override Skeleton BuildSkeleton() => new Skeleton()
         .Bone("hips", Skeleton.Root, new(0, 29, -3))

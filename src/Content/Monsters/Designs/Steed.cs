@@ -28,7 +28,7 @@ internal sealed partial class Steed : MonsterDesign
 
     public override Socket[] Fists => [.. Socket.Pair("hoof", new(6.5f, 2, 11)), new("head", new(0, 62, 35))];
 
-    public override Action<Sculptor>[] Gear => [SculptCrown, SculptWings];
+    public override Action<Sculptor>[] Gear => [gear => { SculptCrown(gear); SculptWings(gear); }];
 
     public override Skeleton BuildSkeleton() => new Skeleton()
         .Bone("hips", Skeleton.Root, new(0, 32, -12))

@@ -93,16 +93,18 @@ public sealed class Tutorial
             .AtLeft().InRound(dark, score).PointAt(score, 48);
         // The first result also asks for a rating. The dialog is up all the while, but it stays out of sight until
         // this card is answered and then pops up, so that the lifted missions and the card are not read through it.
+        // Out of sight, it is deaf too: the back key must not close a dialog the player has not seen.
         SceneObject missions = screens.gameOver.gameOverWindow.Require<UIGameOver>().starSprite[0].Owner.Parent!;
         Lesson result = Add(
                 GuideSteps.Result, "STARS AND REWARDS", "Missions earn cash and stars. Stars unlock later stages.")
             .At(190, 40).InMenus(missions);
         Panel rating = screens.rateWindow.Require<Panel>();
+        UIRating keys = screens.rateWindow.Require<UIRating>();
         Tween popUp = screens.rateWindow.Descendants().Select(item => item.Get<ScaleTween>()).OfType<Tween>().First();
-        result.Step.onStarted += () => rating.Alpha = 0;
+        result.Step.onStarted += () => (rating.Alpha, keys.Enabled) = (0, false);
         result.Step.onFinished += () =>
         {
-            rating.Alpha = 1;
+            (rating.Alpha, keys.Enabled) = (1, true);
             popUp.JumpToStart();
             popUp.PlayForward();
         };

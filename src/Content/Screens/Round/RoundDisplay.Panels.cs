@@ -80,7 +80,17 @@ public sealed partial class RoundDisplay
                 Align = Side.Left,
                 Color = Palette.Text,
             });
-            item.Add(new Follower(() => line.Text = $"{descriptions[i].Text}  {ProgressMark}{progress[i].Text}"));
+            // Written only when the rules change a part, so that a round makes no garbage here frame by frame.
+            (string Description, string Progress) shown = ("", "");
+            item.Add(new Follower(() =>
+            {
+                (string Description, string Progress) now = (descriptions[i].Text, progress[i].Text);
+                if (now != shown)
+                {
+                    shown = now;
+                    line.Text = $"{now.Description}  {ProgressMark}{now.Progress}";
+                }
+            }));
         }
 
         window.Add(new UIMission

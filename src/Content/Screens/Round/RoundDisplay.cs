@@ -37,8 +37,10 @@ public sealed partial class RoundDisplay
         TouchArea.Of(GuideBackground);
 
         SceneObject corner = top.Pinned("Vitals", Side.TopLeft);
-        TweenProgress health = Gauge(corner.At("Health", 118, -26), "hud_heart", "hud_bar_health", 160, 24);
-        TweenProgress fury = Gauge(corner.At("Fury", 103, -56), "hud_flame", "hud_bar_fury", 130, 18);
+        // The health bar steps every 0.06 s and the score's count every 0.2 s: a steady tick reads as a counter, where a
+        // smooth run reads as a blur. The fury gauge has no tick and glides.
+        TweenProgress health = Gauge(corner.At("Health", 118, -26), "hud_heart", "hud_bar_health", 160, 24, 0.06f);
+        TweenProgress fury = Gauge(corner.At("Fury", 103, -56), "hud_flame", "hud_bar_fury", 130, 18, 0);
         SceneObject cash = corner.At("Cash", 80, -92);
         SceneObject score = top.Pinned("Middle", Side.Top).At("Score", 0, -42);
         score.Art("hud_plate", ScoreWidth, 66, RoundKit.PlateBorder);
@@ -73,18 +75,19 @@ public sealed partial class RoundDisplay
     private static PositionTween Slide(SceneObject group, int side) => group.Add(
         new PositionTween { From = new Vector3(0, side * SlideDistance, 0), Duration = SlideTime, Curve = Ease.Out });
 
-    private static TweenProgress Gauge(SceneObject item, string icon, string fill, float width, float height)
+    private static TweenProgress Gauge(
+        SceneObject item, string icon, string fill, float width, float height, float refresh)
     {
         item.Art("hud_bar", width, height, border: 8);
         Sprite bar = item.At("Fill").Art(fill, width - 6, height - 6, border: 6);
         item.At("Icon", -width / 2 - 10).Art(icon, height + 12);
-        return bar.Owner.Add(new TweenProgress { deltaUpdateTime = 0 });
+        return bar.Owner.Add(new TweenProgress { deltaUpdateTime = refresh });
     }
 
     private static TweenULLabel ScoreLabel(SceneObject item)
     {
         item.Heading("0", 26, ScoreWidth - 16);
-        return item.Add(new TweenULLabel { deltaUpdateTime = 0.08f });
+        return item.Add(new TweenULLabel { deltaUpdateTime = 0.2f });
     }
 
     private static SceneObject[] WantedStars(SceneObject row) =>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Rubblewake.Game.Core.Save;
 
 /// <summary>What stands at a save's path, told without opening it, through any links.</summary>
@@ -59,6 +61,15 @@ public static class SaveEntries
             return false;
         }
     }
+
+    /// <summary>
+    /// The text of a small file kept beside the save; null when there is none, or what stands there is no file of a
+    /// sane size, which is never opened.
+    /// </summary>
+    public static string? ReadText(string path) =>
+        Of(path) == SaveEntry.Readable && ReadBounded(path) is var bytes && bytes.Length <= LargestSave
+            ? Encoding.UTF8.GetString(bytes)
+            : null;
 
     /// <summary>
     /// At most <see cref="LargestSave"/> bytes, and one more, so that a file that grew since it was looked at shows

@@ -1,5 +1,6 @@
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Framework;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Widgets;
@@ -27,8 +28,10 @@ public sealed class UIQuit : Singleton<UIQuit>
     private float countTime;
     private bool isAnim;
 
+    // Saved first, so that the line tells of a save made now: the last one may have worked where this one cannot.
     public void Init(bool isAdShow)
     {
+        GameData.SaveData();
         quitSaveLine.Text = UISaveWarning.SaveLine;
         Arrange(isAdShow ? 0 : 1);
     }

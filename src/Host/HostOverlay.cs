@@ -2,7 +2,7 @@ using Rubblewake.Content;
 using Rubblewake.Content.Screens;
 using Rubblewake.Engine.Widgets;
 
-namespace Rubblewake.Desktop.Host;
+namespace Rubblewake.Host;
 
 /// <summary>
 /// What the host shows over the game: a sheet that asks, or a toast. It is no part of the world, because the world

@@ -2,7 +2,7 @@ using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>
 /// Walks by touch from the launch through every menu screen, and back out of each by the back key, stopping at each

@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>
 /// A fresh, empty world on a manual clock. An exception that the game would log and survive is thrown from the

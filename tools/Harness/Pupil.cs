@@ -6,7 +6,7 @@ using Rubblewake.Game.UI.Guide;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>
 /// Goes through the tutorial. Every step is answered by touch; the hours of play between the later ones are skipped

@@ -1,7 +1,7 @@
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Monster;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 // The round's on-screen controls under a player's fingers: one stays on the joystick, another taps attack.
 public sealed partial class HeadlessGame

@@ -1,8 +1,8 @@
 using Rubblewake.Content;
-using Rubblewake.Desktop.Host;
 using Rubblewake.Game.Core.Save;
+using Rubblewake.Host;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>The whole game, with its real scene and content, and no window.</summary>
 public sealed partial class HeadlessGame : SavingSimulation
@@ -67,5 +67,5 @@ public sealed partial class HeadlessGame : SavingSimulation
     }
 
     protected override void RunFrame(float seconds) =>
-        Rubblewake.Desktop.Host.HostOverlay.RunFrame(World, HostOverlay, seconds);
+        Rubblewake.Host.HostOverlay.RunFrame(World, HostOverlay, seconds);
 }

@@ -1,8 +1,7 @@
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest;
+namespace Rubblewake.Harness;
 
 /// <summary>
 /// The worst that play can do to the speakers: the loudest clips all starting at the same moment over the music,

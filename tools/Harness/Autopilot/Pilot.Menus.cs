@@ -3,9 +3,8 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Guide;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest.Autopilot;
+namespace Rubblewake.Harness.Autopilot;
 
 // Finding the way through the menus, whichever screen the game or the tutorial has put up.
 public sealed partial class Pilot

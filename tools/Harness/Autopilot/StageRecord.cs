@@ -1,4 +1,4 @@
-namespace Rubblewake.Playtest.Autopilot;
+namespace Rubblewake.Harness.Autopilot;
 
 /// <summary>What one round came to, as the result screen showed it.</summary>
 /// <param name="Stage">The stage's number, or null for endless play.</param>

@@ -8,9 +8,8 @@ using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest.Autopilot;
+namespace Rubblewake.Harness.Autopilot;
 
 // Playing a round: one finger on the joystick, one on the attack button, and the keys for the rest.
 public sealed partial class Pilot

@@ -2,9 +2,8 @@ using System.Text;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Guide;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest.Soak;
+namespace Rubblewake.Harness;
 
 /// <summary>Ways a save can be damaged, and whether the game still starts on one.</summary>
 public static class SaveDamage

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rubblewake.Game.Core.Save;
 
-namespace Rubblewake.Desktop.Host;
+namespace Rubblewake.Host;
 
 /// <summary>Counts the daily bonuses by the local calendar, in a small file of its own beside the save.</summary>
 internal sealed class BonusCalendar
@@ -9,14 +9,18 @@ internal sealed class BonusCalendar
     private const int DaysInWeek = 7;
     private const int NothingOnOffer = -1;
 
+    // How far ahead a claim's date may lie and still hold back the bonus until that day: a clock set back by a day or
+    // a few, or a flight across the date line, must not pay the same day twice once the clock is right again.
+    private const int LongestHold = DaysInWeek;
+
     private readonly string path = Path.Combine(Device.SaveFolder, "bonus");
     private int claims;
     private int lastClaimDay;
 
     public BonusCalendar() => Guarded(() =>
     {
-        if (File.Exists(path)
-            && File.ReadAllText(path).Split(' ', StringSplitOptions.TrimEntries) is [var count, var day]
+        if (SaveEntries.ReadText(path) is { } text
+            && text.Split(' ', StringSplitOptions.TrimEntries) is [var count, var day]
             && int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int storedClaims)
             && int.TryParse(day, NumberStyles.None, CultureInfo.InvariantCulture, out int storedDay))
         {
@@ -30,13 +34,13 @@ internal sealed class BonusCalendar
 
     private static int Today => DateOnly.FromDateTime(Device.LocalNow).DayNumber;
 
-    // Turning the clock back earns nothing. A claim dated ahead of today was made by a clock that ran ahead: it counts
-    // as today's, so that it neither pays twice nor holds back the bonuses of the days until its date.
+    // Turning the clock back earns nothing. A claim dated further ahead than that was made by a clock that ran far
+    // ahead: it counts as today's, so that it neither pays twice nor holds back the bonuses of the years to its date.
     private bool IsClaimedToday
     {
         get
         {
-            if (lastClaimDay > Today)
+            if (lastClaimDay > Today + LongestHold)
             {
                 lastClaimDay = Today;
                 Store();

@@ -9,7 +9,7 @@ using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>The shortest way to a chosen monster standing in the city, with the round running.</summary>
 public static class MonsterRound

@@ -4,7 +4,7 @@ using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>An endless round of the real game, with the levers for setting up a fight.</summary>
 public static class Battle

@@ -3,7 +3,7 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>Puts a game straight into its city, past the menus and with no traffic.</summary>
 public static class CityWalk

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Rubblewake.Game.Core.Host;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Desktop.Host;
+namespace Rubblewake.Host;
 
 /// <summary>
 /// The host's services on a desktop. There is no store, no advertising and no network: a purchase is a test purchase

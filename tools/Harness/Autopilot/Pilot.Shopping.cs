@@ -4,9 +4,8 @@ using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Shop;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest.Autopilot;
+namespace Rubblewake.Harness.Autopilot;
 
 // Spending between rounds: a new monster when one is affordable, then skills for the monster in play.
 public sealed partial class Pilot

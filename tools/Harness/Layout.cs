@@ -1,7 +1,7 @@
 using System.Globalization;
 using Rubblewake.Engine.Widgets;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>
 /// What a player would call a badly laid out screen, found in the draw list: text smaller than the smallest readable

@@ -3,7 +3,7 @@ using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Scene;
 using Rubblewake.Engine.Widgets;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>
 /// A player's hands and eyes. Everything goes in as real input, so whatever hides, covers or blocks a widget for a

@@ -6,7 +6,7 @@ using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 // Getting into a round and through it.
 public sealed partial class HeadlessGame

@@ -4,9 +4,8 @@ using Rubblewake.Game.Framework;
 using Rubblewake.Game.Military;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest.Autopilot;
+namespace Rubblewake.Harness.Autopilot;
 
 /// <summary>The mission kinds, by the numbers of the stage table.</summary>
 public static class MissionKinds

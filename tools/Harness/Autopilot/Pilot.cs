@@ -2,9 +2,8 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Guide;
 using Rubblewake.Game.UI.Screens;
-using Rubblewake.Playtest.Harness;
 
-namespace Rubblewake.Playtest.Autopilot;
+namespace Rubblewake.Harness.Autopilot;
 
 /// <summary>
 /// Plays the game as a player would: it looks at the world as much as it likes, but everything it does goes in as a

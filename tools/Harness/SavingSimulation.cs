@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 /// <summary>A simulation with a save folder and a calendar of its own, both of which outlive a relaunch.</summary>
 public class SavingSimulation(WorldOptions? options = null) : Simulation((options ?? new WorldOptions()) with

@@ -3,7 +3,7 @@ using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 
-namespace Rubblewake.Playtest.Harness;
+namespace Rubblewake.Harness;
 
 public sealed partial class HeadlessGame
 {
