@@ -5,12 +5,12 @@ namespace Rubblewake.Tests.Desktop;
 
 public sealed class FarDetailTests
 {
-    // The chase view's haze runs from 200 to 460 for the smallest monster: detail goes past 387.
+    // The chase view's haze runs from 200 to 460 for the smallest monster: detail goes at 421.
     public static TheoryData<bool, float, bool> Cases => new()
     {
         { true, 100, false },
-        { true, 387, false },
-        { true, 388, true },
+        { true, 420, false },
+        { true, 421, true },
         { true, 460, true },
         { false, 1000, false },
     };

@@ -8,7 +8,7 @@ public static class FarDetail
     /// then a window or a lane line differs from the wall or the road behind it by less than the haze leaves, and the
     /// change as the eye walks on is lost in it.
     /// </summary>
-    public const float LostTo = 0.72f;
+    public const float LostTo = 0.85f;
 
     /// <summary>Whether a mesh this far from the eye, at its nearest, shows its far version. Only haze hides detail.</summary>
     public static bool IsLost(Fog? fog, float distance) =>
