@@ -71,14 +71,8 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
         foreach (ref readonly Particle particle in system.Particles)
         {
             Vector3 center = Vector3.Transform(particle.Position, toWorld);
-            if (emitter.Nearer > 0)
-            {
-                // Never past half way to a perspective eye, which may stand closer than the nudge.
-                center -= view.Camera.IsOrthographic
-                    ? view.Forward * emitter.Nearer
-                    : (center - view.Eye) * Math.Min(emitter.Nearer / Vector3.Distance(center, view.Eye), 0.5f);
-            }
-
+            // Drawn nearer the eye, but fogged and faded into the ground where it is.
+            Nudge nudge = emitter.Nearer > 0 ? Nudge.Towards(view.Camera, center, emitter.Nearer) : Nudge.None;
             float size = emitter.SizeOf(particle) * scale;
             Color color = emitter.ColorOf(particle);
             color = color.WithAlpha(color.A * (1 - view.FogAt(center)));
@@ -92,12 +86,11 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
                     size),
                 _ => Axes(cameraRight, cameraUp, particle.Angle, size),
             };
-            if (color.A > FaintestAlpha
-                && size > 0
-                && view.Frustum.Touches(Bounds.Around(center, 2 * (Vector3.Abs(right) + Vector3.Abs(up)))))
+            Vector3 reach = 2 * nudge.Scale * (Vector3.Abs(right) + Vector3.Abs(up));
+            if (color.A > FaintestAlpha && size > 0 && view.Frustum.Touches(Bounds.Around(nudge.Apply(center), reach)))
             {
                 var square = new Square(
-                    center, right, up, Rgba.Premultiplied(color, isAdditive), meetsGround ? size * GroundFade : 0);
+                    center, right, up, Rgba.Premultiplied(color, isAdditive), meetsGround ? size * GroundFade : 0, nudge);
                 Add(square, 0, 0);
                 Add(square, 0, 1);
                 Add(square, 1, 1);
@@ -111,10 +104,12 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
     private void Add(in Square square, float u, float v)
     {
         Vector3 corner = square.Center + square.Right * (2 * u - 1) + square.Up * (2 * v - 1);
-        stream.Add(corner, new Vector2(u, v), square.Color, square.FadeHeight > 0 ? corner.Y / square.FadeHeight : 1);
+        float fade = square.FadeHeight > 0 ? corner.Y / square.FadeHeight : 1;
+        stream.Add(square.Nudge.Apply(corner), new Vector2(u, v), square.Color, fade);
     }
 
-    private readonly record struct Square(Vector3 Center, Vector3 Right, Vector3 Up, Rgba Color, float FadeHeight);
+    private readonly record struct Square(
+        Vector3 Center, Vector3 Right, Vector3 Up, Rgba Color, float FadeHeight, Nudge Nudge);
 
     private readonly record struct Layer(ParticleSystem System, float Depth, int Order) : IComparable<Layer>
     {
