@@ -36,6 +36,26 @@ public sealed class CityModelTests
     }
 
     [Fact]
+    public void RoadsAndBlocksFarOffDropMostOfTheirTrianglesInEveryPaintButKeepTheirShape() =>
+        Assert.All([.. CityModels.Roads, .. CityModels.Apartments, .. CityModels.Skyscrapers], model =>
+        {
+            Assert.All(model.Looks, look =>
+            {
+                // What stands a step out of the walls may go, but the far block fills the same plot to the same top.
+                (Bounds near, Bounds far) = (look.Bounds, look.Far.Bounds);
+                Assert.NotSame(look, look.Far);
+                Assert.Equal(near.Max.Y, far.Max.Y, 0.5f);
+                Assert.True(Vector3.LessThanAll(far.Max - near.Max, new Vector3(0.01f)), model.Name);
+                Assert.True(Vector3.LessThanAll(near.Min - far.Min, new Vector3(0.01f)), model.Name);
+                Assert.True(Vector3.LessThanAll(near.Size - far.Size, new Vector3(4.5f)), model.Name);
+            });
+            if (!CityModels.Skyscrapers.Contains(model))
+            {
+                Assert.True(model.Mesh.Far.TriangleCount < model.Mesh.TriangleCount * 0.6f, model.Name);
+            }
+        });
+
+    [Fact]
     public void AModelAskedForOnManyThreadsAtOnceIsMadeOnce()
     {
         const int Threads = 8;

@@ -5,6 +5,10 @@ namespace Rubblewake.Tests.Engine;
 
 public sealed class MeshBuilderTests
 {
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
     private static readonly Vector2[] Ell = Outline.Of((0, 0), (2, 0), (2, 1), (1, 1), (1, 2), (0, 2));
 
     private static readonly Dictionary<string, (Action<MeshBuilder> Draw, float Volume)> Solids = new()
@@ -32,5 +36,40 @@ public sealed class MeshBuilderTests
             .Sum(t => Vector3.Dot(t[0].Position, Vector3.Cross(t[1].Position, t[2].Position)));
 
         Assert.Equal(Solids[name].Volume, volume / 6, 0.001f);
+    }
+
+    [Fact]
+    public void DetailIsLeftOutOfTheFarVersionAndWhatStandsInForItOutOfTheNear()
+    {
+        Mesh plain = MeshBuilder.Build(m => m.Box(Vector3.Zero, Vector3.One, Color.White));
+        Mesh detailed = MeshBuilder.Build(m =>
+        {
+            m.Box(Vector3.Zero, Vector3.One, Color.White);
+            using (m.Detail())
+            {
+                m.Box(new(0, 2, 0), Vector3.One, Red);
+                using MeshBuilder.Scope far = m.FarOnly();
+                m.Box(new(0, 4, 0), Vector3.One, Blue);
+            }
+        });
+        Mesh copied = MeshBuilder.Build(m => m.Add(detailed));
+
+        Assert.Same(plain, plain.Far);
+        foreach (Mesh mesh in (Mesh[])[detailed, copied])
+        {
+            Assert.Equal([Color.White, Red], Colours(mesh));
+            Assert.Equal([Color.White, Blue], Colours(mesh.Far));
+        }
+
+        Mesh addedAsDetail = MeshBuilder.Build(m =>
+        {
+            m.Box(new(0, -2, 0), Vector3.One, Green);
+            using MeshBuilder.Scope detail = m.Detail();
+            m.Add(detailed);
+        });
+        Assert.Equal([Green, Color.White, Red], Colours(addedAsDetail));
+        Assert.Equal([Green], Colours(addedAsDetail.Far));
+
+        static Color[] Colours(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(vertex => vertex.Color).Distinct()];
     }
 }

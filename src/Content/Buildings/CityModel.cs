@@ -116,11 +116,11 @@ public sealed class CityModel(
     public IReadOnlyList<IReadOnlyList<Piece>> LookPieces =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => [.. Looks.Select(Fracture.Cut)]);
 
-    private static Mesh DarkenedTowardsGround(Mesh mesh) => new([.. mesh.Vertices.ToArray().Select(vertex =>
+    private static Mesh DarkenedTowardsGround(Mesh mesh) => mesh.Mapped(vertex =>
     {
         float depth = Maths.InverseLerp(GrimeHeight, 0, vertex.Position.Y) * (1 - Math.Abs(vertex.Normal.Y));
         return vertex with { Color = Color.Lerp(vertex.Color, vertex.Color * Palette.Slate, depth * Grime) };
-    })]);
+    });
 
     /// <summary>The same model with other paints to choose from.</summary>
     public CityModel Repainted(params (Color From, Color To)[][] repaints) =>
@@ -130,8 +130,7 @@ public sealed class CityModel(
     private static Mesh Repainted(Mesh mesh, (Color From, Color To)[] repaint)
     {
         Dictionary<Color, Color> changes = repaint.ToDictionary(pair => pair.From, pair => pair.To);
-        return new([.. mesh.Vertices.ToArray()
-            .Select(vertex => vertex with { Color = changes.GetValueOrDefault(vertex.Color, vertex.Color) })]);
+        return mesh.Mapped(vertex => vertex with { Color = changes.GetValueOrDefault(vertex.Color, vertex.Color) });
     }
 
     private Mesh Build(Action<MeshBuilder>? model) => MeshBuilder.Build(m =>

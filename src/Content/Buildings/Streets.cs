@@ -64,11 +64,28 @@ internal static class Streets
 
     private static void Slabs(MeshBuilder m, Vector2 from, Vector2 size, int columns, int rows, bool skipFirst = false)
     {
-        for (int i = skipFirst ? 1 : 0; i < columns * rows; i++)
+        const float Wear = 0.06f;
+        using (m.Detail())
         {
-            Vector2 at = from + size * new Vector2(i % columns + 0.5f, i / columns + 0.5f);
-            float wear = Walls.Noise(Vector3.Transform(new Vector3(at.X, 0, at.Y), m.Frame));
-            m.Patch(at.X, at.Y, size.X, size.Y, Paving.Darken(wear * 0.06f), layer: 0);
+            for (int i = skipFirst ? 1 : 0; i < columns * rows; i++)
+            {
+                Vector2 at = from + size * new Vector2(i % columns + 0.5f, i / columns + 0.5f);
+                float wear = Walls.Noise(Vector3.Transform(new Vector3(at.X, 0, at.Y), m.Frame));
+                m.Patch(at.X, at.Y, size.X, size.Y, Paving.Darken(wear * Wear), layer: 0);
+            }
+        }
+
+        // Far off, the slabs' wear is lost in the haze: the first row, less a slab that a kerb's bend takes, and then
+        // the rest, each of one even paving.
+        using MeshBuilder.Scope far = m.FarOnly();
+        Color even = Paving.Darken(Wear / 2);
+        int skipped = skipFirst ? 1 : 0;
+        Vector2 firstRow = new(size.X * (columns - skipped), size.Y);
+        m.Patch(from.X + size.X * skipped + firstRow.X / 2, from.Y + size.Y / 2, firstRow.X, firstRow.Y, even, 0);
+        if (rows > 1)
+        {
+            Vector2 rest = new(size.X * columns, size.Y * (rows - 1));
+            m.Patch(from.X + rest.X / 2, from.Y + size.Y + rest.Y / 2, rest.X, rest.Y, even, 0);
         }
     }
 
@@ -77,6 +94,7 @@ internal static class Streets
         const float DashStep = 15;
         using MeshBuilder.Scope scope = m.At(0, Surface, 0);
         m.Patch(0, Middle, 2 * HalfWidth, ArmLength, Asphalt, layer: 0);
+        using MeshBuilder.Scope markings = m.Detail();
         for (float z = Edge - DashStep / 2; z > (hasCrossing ? 45 : runsThrough ? 0 : HalfWidth); z -= DashStep)
         {
             m.Patch(0, z, 0.9f, DashStep / 2, Markings);

@@ -8,6 +8,7 @@ public sealed record RenderSettings
     {
         Antialiasing = Antialiasing.WholeFrameMultisampled,
         KeepsStillShadows = false,
+        SimplifiesFarMeshes = false,
         SkipsUnseenPasses = false,
     };
 
@@ -15,6 +16,9 @@ public sealed record RenderSettings
 
     /// <summary>The sun's shadows of what stands still are drawn once, and the moving ones over them.</summary>
     public bool KeepsStillShadows { get; init; } = true;
+
+    /// <summary>Big meshes deep in the chase view's haze leave out the detail that nobody can make out there.</summary>
+    public bool SimplifiesFarMeshes { get; init; } = true;
 
     /// <summary>
     /// The monster's outline through walls and its soft shadow's camera are drawn only where they can show.

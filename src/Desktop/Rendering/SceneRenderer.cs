@@ -168,7 +168,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 tallSolids.Add(bounds);
             }
 
-            GpuMesh mesh = assets.Of(renderer);
+            GpuMesh mesh = settings.SimplifiesFarMeshes && renderer.Skin is null && FarDetail.IsLost(view.Fog, distance)
+                ? assets.Of(renderer.Mesh.Far)
+                : assets.Of(renderer);
             Matrix4x4 toWorld = renderer.Owner.WorldMatrix;
             Vector3 eye = view.Camera.IsOrthographic ? bounds.Center - view.Forward * View.Afar : view.Eye;
             queue.Add(

@@ -15,7 +15,10 @@ public sealed class Mesh
     /// may move it further that way, so that the shape never looks thinner than a pixel. Zero where a vertex keeps its
     /// place; none for a mesh that has nothing thin.
     /// </param>
-    public Mesh(Vertex[] vertices, Vector3[]? widenings = null)
+    /// <param name="far">
+    /// The same shape without the detail that cannot be made out from afar; none when it has no such detail.
+    /// </param>
+    public Mesh(Vertex[] vertices, Vector3[]? widenings = null, Mesh? far = null)
     {
         if (widenings is not null && widenings.Length != vertices.Length)
         {
@@ -23,6 +26,7 @@ public sealed class Mesh
         }
 
         (this.vertices, this.widenings) = (vertices, widenings ?? []);
+        Far = far ?? this;
         if (vertices.Length > 0)
         {
             var first = new Bounds(vertices[0].Position, vertices[0].Position);
@@ -38,4 +42,13 @@ public sealed class Mesh
     public int TriangleCount => vertices.Length / 3;
 
     public Bounds Bounds { get; }
+
+    /// <summary>What to draw in this mesh's place far off: itself, or a version of fewer triangles.</summary>
+    public Mesh Far { get; }
+
+    /// <summary>The same mesh, and its far version, with every vertex changed; its widenings stay as they were.</summary>
+    public Mesh Mapped(Func<Vertex, Vertex> change) => new(
+        Array.ConvertAll(vertices, vertex => change(vertex)),
+        widenings.Length == 0 ? null : widenings,
+        Far == this ? null : Far.Mapped(change));
 }

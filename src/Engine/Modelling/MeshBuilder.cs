@@ -11,6 +11,18 @@ public sealed partial class MeshBuilder
     private const float SmallestArea = 1e-10f;
 
     private readonly List<Vertex> vertices = [];
+    private readonly List<Vertex> far = [];
+    private Version building = Version.Both;
+    private bool hasFar;
+
+    /// <summary>Which of a mesh's two versions, near and far, a triangle goes into.</summary>
+    [Flags]
+    internal enum Version
+    {
+        Near = 1,
+        Far = 2,
+        Both = Near | Far,
+    }
 
     /// <summary>From the current frame to the model's space.</summary>
     public Matrix4x4 Frame { get; private set; } = Matrix4x4.Identity;
@@ -22,7 +34,19 @@ public sealed partial class MeshBuilder
         return builder.ToMesh();
     }
 
-    public Mesh ToMesh() => new([.. vertices]);
+    public Mesh ToMesh() => new([.. vertices], far: hasFar ? new Mesh([.. far]) : null);
+
+    /// <summary>
+    /// Leaves what is built until the returned scope is disposed out of the far version of the mesh: detail too small
+    /// to make out across the haze, such as windows, markings and paving joints.
+    /// </summary>
+    public Scope Detail() => Only(Version.Near);
+
+    /// <summary>
+    /// Builds only into the far version, in the place of some detail (one plain slab for many, say), even within a
+    /// <see cref="Detail"/> scope.
+    /// </summary>
+    public Scope FarOnly() => Only(Version.Far);
 
     /// <summary>Moves, turns and scales whatever is built until the returned scope is disposed.</summary>
     public Scope At(Vector3 position, Quaternion rotation, Vector3? scale = null)
@@ -86,7 +110,16 @@ public sealed partial class MeshBuilder
             normal = Vector3.Normalize(normal);
             foreach ((Vector3 point, Paint paint) in (ReadOnlySpan<(Vector3, Paint)>)[a, b, c])
             {
-                vertices.Add(new Vertex(point, normal, paint.ColorAt(point, normal), paint.Glow));
+                var vertex = new Vertex(point, normal, paint.ColorAt(point, normal), paint.Glow);
+                if ((building & Version.Near) != 0)
+                {
+                    vertices.Add(vertex);
+                }
+
+                if ((building & Version.Far) != 0)
+                {
+                    far.Add(vertex);
+                }
             }
         }
 
@@ -115,10 +148,28 @@ public sealed partial class MeshBuilder
     public MeshBuilder Floor(Vector2[] outline, float y, Paint paint) =>
         Polygon(outline.Clockwise().AtHeight(y), paint);
 
-    /// <summary>Adds a finished mesh in the current frame.</summary>
+    /// <summary>Adds a finished mesh in the current frame, its far version to the far version.</summary>
     public MeshBuilder Add(Mesh mesh)
     {
-        ReadOnlySpan<Vertex> source = mesh.Vertices;
+        if (mesh.Far == mesh)
+        {
+            return AddTriangles(mesh.Vertices);
+        }
+
+        Version outer = building;
+        hasFar = true;
+        foreach ((Version version, Mesh part) in (ReadOnlySpan<(Version, Mesh)>)[(Version.Near, mesh), (Version.Far, mesh.Far)])
+        {
+            building = outer & version;
+            AddTriangles(part.Vertices);
+        }
+
+        building = outer;
+        return this;
+    }
+
+    private MeshBuilder AddTriangles(ReadOnlySpan<Vertex> source)
+    {
         for (int i = 0; i < source.Length; i += 3)
         {
             Triangle(Corner(source[i]), Corner(source[i + 1]), Corner(source[i + 2]));
@@ -131,9 +182,29 @@ public sealed partial class MeshBuilder
 
     private Vector3 ToModel(Vector3 point) => Vector3.Transform(point, Frame);
 
-    /// <summary>Puts the builder's frame back when disposed.</summary>
-    public readonly struct Scope(MeshBuilder builder, Matrix4x4 outer) : IDisposable
+    private Scope Only(Version version)
     {
-        public void Dispose() => builder.Frame = outer;
+        var scope = new Scope(this, Frame, building);
+        building = version;
+        hasFar = true;
+        return scope;
+    }
+
+    /// <summary>Puts the builder's frame, and the version it builds into, back when disposed.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        private readonly MeshBuilder builder;
+        private readonly Matrix4x4 outer;
+        private readonly Version version;
+
+        internal Scope(MeshBuilder builder, Matrix4x4 outer)
+            : this(builder, outer, builder.building)
+        {
+        }
+
+        internal Scope(MeshBuilder builder, Matrix4x4 outer, Version version) =>
+            (this.builder, this.outer, this.version) = (builder, outer, version);
+
+        public void Dispose() => (builder.Frame, builder.building) = (outer, version);
     }
 }

@@ -37,6 +37,10 @@ internal static class Facades
     {
         float[] bays = [.. Bays(length - 0.8f, Math.Min(6.5f, length - 1))];
         Array.ForEach(bays, x => m.Window(x, 0.5f, (length - 0.8f) / bays.Length - 0.6f, height - 1, tint));
+
+        // Far off the grid is lost, but not the glass, which is most of the wall.
+        using MeshBuilder.Scope far = m.FarOnly();
+        m.Window(0, 0.5f, length - 1.4f, height - 1, tint);
     };
 
     public static Facade Balconies(Color rail) => EachBay(12, (m, x, height) => m

@@ -38,6 +38,7 @@ internal static class Grounds
     public static MeshBuilder Lawn(this MeshBuilder m, float width, float depth)
     {
         m.Plot(width, depth, Grass);
+        using MeshBuilder.Scope stripes = m.Detail();
         foreach (float x in Walls.Bays(width - 4, 11))
         {
             m.Patch(x, 0, 5.5f, depth - 2, Grass.Lighten(0.07f));

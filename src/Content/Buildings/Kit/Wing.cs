@@ -35,6 +35,7 @@ internal sealed class Wing(MeshBuilder m, Vector2[] plan, float level = 0)
                 (Vector2 from, Vector2 to) = (plan[i], plan[(i + 1) % plan.Length]);
                 float yaw = MathF.Atan2(from.Y - to.Y, to.X - from.X) * Maths.RadiansToDegrees;
                 using MeshBuilder.Scope scope = m.OnWall((from.X + to.X) / 2, Level, (from.Y + to.Y) / 2, yaw);
+                using MeshBuilder.Scope detail = m.Detail();
                 facade(m, Vector2.Distance(from, to), height);
             }
         }
