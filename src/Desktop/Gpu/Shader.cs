@@ -9,14 +9,22 @@ internal sealed class Shader : IDisposable
     private readonly Raylib_cs.Shader program;
 
     public Shader(string name, params string[] options)
+        : this(name, name, options)
+    {
+    }
+
+    private Shader(string vertex, string fragment, IEnumerable<string> options)
     {
         string header = "#version 330\n" + string.Concat(options.Select(option => $"#define {option}\n"));
-        program = Raylib.LoadShaderFromMemory(header + Source(name + ".vert"), header + Source(name + ".frag"));
+        program = Raylib.LoadShaderFromMemory(header + Source(vertex + ".vert"), header + Source(fragment + ".frag"));
         if (program.Id == 0 || program.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new DisplayException($"the graphics driver rejected the \"{name}\" shader");
+            throw new DisplayException($"the graphics driver rejected the \"{fragment}\" shader");
         }
     }
+
+    /// <summary>A program whose fragment shader shares the vertex shader of another.</summary>
+    public static Shader Sharing(string vertex, string fragment) => new(vertex, fragment, []);
 
     public void Use() => Rlgl.EnableShader(program.Id);
 

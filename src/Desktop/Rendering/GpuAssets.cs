@@ -22,6 +22,9 @@ internal sealed class GpuAssets : IDisposable
     private readonly GpuCache<RenderTexture, RenderTarget> targets =
         new(ShortStay, texture => RenderTarget.Plain(texture.Width, texture.Height));
 
+    private readonly GpuCache<RenderTexture, RenderTarget> softened =
+        new(ShortStay, texture => RenderTarget.Plain(texture.Width, texture.Height));
+
     private readonly GpuCache<Camera, OcclusionQuery> queries = new(ShortStay, _ => new OcclusionQuery());
 
     private long frame;
@@ -36,6 +39,13 @@ internal sealed class GpuAssets : IDisposable
 
     public RenderTarget TargetOf(RenderTexture texture) => targets[texture];
 
+    /// <summary>Where a drawn texture is kept blurred, for a projector to cast.</summary>
+    public RenderTarget SoftenedOf(RenderTexture texture) => softened[texture];
+
+    /// <summary>What a projector casts of a texture: one drawn into, blurred where asked; any other as it is.</summary>
+    public GpuTexture CastOf(Texture texture, bool isSoftened) =>
+        isSoftened && texture is RenderTexture drawn ? softened[drawn].Texture! : Of(texture);
+
     /// <summary>A count that a pass keeps for one camera from one frame to the next.</summary>
     public OcclusionQuery QueryOf(Camera camera) => queries[camera];
 
@@ -46,6 +56,7 @@ internal sealed class GpuAssets : IDisposable
         skins.EndFrame();
         textures.EndFrame();
         targets.EndFrame();
+        softened.EndFrame();
         queries.EndFrame();
     }
 
@@ -55,6 +66,7 @@ internal sealed class GpuAssets : IDisposable
         skins.Dispose();
         textures.Dispose();
         targets.Dispose();
+        softened.Dispose();
         queries.Dispose();
     }
 }

@@ -3,7 +3,7 @@ using Rubblewake.Desktop.Gpu;
 namespace Rubblewake.Desktop.Rendering;
 
 /// <summary>The mesh shader in each mix of its options, told of the view and the light when it is first used.</summary>
-internal sealed class MeshShaders(ShadowMap shadows) : IDisposable
+internal sealed class MeshShaders(ShadowMap shadows, RenderSettings settings) : IDisposable
 {
     /// <summary>
     /// An outline or a seam is never drawn thinner than this, in pixels. With one sample a pixel, a line any thinner
@@ -32,7 +32,8 @@ internal sealed class MeshShaders(ShadowMap shadows) : IDisposable
     {
         if (!shaders.TryGetValue(options, out Shader? shader))
         {
-            shaders[options] = shader = new Shader("mesh", options.ToString().ToUpperInvariant().Split(", "));
+            string[] defines = options.ToString().ToUpperInvariant().Split(", ");
+            shaders[options] = shader = new Shader("mesh", settings.SoftensCastsOnce ? [.. defines, "SOFT_CAST"] : defines);
         }
 
         shader.Use();

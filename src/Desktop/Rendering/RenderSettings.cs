@@ -10,6 +10,7 @@ public sealed record RenderSettings
         KeepsStillShadows = false,
         SimplifiesFarMeshes = false,
         SkipsUnseenPasses = false,
+        SoftensCastsOnce = false,
     };
 
     public Antialiasing Antialiasing { get; init; } = Antialiasing.ByDriver;
@@ -24,4 +25,10 @@ public sealed record RenderSettings
     /// The monster's outline through walls and its soft shadow's camera are drawn only where they can show.
     /// </summary>
     public bool SkipsUnseenPasses { get; init; } = true;
+
+    /// <summary>
+    /// What a projector casts is blurred once where it is drawn, instead of by several reads at every pixel it falls
+    /// on.
+    /// </summary>
+    public bool SoftensCastsOnce { get; init; } = true;
 }

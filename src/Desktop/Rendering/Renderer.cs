@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     private readonly SceneRenderer scene;
     private readonly CanvasRenderer canvas;
     private readonly PictureFinish finish = new();
+    private readonly CastSoftening softening = new();
 
     // The world is drawn into a picture of its own, so that its edges are smoothed and the widgets' are not.
     private RenderTarget? picture;
@@ -79,6 +80,7 @@ public sealed class Renderer : IDisposable
         stream.Dispose();
         assets.Dispose();
         finish.Dispose();
+        softening.Dispose();
         picture?.Dispose();
         sampledPicture?.Dispose();
         resolved?.Dispose();
@@ -142,8 +144,12 @@ public sealed class Renderer : IDisposable
             {
                 if (!Settings.SkipsUnseenPasses || IsCast(texture, world))
                 {
-                    Surface own = assets.TargetOf(texture).Surface;
-                    scene.Draw(world, camera, own, own.Area);
+                    RenderTarget own = assets.TargetOf(texture);
+                    scene.Draw(world, camera, own.Surface, own.Surface.Area);
+                    if (Settings.SoftensCastsOnce)
+                    {
+                        softening.Draw(own, assets.SoftenedOf(texture));
+                    }
                 }
             }
             else

@@ -35,7 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         this.assets = assets;
         this.settings = settings;
         shadows = new ShadowMap(assets, settings);
-        shaders = new MeshShaders(shadows);
+        shaders = new MeshShaders(shadows, settings);
         particles = new ParticlePass(assets, stream);
         silhouettes = new SilhouettePass(assets);
     }
@@ -106,7 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             if (projector.Texture is { } texture)
             {
-                return new Beam(projector, assets.Of(texture));
+                return new Beam(projector, assets.CastOf(texture, settings.SoftensCastsOnce));
             }
         }
 

@@ -16,7 +16,10 @@ internal static class MonsterShots
         game.Press(Key.W, holdSeconds: 0.3f);
     });
 
-    /// <summary>The soft shadow beside the monster, seen from close above, where its edge shows most.</summary>
+    /// <summary>
+    /// The soft shadow beside the monster: as the chase view sees it from behind, and from just above the ground
+    /// where its edge shows most.
+    /// </summary>
     [Shot("monster-shadow")]
     private static void ShadowCloseUp(Shot shot)
     {
@@ -28,7 +31,11 @@ internal static class MonsterShots
         SceneObject eye = Camera.Main!.Owner;
         eye.Position = feet - downSun * 60 + new Vector3(0, 110, 0);
         eye.LookAt(shade);
-        shot.Save();
+        shot.Add("from behind", 1280, 720);
+        eye.Position = shade + new Vector3(0, 38, 0) - downSun * 12;
+        eye.LookAt(shade);
+        shot.Add("close above", 1280, 720);
+        shot.SaveSheet(columns: 1);
     }
 
     [Shot("monster-furies")]

@@ -29,13 +29,18 @@ void main()
 #ifdef PROJECTED
     vec2 offAxis = abs(inProjector.xy - 0.5);
     float inBeam = step(max(offAxis.x, offAxis.y), 0.5) * step(0.0, inProjector.z);
+#ifdef SOFT_CAST
+    // Blurred where it was drawn.
+    float cover = texture(projected, inProjector.xy).a;
+#else
     // Four reads on a turned square, a texel and a half out, blur the stairs of the small silhouette into a soft
     // edge, which the close view shows.
     vec2 across = vec2(0.0055, 0.0023);
     vec2 turned = vec2(-across.y, across.x);
-    float cover = texture(projected, inProjector.xy + across).a + texture(projected, inProjector.xy - across).a
-        + texture(projected, inProjector.xy + turned).a + texture(projected, inProjector.xy - turned).a;
-    sun *= 1.0 - 0.25 * cover * projectorStrength * inBeam;
+    float cover = 0.25 * (texture(projected, inProjector.xy + across).a + texture(projected, inProjector.xy - across).a
+        + texture(projected, inProjector.xy + turned).a + texture(projected, inProjector.xy - turned).a);
+#endif
+    sun *= 1.0 - cover * projectorStrength * inBeam;
 #endif
     pixel.rgb += sunlit * sun;
 #endif
