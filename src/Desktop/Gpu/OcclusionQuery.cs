@@ -7,6 +7,9 @@ internal sealed unsafe class OcclusionQuery : IDisposable
     private bool isStarted;
     private bool isSkipped;
 
+    /// <summary>The frames since the last count was taken, when it was left out because the one before found none.</summary>
+    public int Rests { get; private set; }
+
     public OcclusionQuery()
     {
         uint made;
@@ -44,11 +47,14 @@ internal sealed unsafe class OcclusionQuery : IDisposable
     public void Begin()
     {
         Gl.BeginQuery(Gl.AnySamplesPassed, id);
-        (isStarted, isSkipped) = (true, false);
+        (isStarted, isSkipped, Rests) = (true, false, 0);
     }
 
     /// <summary>Nothing was drawn, for it was known beforehand that nothing could pass.</summary>
     public void Skip() => isSkipped = true;
+
+    /// <summary>Nothing was drawn this frame, and the last count stands.</summary>
+    public void Rest() => Rests++;
 
     public void End() => Gl.EndQuery(Gl.AnySamplesPassed);
 

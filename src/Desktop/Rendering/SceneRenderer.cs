@@ -199,7 +199,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                silhouettes.Draw(view, seenThrough);
+                silhouettes.Draw(view, seenThrough, rests: settings.SkipsUnseenPasses);
             }
 
             CountAs(DrawPass.Solid);

@@ -20,9 +20,29 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
 
-    /// <summary>To be drawn after what may hide the meshes, and before the meshes themselves.</summary>
-    public void Draw(in View view, MeshQueue meshes)
+    /// <summary>
+    /// While the last look found nothing in front of the meshes, the pass looks again only every this many frames: a
+    /// wall that steps in front shows the meshes through it at most this many frames late.
+    /// </summary>
+    private const int FramesBetweenLooks = 3;
+
+    /// <summary>
+    /// To be drawn after what may hide the meshes, and before the meshes themselves. When it <paramref name="rests"/>,
+    /// it draws nothing in most of the frames after one in which nothing stood in front of the meshes.
+    /// </summary>
+    public void Draw(in View view, MeshQueue meshes, bool rests)
     {
+        // In most frames nothing stands in front of the meshes, and the outline's three passes over them would paint
+        // nothing. Waiting for this frame's count would stall the drawing for longer than the passes take, so the
+        // outline comes a frame late where a wall first steps in front.
+        OcclusionQuery hidden = assets.QueryOf(view.Camera);
+        bool wasHidden = hidden.LastSawAny();
+        if (rests && !wasHidden && hidden.Rests < FramesBetweenLooks - 1)
+        {
+            hidden.Rest();
+            return;
+        }
+
         shader.Use();
         shader.Set("toClip", view.ToClip);
         shader.Set("toCamera", -view.Forward);
@@ -37,12 +57,6 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
         Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
         shader.Set("nudge", Vector2.Zero);
         shader.Set("color", Fill);
-
-        // In most frames nothing stands in front of the meshes, and the outline's three passes over them would paint
-        // nothing. Waiting for this frame's count would stall the drawing for longer than the passes take, so the
-        // outline comes a frame late where a wall first steps in front.
-        OcclusionQuery hidden = assets.QueryOf(view.Camera);
-        bool wasHidden = hidden.LastSawAny();
         hidden.Begin();
         meshes.Draw();
         hidden.End();

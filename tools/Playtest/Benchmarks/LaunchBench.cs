@@ -17,6 +17,8 @@ internal static class LaunchBench
 
     public static IEnumerable<Figure> Run()
     {
+        // Read before the launches, which raise it themselves.
+        string load = BenchCommand.LoadAverage();
         List<double> seconds = [];
         List<double> megabytes = [];
         for (int launch = 0; launch < Launches; launch++)
@@ -28,7 +30,7 @@ internal static class LaunchBench
 
         yield return new Figure(
             "launch to the first screen",
-            $"{Spread(seconds, "F2")} s",
+            $"{Spread(seconds, "F2")} s at load {load}",
             $"under {SecondsGoal} s",
             seconds.Order().ElementAt(Launches / 2) < SecondsGoal);
         yield return new Figure(

@@ -25,31 +25,51 @@ void main()
     vec4 middle = texelFetch(picture, place, 0);
 
 #ifdef SMOOTHED
-    float northWest = lightOf(texelFetchOffset(picture, place, 0, ivec2(-1, 1)));
-    float northEast = lightOf(texelFetchOffset(picture, place, 0, ivec2(1, 1)));
-    float southWest = lightOf(texelFetchOffset(picture, place, 0, ivec2(-1, -1)));
-    float southEast = lightOf(texelFetchOffset(picture, place, 0, ivec2(1, -1)));
+    // Reads at fixed steps from the pixel cost a software driver little; a filtered read anywhere costs it dearly.
+    vec4 north = texelFetchOffset(picture, place, 0, ivec2(0, 1));
+    vec4 south = texelFetchOffset(picture, place, 0, ivec2(0, -1));
+    vec4 east = texelFetchOffset(picture, place, 0, ivec2(1, 0));
+    vec4 west = texelFetchOffset(picture, place, 0, ivec2(-1, 0));
+    vec4 northWestColor = texelFetchOffset(picture, place, 0, ivec2(-1, 1));
+    vec4 northEastColor = texelFetchOffset(picture, place, 0, ivec2(1, 1));
+    vec4 southWestColor = texelFetchOffset(picture, place, 0, ivec2(-1, -1));
+    vec4 southEastColor = texelFetchOffset(picture, place, 0, ivec2(1, -1));
+    float northWest = lightOf(northWestColor);
+    float northEast = lightOf(northEastColor);
+    float southWest = lightOf(southWestColor);
+    float southEast = lightOf(southEastColor);
     float here = lightOf(middle);
     float darkest = min(here, min(min(northWest, northEast), min(southWest, southEast)));
     float lightest = max(here, max(max(northWest, northEast), max(southWest, southEast)));
 
-    // Flat colour, and gentle shading, are left as they are; most of the screen ends here.
+    // Flat colour, and gentle shading, are left as they are.
     if (lightest - darkest < max(0.04, lightest * 0.12))
     {
         pixel = middle;
         return;
     }
 
-    // Across the change of brightness, turned a quarter: along the edge.
+    // Across the change of brightness, turned a quarter: along the edge, in texels.
     vec2 along = vec2(
         (southWest + southEast) - (northWest + northEast), (northEast + southEast) - (northWest + southWest));
     float slack = max((northWest + northEast + southWest + southEast) * 0.03125, 1.0 / 128.0);
-    along = clamp(along / (min(abs(along.x), abs(along.y)) + slack), -8.0, 8.0) * texel;
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + slack), -8.0, 8.0);
+
+    // The near blend, a sixth of the way along each way, lies among the neighbours already read: it is their bilinear
+    // mix, worked out here, reaching at most a texel. A software driver runs every line here for every pixel, flat or
+    // not, so each filtered read saved is saved over the whole screen.
+    vec2 shift = clamp(along / 6.0, -1.0, 1.0);
+    vec2 reach = abs(shift);
+    vec2 stay = 1.0 - reach;
+    float diagonal = reach.x * reach.y;
+    bool isRising = shift.x * shift.y > 0.0;
+    vec4 near = stay.x * stay.y * middle + 0.5 * stay.y * reach.x * (east + west)
+        + 0.5 * stay.x * reach.y * (north + south)
+        + 0.5 * diagonal * (isRising ? northEastColor + southWestColor : northWestColor + southEastColor);
 
     vec2 middleAt = (vec2(place) + 0.5) * texel;
-    vec4 near = 0.5 * (texture(picture, middleAt - along / 6.0) + texture(picture, middleAt + along / 6.0));
     vec4 wide = 0.5 * near
-        + 0.25 * (texture(picture, middleAt - along / 2.0) + texture(picture, middleAt + along / 2.0));
+        + 0.25 * (texture(picture, middleAt - along * texel / 2.0) + texture(picture, middleAt + along * texel / 2.0));
 
     // A wide blend that reaches past the edge's own two sides has crossed another edge, and is not to be trusted.
     float wideLight = lightOf(wide);

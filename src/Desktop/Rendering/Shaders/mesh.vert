@@ -1,4 +1,5 @@
-// Options, as in MeshOptions: LIT, SHADOWED, PROJECTED, FOGGED, TEXTURED, BLENDED, ADDITIVE.
+// Options, as in MeshOptions: LIT, SHADOWED, PROJECTED, FOGGED, TEXTURED, BLENDED, ADDITIVE; and SOFT_CAST where what
+// a projector casts comes blurred already.
 
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
