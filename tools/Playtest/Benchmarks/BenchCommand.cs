@@ -5,13 +5,16 @@ namespace Rubblewake.Playtest.Benchmarks;
 /// <summary>Measures the game's speed, garbage, start-up and memory, and prints each figure beside its goal.</summary>
 internal static class BenchCommand
 {
+    // In this order when all are measured: a window and its graphics driver keep their memory, and their threads,
+    // until the process ends, so the headless parts come before the drawing, which would swell the resident size
+    // that the memory part reads.
     private static readonly Dictionary<string, Func<bool, IEnumerable<Figure>>> Parts = new()
     {
         ["simulation"] = _ => SimulationBench.Run(),
         ["garbage"] = _ => GarbageBench.Run(),
-        ["drawing"] = DrawingBench.Run,
-        ["launch"] = _ => LaunchBench.Run(),
         ["memory"] = _ => MemoryBench.Run(),
+        ["launch"] = _ => LaunchBench.Run(),
+        ["drawing"] = DrawingBench.Run,
     };
 
     public static Command Create()
