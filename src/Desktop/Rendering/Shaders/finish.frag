@@ -19,8 +19,7 @@ float lightOf(vec4 color)
 
 void main()
 {
-    // Read without filtering, which a software driver pays dearly for. Beyond the picture's edge this reads nothing,
-    // which at worst blends the outermost pixels along the edge.
+    // Read without filtering, which a software driver pays dearly for.
     ivec2 place = ivec2(gl_FragCoord.xy - origin);
     vec4 middle = texelFetch(picture, place, 0);
 
@@ -34,6 +33,19 @@ void main()
     vec4 northEastColor = texelFetchOffset(picture, place, 0, ivec2(1, 1));
     vec4 southWestColor = texelFetchOffset(picture, place, 0, ivec2(-1, -1));
     vec4 southEastColor = texelFetchOffset(picture, place, 0, ivec2(1, -1));
+
+    // Beyond the picture's edge there is nothing to read: the pixel itself stands in, so that the outermost ring
+    // neither finds an edge against the dark nor blends with it.
+    ivec2 last = textureSize(picture, 0) - 1;
+    bvec4 beyond = bvec4(place.y >= last.y, place.y <= 0, place.x >= last.x, place.x <= 0);
+    north = beyond.x ? middle : north;
+    south = beyond.y ? middle : south;
+    east = beyond.z ? middle : east;
+    west = beyond.w ? middle : west;
+    northWestColor = beyond.x || beyond.w ? middle : northWestColor;
+    northEastColor = beyond.x || beyond.z ? middle : northEastColor;
+    southWestColor = beyond.y || beyond.w ? middle : southWestColor;
+    southEastColor = beyond.y || beyond.z ? middle : southEastColor;
     float northWest = lightOf(northWestColor);
     float northEast = lightOf(northEastColor);
     float southWest = lightOf(southWestColor);
