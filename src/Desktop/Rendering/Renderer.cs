@@ -68,8 +68,18 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws off screen, at any size. Four bytes a pixel, red first, from the top row down.</summary>
     public byte[] Capture(World world, int width, int height)
     {
+        // A picture is taken after the world has run on unseen, so what the last frame found is of another moment.
         using var target = RenderTarget.Plain(width, height);
-        Draw(world, target.Surface);
+        scene.IsOneOff = true;
+        try
+        {
+            Draw(world, target.Surface);
+        }
+        finally
+        {
+            scene.IsOneOff = false;
+        }
+
         return target.ReadPixels();
     }
 

@@ -41,6 +41,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Whether the frame stands alone, as a picture taken of one moment, with no frame just before it whose looks it
+    /// could lean on: every pass then looks for itself.
+    /// </summary>
+    public bool IsOneOff { get; set; }
+
+    /// <summary>
     /// Draws into the camera's share of the surface, and nowhere outside <paramref name="clip"/>, and returns where it
     /// drew. A camera without a background of its own draws over what is there; when it <paramref name="isAlone"/>,
     /// only over the part that its meshes may cover.
@@ -199,7 +205,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                silhouettes.Draw(view, seenThrough, rests: settings.SkipsUnseenPasses);
+                silhouettes.Draw(view, seenThrough, rests: settings.SkipsUnseenPasses && !IsOneOff);
             }
 
             CountAs(DrawPass.Solid);
