@@ -29,6 +29,10 @@ internal sealed unsafe class RenderTarget : IDisposable
         new RenderTarget(width, height, new GpuTexture(width, height))
             .With(Gl.DepthStencilAttachment, Gl.Depth24Stencil8, samples: 0);
 
+    /// <summary>Colours only, for a pass that tests no depth.</summary>
+    public static RenderTarget ColourOnly(int width, int height) =>
+        new(width, height, new GpuTexture(width, height));
+
     public static RenderTarget Multisampled(int width, int height) => new RenderTarget(width, height, null)
         .With(Gl.ColorAttachment, Gl.Rgba8, Samples)
         .With(Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Samples);

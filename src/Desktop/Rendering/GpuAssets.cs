@@ -23,7 +23,7 @@ internal sealed class GpuAssets : IDisposable
         new(ShortStay, texture => RenderTarget.Plain(texture.Width, texture.Height));
 
     private readonly GpuCache<RenderTexture, RenderTarget> softened =
-        new(ShortStay, texture => RenderTarget.Plain(texture.Width, texture.Height));
+        new(ShortStay, texture => RenderTarget.ColourOnly(texture.Width, texture.Height));
 
     private readonly GpuCache<Camera, OcclusionQuery> queries = new(ShortStay, _ => new OcclusionQuery());
 
