@@ -7,12 +7,10 @@ namespace Rubblewake.Desktop.Rendering;
 /// it spares every pixel of the ground that the beam falls on the several reads that would soften it there, which a
 /// software driver pays for over much of the screen.
 /// </summary>
-internal sealed unsafe class CastSoftening : IDisposable
+internal sealed class CastSoftening : IDisposable
 {
-    private const int VerticesOfATriangle = 3;
-
     private readonly Shader shader = Shader.Sharing(vertex: "finish", fragment: "soften");
-    private readonly uint array = Rlgl.LoadVertexArray();
+    private readonly ScreenTriangle triangle = new();
 
     public void Draw(RenderTarget drawn, RenderTarget softened)
     {
@@ -22,17 +20,12 @@ internal sealed unsafe class CastSoftening : IDisposable
         shader.Set("texel", Vector2.One / surface.Area.Size);
         shader.SetSlot("picture", 0);
         drawn.Texture!.Bind();
-        Gl.Disable(Gl.DepthTest);
-        Gl.Disable(Gl.CullFace);
-        Gl.Disable(Gl.Blending);
-        Rlgl.EnableVertexArray(array);
-        Rlgl.DrawVertexArray(0, VerticesOfATriangle);
-        DrawTally.Add(1);
+        triangle.Draw(blends: false);
     }
 
     public void Dispose()
     {
         shader.Dispose();
-        Rlgl.UnloadVertexArray(array);
+        triangle.Dispose();
     }
 }
