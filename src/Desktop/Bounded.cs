@@ -1,6 +1,8 @@
 namespace Rubblewake.Desktop;
 
-/// <summary>Work that a native library might never return from, bounded so that the game's exit can rely on it.</summary>
+/// <summary>
+/// Work that a native library might never return from, bounded so that the game's exit can rely on it.
+/// </summary>
 public static class Bounded
 {
     /// <summary>Runs the work on a thread of its own; false when it had not finished within the limit.</summary>

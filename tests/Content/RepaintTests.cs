@@ -63,7 +63,9 @@ public sealed class RepaintTests
         Assert.NotEqual(chips[0], chips[1]);
     }
 
-    /// <summary>Fells a tower and returns the colour of its chips, the one layer of its dust of a single colour.</summary>
+    /// <summary>
+    /// Fells a tower and returns the colour of its chips, the one layer of its dust of a single colour.
+    /// </summary>
     private static Color ChipsOf(HeadlessGame game, MeshRenderer tower)
     {
         tower.Owner.Get<Building>()!.Attack(true, false);

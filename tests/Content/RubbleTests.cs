@@ -109,7 +109,8 @@ public sealed class RubbleTests
     private static Mesh HeapAt(Vector3 spot) => TileManager.Instance.Tiles.Values
         .SelectMany(tile => new[] { tile.debrisTrans.x, tile.debrisTrans.y, tile.debrisTrans.z, tile.debrisTrans.w })
         .OfType<SceneObject>()
-        .Where(heap => heap.IsActive && Vector2.Distance(new(heap.Position.X, heap.Position.Z), new(spot.X, spot.Z)) < 1)
+        .Where(heap =>
+            heap.IsActive && Vector2.Distance(new(heap.Position.X, heap.Position.Z), new(spot.X, spot.Z)) < 1)
         .Select(heap => heap.GetInChildren<MeshRenderer>()!.Mesh)
         .Single();
 

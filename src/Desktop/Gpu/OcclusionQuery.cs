@@ -7,7 +7,9 @@ internal sealed unsafe class OcclusionQuery : IDisposable
     private bool isStarted;
     private bool isSkipped;
 
-    /// <summary>The frames since the last count was taken, when it was left out because the one before found none.</summary>
+    /// <summary>
+    /// The frames since the last count was taken, each left out because the count before found nothing.
+    /// </summary>
     public int Rests { get; private set; }
 
     public OcclusionQuery()

@@ -1,6 +1,8 @@
 namespace Rubblewake.Desktop.Rendering;
 
-/// <summary>Where the haze has taken so much of a mesh that its far version, without the fine detail, will do.</summary>
+/// <summary>
+/// Where the haze has taken so much of a mesh that its far version, without the fine detail, will do.
+/// </summary>
 public static class FarDetail
 {
     /// <summary>
@@ -10,7 +12,9 @@ public static class FarDetail
     /// </summary>
     public const float LostTo = 0.85f;
 
-    /// <summary>Whether a mesh this far from the eye, at its nearest, shows its far version. Only haze hides detail.</summary>
+    /// <summary>
+    /// Whether a mesh this far from the eye, at its nearest, shows its far version. Only haze hides detail.
+    /// </summary>
     public static bool IsLost(Fog? fog, float distance) =>
         fog is not null && distance >= fog.Start + LostTo * (fog.End - fog.Start);
 }

@@ -33,7 +33,8 @@ internal sealed class MeshShaders(ShadowMap shadows, RenderSettings settings) : 
         if (!shaders.TryGetValue(options, out Shader? shader))
         {
             string[] defines = options.ToString().ToUpperInvariant().Split(", ");
-            shaders[options] = shader = new Shader("mesh", settings.SoftensCastsOnce ? [.. defines, "SOFT_CAST"] : defines);
+            shaders[options] = shader =
+                new Shader("mesh", settings.SoftensCastsOnce ? [.. defines, "SOFT_CAST"] : defines);
         }
 
         shader.Use();

@@ -89,8 +89,8 @@ internal sealed class ParticlePass(GpuAssets assets, TriangleStream stream)
             Vector3 reach = 2 * nudge.Scale * (Vector3.Abs(right) + Vector3.Abs(up));
             if (color.A > FaintestAlpha && size > 0 && view.Frustum.Touches(Bounds.Around(nudge.Apply(center), reach)))
             {
-                var square = new Square(
-                    center, right, up, Rgba.Premultiplied(color, isAdditive), meetsGround ? size * GroundFade : 0, nudge);
+                float fadeHeight = meetsGround ? size * GroundFade : 0;
+                var square = new Square(center, right, up, Rgba.Premultiplied(color, isAdditive), fadeHeight, nudge);
                 Add(square, 0, 0);
                 Add(square, 0, 1);
                 Add(square, 1, 1);

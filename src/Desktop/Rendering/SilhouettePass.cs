@@ -8,6 +8,12 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     /// <summary>Nothing lower than this is outlined: the shape shader cuts it off.</summary>
     public const float LowestShown = 10;
 
+    /// <summary>
+    /// While the last look found nothing in front of the meshes, the pass looks again only every this many frames: a
+    /// wall that steps in front shows the meshes through it at most this many frames late.
+    /// </summary>
+    private const int FramesBetweenLooks = 3;
+
     private const float OutlineShare = 1 / 330f;
     private const int Untouched = 0;
     private const int Covered = 1;
@@ -19,12 +25,6 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     private static readonly Vector2[] Nudges = [new(0, 1), new(0.87f, -0.5f), new(-0.87f, -0.5f)];
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
-
-    /// <summary>
-    /// While the last look found nothing in front of the meshes, the pass looks again only every this many frames: a
-    /// wall that steps in front shows the meshes through it at most this many frames late.
-    /// </summary>
-    private const int FramesBetweenLooks = 3;
 
     /// <summary>
     /// To be drawn after what may hide the meshes, and before the meshes themselves. When it <paramref name="rests"/>,

@@ -46,7 +46,9 @@ public sealed class Mesh
     /// <summary>What to draw in this mesh's place far off: itself, or a version of fewer triangles.</summary>
     public Mesh Far { get; }
 
-    /// <summary>The same mesh, and its far version, with every vertex changed; its widenings stay as they were.</summary>
+    /// <summary>
+    /// The same mesh, and its far version, with every vertex changed; its widenings stay as they were.
+    /// </summary>
     public Mesh Mapped(Func<Vertex, Vertex> change) => new(
         Array.ConvertAll(vertices, vertex => change(vertex)),
         widenings.Length == 0 ? null : widenings,

@@ -158,7 +158,8 @@ public sealed partial class MeshBuilder
 
         Version outer = building;
         hasFar = true;
-        foreach ((Version version, Mesh part) in (ReadOnlySpan<(Version, Mesh)>)[(Version.Near, mesh), (Version.Far, mesh.Far)])
+        ReadOnlySpan<(Version, Mesh)> versions = [(Version.Near, mesh), (Version.Far, mesh.Far)];
+        foreach ((Version version, Mesh part) in versions)
         {
             building = outer & version;
             AddTriangles(part.Vertices);

@@ -37,8 +37,8 @@ public sealed partial class RoundDisplay
         TouchArea.Of(GuideBackground);
 
         SceneObject corner = top.Pinned("Vitals", Side.TopLeft);
-        // The health bar steps every 0.06 s and the score's count every 0.2 s: a steady tick reads as a counter, where a
-        // smooth run reads as a blur. The fury gauge has no tick and glides.
+        // The health bar steps every 0.06 s and the score's count every 0.2 s: a steady tick reads as a counter, where
+        // a smooth run reads as a blur. The fury gauge has no tick and glides.
         TweenProgress health = Gauge(corner.At("Health", 118, -26), "hud_heart", "hud_bar_health", 160, 24, 0.06f);
         TweenProgress fury = Gauge(corner.At("Fury", 103, -56), "hud_flame", "hud_bar_fury", 130, 18, 0);
         SceneObject cash = corner.At("Cash", 80, -92);
