@@ -75,13 +75,20 @@ internal sealed unsafe class RenderTarget : IDisposable
         Rlgl.EnableFramebuffer(framebuffer);
     }
 
-    /// <summary>Copies all the depths to another target of the same size.</summary>
-    public void CopyDepthsTo(RenderTarget other)
+    /// <summary>
+    /// Copies the depths to another target of the same size, moved by some pixels; what is moved past its edge is
+    /// lost, and what it leaves behind on the other side is left as it was.
+    /// </summary>
+    public void CopyDepthsTo(RenderTarget other, int right = 0, int up = 0)
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, id);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, other.id);
         Gl.Disable(Gl.ScissorTest);
-        Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, Gl.DepthBit, Gl.Nearest);
+        var (fromX, fromY) = (Math.Max(0, -right), Math.Max(0, -up));
+        var (toX, toY) = (Math.Max(0, right), Math.Max(0, up));
+        var (across, high) = (width - Math.Abs(right), height - Math.Abs(up));
+        Gl.BlitFramebuffer(
+            fromX, fromY, fromX + across, fromY + high, toX, toY, toX + across, toY + high, Gl.DepthBit, Gl.Nearest);
         Rlgl.EnableFramebuffer(other.id);
     }
 

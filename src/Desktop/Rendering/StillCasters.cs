@@ -1,19 +1,21 @@
+using Rubblewake.Desktop.Gpu;
+
 namespace Rubblewake.Desktop.Rendering;
 
 /// <summary>
-/// Which casters of the sun's shadows have stood still since the last frame, and which the kept map holds.
+/// Which casters of the sun's shadows have stood still since the last frame, which the kept map holds, and which of
+/// its shadows have gone out of date.
 /// </summary>
 public sealed class StillCasters
 {
-    private readonly Dictionary<MeshRenderer, Placement> kept = [];
+    private readonly Dictionary<MeshRenderer, Sighting> kept = [];
     private readonly List<MeshRenderer> still = [];
-    private Dictionary<MeshRenderer, Placement> seen = [];
-    private Dictionary<MeshRenderer, Placement> seenBefore = [];
+    private readonly List<Bounds> rested = [];
+    private readonly List<Bounds> stale = [];
+    private Dictionary<MeshRenderer, Sighting> seen = [];
+    private Dictionary<MeshRenderer, Sighting> seenBefore = [];
     private Matrix4x4 keptAim;
     private bool hasKept;
-    private bool isBroken;
-    private bool hasRested;
-    private int keptFound;
     private int framesSinceKept;
 
     public enum Fate
@@ -27,57 +29,70 @@ public sealed class StillCasters
         Moving,
     }
 
-    /// <summary>Starts a frame, and tells whether the kept map lies where the sun's view is aimed now.</summary>
-    public bool Begin(in Matrix4x4 aim)
+    /// <summary>
+    /// Starts a frame, and tells how far the kept map, <paramref name="texels"/> wide, has to be slid to lie where
+    /// the sun's view is aimed now: by whole texels, none when it lies there already. Nothing when it cannot be slid
+    /// there, as there is none yet or the sun's view has turned, grown or moved in depth: then it is drawn anew.
+    /// </summary>
+    public (int X, int Y)? Begin(in Matrix4x4 aim, int texels)
     {
         (seenBefore, seen) = (seen, seenBefore);
         seen.Clear();
         still.Clear();
-        keptFound = 0;
-        hasRested = false;
-        isBroken = !hasKept || aim != keptAim;
+        rested.Clear();
         framesSinceKept++;
-        return !isBroken;
+        return hasKept ? Slide(keptAim, aim, texels) : null;
     }
 
     /// <summary>Where a caster stands this frame, and with which shape, and so where its shadow is to go.</summary>
-    public Fate Sort(MeshRenderer renderer, in Matrix4x4 toWorld, object mesh)
+    public Fate Sort(MeshRenderer renderer, in Matrix4x4 toWorld, object mesh, in Bounds bounds)
     {
-        var placement = new Placement(toWorld, mesh);
-        seen[renderer] = placement;
-        bool isStill = renderer.Skin is null
-            && seenBefore.TryGetValue(renderer, out Placement before)
-            && before == placement;
-        if (kept.TryGetValue(renderer, out Placement held))
+        var sighting = new Sighting(new Placement(toWorld, mesh), bounds);
+        seen[renderer] = sighting;
+        if (kept.TryGetValue(renderer, out Sighting held) && held.Placement == sighting.Placement)
         {
-            if (held == placement)
-            {
-                keptFound++;
-                still.Add(renderer);
-                return Fate.Kept;
-            }
-
-            isBroken = true;
+            still.Add(renderer);
+            return Fate.Kept;
         }
 
+        bool isStill = renderer.Skin is null
+            && seenBefore.TryGetValue(renderer, out Sighting before)
+            && before.Placement == sighting.Placement;
         if (!isStill)
         {
             return Fate.Moving;
         }
 
-        hasRested = true;
         still.Add(renderer);
+        rested.Add(bounds);
         return Fate.Rested;
     }
 
     /// <summary>
-    /// Whether the kept map holds for this frame: nothing in it has moved or gone, and what has come to rest can
-    /// wait to be added to it.
+    /// Once every caster is sorted: the boxes whose shadows in the kept map are out of date. They are where what it
+    /// holds has gone from or moved, and, when the map is drawn into anyway (<paramref name="isDrawn"/>, or for the
+    /// boxes before) or what has come to rest has waited long enough, where that stands. None when the map holds.
     /// </summary>
-    public bool IsKept(int framesBetweenAddingRested) =>
-        !isBroken && keptFound == kept.Count && !(hasRested && framesSinceKept >= framesBetweenAddingRested);
+    public IReadOnlyList<Bounds> FindStale(bool isDrawn, int framesBetweenAddingRested)
+    {
+        stale.Clear();
+        foreach ((MeshRenderer renderer, Sighting held) in kept)
+        {
+            if (!seen.TryGetValue(renderer, out Sighting now) || now.Placement != held.Placement)
+            {
+                stale.Add(held.Bounds);
+            }
+        }
 
-    /// <summary>The kept map has been drawn anew, of all that stands still in this frame.</summary>
+        if (rested.Count > 0 && (isDrawn || stale.Count > 0 || framesSinceKept >= framesBetweenAddingRested))
+        {
+            stale.AddRange(rested);
+        }
+
+        return stale;
+    }
+
+    /// <summary>The kept map now holds all that stands still in this frame, where the sun's view is aimed.</summary>
     public void Keep(in Matrix4x4 aim)
     {
         kept.Clear();
@@ -89,5 +104,50 @@ public sealed class StillCasters
         (keptAim, hasKept, framesSinceKept) = (aim, true, 0);
     }
 
+    /// <summary>
+    /// The texels of a map <paramref name="texels"/> wide, seen from the sun with <paramref name="aim"/>, that a box's
+    /// shadow can touch, with a texel to spare around it; none when the box is beyond the map.
+    /// </summary>
+    public static PixelRect Footprint(in Bounds box, in Matrix4x4 aim, int texels)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            Vector4 clip = Vector4.Transform(new Vector4(point, 1), aim);
+            var onMap = new Vector2(clip.X, clip.Y) / clip.W;
+            (min, max) = (Vector2.Min(min, onMap), Vector2.Max(max, onMap));
+        }
+
+        (min, max) = ((min * 0.5f + new Vector2(0.5f)) * texels, (max * 0.5f + new Vector2(0.5f)) * texels);
+        int left = Math.Clamp((int)MathF.Floor(min.X) - 1, 0, texels);
+        int bottom = Math.Clamp((int)MathF.Floor(min.Y) - 1, 0, texels);
+        int right = Math.Clamp((int)MathF.Ceiling(max.X) + 1, left, texels);
+        int top = Math.Clamp((int)MathF.Ceiling(max.Y) + 1, bottom, texels);
+        return new PixelRect(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>
+    /// The whole texels by which what a map <paramref name="texels"/> wide shows under one aim moves under another;
+    /// nothing unless the two differ only by where they are centred across the sun's rays.
+    /// </summary>
+    private static (int X, int Y)? Slide(Matrix4x4 before, Matrix4x4 after, int texels)
+    {
+        // The last row moves clip space; its first two entries across, the third in depth.
+        if (before with { M41 = 0, M42 = 0 } != after with { M41 = 0, M42 = 0 })
+        {
+            return null;
+        }
+
+        Vector2 slide = new Vector2(after.M41 - before.M41, after.M42 - before.M42) * (texels / 2f);
+        Vector2 whole = Vector2.Round(slide);
+        return Vector2.Distance(slide, whole) < 0.01f ? ((int)whole.X, (int)whole.Y) : null;
+    }
+
     private readonly record struct Placement(Matrix4x4 ToWorld, object Mesh);
+
+    private readonly record struct Sighting(Placement Placement, Bounds Bounds);
 }
