@@ -71,6 +71,9 @@ internal sealed class ShadowMap(GpuAssets assets, RenderSettings settings) : IDi
         target ??= RenderTarget.DepthOnly(size);
         (int X, int Y)? slide = settings.KeepsStillShadows ? still.Begin(toClip, size) : null;
         Gather(view, graphics, toClip);
+        // The blended passes and the widgets leave depths unwritten; what moves is drawn over the kept map without a
+        // clear, which would have turned writing them back on.
+        Rlgl.EnableDepthMask();
         Gl.Enable(Gl.DepthTest);
         Gl.Enable(Gl.CullFace);
         Gl.Enable(Gl.PolygonOffsetFill);
