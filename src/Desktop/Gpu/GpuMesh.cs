@@ -26,7 +26,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     // and the graphics card can shade it once for all the triangles that meet there.
     private readonly int[] shapeIndices;
     private readonly Walls[] wallOfTriangle;
-    private readonly Dictionary<(Walls, bool), (uint Buffer, int Count)> indexBuffers = [];
+    /// <summary>The triangles, those that stand furthest out from the middle first; none if kept as made.</summary>
+    private readonly int[]? outsideFirst;
+    private readonly Dictionary<(Walls, bool, bool), (uint Buffer, int Count)> indexBuffers = [];
     private readonly Bounds? trimBounds;
 
     /// <summary>
@@ -54,6 +56,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         shapeIndices = ShapeIndices(mesh, indices, blends);
+        outsideFirst = keepsApart ? null : OutsideFirst(mesh, corners);
         trimBounds = isBent || mesh.TriangleCount < FewestTrianglesToTrim ? null : mesh.Bounds;
         wallOfTriangle = new Walls[mesh.TriangleCount];
         for (int i = 0; i < wallOfTriangle.Length; i++)
@@ -108,8 +111,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    /// <summary>Draws <paramref name="count"/> copies; only their shape if <paramref name="isShapeOnly"/>.</summary>
-    public void Draw(uint instanceBuffer, int first, int count, Walls hidden, bool isShapeOnly = false)
+    /// <summary>
+    /// Draws <paramref name="count"/> copies; only their shape if <paramref name="isShapeOnly"/>. Their triangles go
+    /// in the order they were made if <paramref name="keepsOrder"/>, as what is blended may need.
+    /// </summary>
+    public void Draw(
+        uint instanceBuffer, int first, int count, Walls hidden, bool isShapeOnly = false, bool keepsOrder = false)
     {
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBuffer(instanceBuffer);
@@ -119,9 +126,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             Gl.Attribute(FirstInstanceInput + input, 4, Gl.Float, sizeof(MeshInstance), offset);
         }
 
-        if (!indexBuffers.TryGetValue((hidden, isShapeOnly), out (uint Buffer, int Count) kept))
+        bool isOutsideFirst = !keepsOrder && outsideFirst is not null;
+        if (!indexBuffers.TryGetValue((hidden, isShapeOnly, isOutsideFirst), out (uint Buffer, int Count) kept))
         {
-            indexBuffers[(hidden, isShapeOnly)] = kept = UploadAllBut(hidden, isShapeOnly ? shapeIndices : indices);
+            kept = UploadAllBut(hidden, isShapeOnly ? shapeIndices : indices, isOutsideFirst ? outsideFirst : null);
+            indexBuffers[(hidden, isShapeOnly, isOutsideFirst)] = kept;
         }
 
         Rlgl.EnableVertexBufferElement(kept.Buffer);
@@ -171,12 +180,48 @@ internal sealed unsafe class GpuMesh : IDisposable
         return shape;
     }
 
-    private (uint Buffer, int Count) UploadAllBut(Walls hidden, int[] indices)
+    /// <summary>
+    /// Window frames, sills and roof fittings stand out of the walls and roofs they sit on. Drawn before them, they let
+    /// the depth test turn the pixels of the wall behind them away before those are shaded; faces in one plane keep
+    /// the order they were made in, so that what lies on another wins as it did.
+    /// </summary>
+    private static int[] OutsideFirst(Mesh mesh, MeshVertex[] corners)
     {
-        int[] kept = [.. indices.Where((_, corner) => (wallOfTriangle[corner / 3] & hidden) == 0)];
-        fixed (int* data = kept)
+        // Faces nearer each other than this count as lying in one plane, whatever rounding did to their distances.
+        const float Steps = 64;
+        Vector3 middle = (mesh.Bounds.Min + mesh.Bounds.Max) / 2;
+        float[] reach = new float[corners.Length / 3];
+        int[] order = new int[reach.Length];
+        for (int triangle = 0; triangle < reach.Length; triangle++)
         {
-            return (Rlgl.LoadVertexBufferElement(data, kept.Length * sizeof(int), false), kept.Length);
+            (Vector3 a, Vector3 b, Vector3 c) =
+                (corners[3 * triangle].Position, corners[3 * triangle + 1].Position, corners[3 * triangle + 2].Position);
+            Vector3 facing = Vector3.Cross(b - a, c - a);
+            float area = facing.Length();
+            float outward = area > 0 ? Vector3.Dot(facing / area, (a + b + c) / 3 - middle) : 0;
+            reach[triangle] = MathF.Round(outward * Steps);
+            order[triangle] = triangle;
+        }
+
+        Array.Sort(order, (one, other) => (-reach[one], one).CompareTo((-reach[other], other)));
+        return order;
+    }
+
+    private (uint Buffer, int Count) UploadAllBut(Walls hidden, int[] indices, int[]? order)
+    {
+        var kept = new List<int>(indices.Length);
+        for (int at = 0; at < wallOfTriangle.Length; at++)
+        {
+            int triangle = order?[at] ?? at;
+            if ((wallOfTriangle[triangle] & hidden) == 0)
+            {
+                kept.AddRange(indices.AsSpan(3 * triangle, 3));
+            }
+        }
+
+        fixed (int* data = CollectionsMarshal.AsSpan(kept))
+        {
+            return (Rlgl.LoadVertexBufferElement(data, kept.Count * sizeof(int), false), kept.Count);
         }
     }
 }

@@ -55,7 +55,13 @@ internal sealed unsafe class MeshQueue : IDisposable
             shaders?.Use(batch.Look.Options);
             batch.Look.Texture?.Bind();
             Gl.FrontFace(batch.Look.IsMirrored ? Gl.Anticlockwise : Gl.Clockwise);
-            batch.Look.Mesh.Draw(buffer, batch.First, batch.Count, batch.Look.Hidden, isShapeOnly: shaders is null);
+            batch.Look.Mesh.Draw(
+                buffer,
+                batch.First,
+                batch.Count,
+                batch.Look.Hidden,
+                isShapeOnly: shaders is null,
+                keepsOrder: (batch.Look.Options & MeshOptions.Blended) != 0);
         }
     }
 
