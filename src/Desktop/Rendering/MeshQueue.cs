@@ -3,8 +3,12 @@ using Rubblewake.Desktop.Gpu;
 
 namespace Rubblewake.Desktop.Rendering;
 
-/// <summary>The meshes of one pass, gathered so that all the copies of a mesh are drawn in one call.</summary>
-internal sealed unsafe class MeshQueue : IDisposable
+/// <summary>
+/// The meshes of one pass, gathered so that all the copies of a mesh are drawn in one call. A pass that
+/// <paramref name="keepsOrder"/> draws every mesh's triangles in the order they were made, as one that tests no depth,
+/// or draws all at one depth, needs: there the later triangles cover the earlier.
+/// </summary>
+internal sealed unsafe class MeshQueue(bool keepsOrder = false) : IDisposable
 {
     private readonly Dictionary<MeshLook, int> batchOf = [];
     private readonly List<Batch> batches = [];
@@ -61,7 +65,7 @@ internal sealed unsafe class MeshQueue : IDisposable
                 batch.Count,
                 batch.Look.Hidden,
                 isShapeOnly: shaders is null,
-                keepsOrder: (batch.Look.Options & MeshOptions.Blended) != 0);
+                keepsOrder: keepsOrder || (batch.Look.Options & MeshOptions.Blended) != 0);
         }
     }
 

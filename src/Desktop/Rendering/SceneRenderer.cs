@@ -18,8 +18,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshQueue solid = new();
     private readonly MeshQueue seenThrough = new();
     private readonly MeshQueue blended = new();
-    private readonly MeshQueue overlays = new();
-    private readonly MeshQueue sky = new();
+    private readonly MeshQueue overlays = new(keepsOrder: true);
+    private readonly MeshQueue sky = new(keepsOrder: true);
     /// <summary>Around what a camera drawn alone covers, for the smoothing of its edges.</summary>
     private const int DrawnMargin = 4;
 
