@@ -131,6 +131,30 @@ public sealed class StillCastersTests
         Assert.True(slide == casters.Begin(aim, Texels), change);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12_000)]
+    [InlineData(40_000)]
+    public void TheKeptMapSlidesByWholeStepsHoweverFarTheMonsterHasWalked(float far)
+    {
+        // A map of 1600 texels, each a seventeenth of a unit, that moves in steps of 65 texels.
+        const int Wide = 1600;
+        const float Texel = 1 / 17f;
+        const float Step = 65 * Texel;
+        var casters = new StillCasters();
+        Matrix4x4 AimedAt(int step) => Matrix4x4.CreateTranslation(-step * Step, -far, 0)
+            * Matrix4x4.CreateOrthographicLeftHanded(Wide * Texel, Wide * Texel, -700, 700);
+
+        int first = (int)MathF.Round(far / Step);
+        casters.Begin(AimedAt(first), Wide);
+        casters.Keep(AimedAt(first));
+        for (int step = first + 1; step < first + 200; step++)
+        {
+            Assert.Equal((-65, 0), casters.Begin(AimedAt(step), Wide));
+            casters.Keep(AimedAt(step));
+        }
+    }
+
     public static TheoryData<Bounds, PixelRect> Footprints => new()
     {
         // A texel to spare on every side, the box's depth and height being no matter from straight above.

@@ -8,6 +8,9 @@ namespace Rubblewake.Desktop.Rendering;
 /// </summary>
 public sealed class StillCasters
 {
+    /// <summary>Twice the most by which a float is rounded, as a share of its size.</summary>
+    private const float Rounding = 1f / (1 << 22);
+
     private readonly Dictionary<MeshRenderer, Sighting> kept = [];
     private readonly List<MeshRenderer> still = [];
     private readonly List<Bounds> rested = [];
@@ -144,7 +147,14 @@ public sealed class StillCasters
 
         Vector2 slide = new Vector2(after.M41 - before.M41, after.M42 - before.M42) * (texels / 2f);
         Vector2 whole = Vector2.Round(slide);
-        return Vector2.Distance(slide, whole) < 0.01f ? ((int)whole.X, (int)whole.Y) : null;
+
+        // Far from the world's middle the two translations are large, and each is rounded by a share of its size: a
+        // walk of some thousands of units would have the map drawn anew at each step.
+        float largest = MathF.Max(
+            MathF.Max(MathF.Abs(before.M41), MathF.Abs(after.M41)),
+            MathF.Max(MathF.Abs(before.M42), MathF.Abs(after.M42)));
+        float slack = 0.01f + MathF.Min(largest * texels * Rounding, 0.25f);
+        return Vector2.Distance(slide, whole) < slack ? ((int)whole.X, (int)whole.Y) : null;
     }
 
     private readonly record struct Placement(Matrix4x4 ToWorld, object Mesh);
