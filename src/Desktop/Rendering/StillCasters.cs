@@ -109,23 +109,14 @@ public sealed class StillCasters
 
     /// <summary>
     /// The texels of a map <paramref name="texels"/> wide, seen from the sun with <paramref name="aim"/>, that a box's
-    /// shadow can touch, with a texel to spare around it; none when the box is beyond the map.
+    /// shadow can touch, with a texel to spare around it; none when the box is beyond the map. The sun looks without
+    /// perspective, so the box seen from it is the box around the turned one.
     /// </summary>
     public static PixelRect Footprint(in Bounds box, in Matrix4x4 aim, int texels)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3(
-                (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-            Vector4 clip = Vector4.Transform(new Vector4(point, 1), aim);
-            var onMap = new Vector2(clip.X, clip.Y) / clip.W;
-            (min, max) = (Vector2.Min(min, onMap), Vector2.Max(max, onMap));
-        }
-
-        (min, max) = ((min * 0.5f + new Vector2(0.5f)) * texels, (max * 0.5f + new Vector2(0.5f)) * texels);
+        Bounds seen = box.Transformed(aim);
+        Vector2 min = (new Vector2(seen.Min.X, seen.Min.Y) * 0.5f + new Vector2(0.5f)) * texels;
+        Vector2 max = (new Vector2(seen.Max.X, seen.Max.Y) * 0.5f + new Vector2(0.5f)) * texels;
         int left = Math.Clamp((int)MathF.Floor(min.X) - 1, 0, texels);
         int bottom = Math.Clamp((int)MathF.Floor(min.Y) - 1, 0, texels);
         int right = Math.Clamp((int)MathF.Ceiling(max.X) + 1, left, texels);
