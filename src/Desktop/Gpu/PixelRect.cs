@@ -20,8 +20,8 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
         X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
 
     /// <summary>The least rectangle that holds both.</summary>
-    public static PixelRect Including(PixelRect one, PixelRect other) =>
-        Between(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Min + one.Size, other.Min + other.Size));
+    public PixelRect Including(PixelRect other) =>
+        Between(Vector2.Min(Min, other.Min), Vector2.Max(Min + Size, other.Min + other.Size));
 
     /// <summary>Larger by some pixels on every side.</summary>
     public PixelRect Grow(int pixels) => new(X - pixels, Y - pixels, Width + 2 * pixels, Height + 2 * pixels);

@@ -136,7 +136,7 @@ internal sealed class ShadowMap(GpuAssets assets, RenderSettings settings) : IDi
             PixelRect all = stalePieces[0];
             foreach (PixelRect piece in stalePieces)
             {
-                all = PixelRect.Including(all, piece);
+                all = all.Including(piece);
             }
 
             stalePieces.Clear();
