@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Rubblewake.Content;
 using Rubblewake.Desktop.Gpu;
+using Rubblewake.Desktop.Input;
 using Rubblewake.Desktop.Rendering;
 using Rubblewake.Desktop.Shell;
 using Rubblewake.Host;
@@ -102,7 +103,8 @@ internal static class Application
         }.Select(ending => PosixSignalRegistration.Create(ending, AskToQuit))];
 
         using var speakers = new Speakers();
-        var controls = new MouseAndKeys(world, overlay, onFullScreen: () =>
+        using IButtonMessages? buttonMessages = ButtonMessages.ForWindow(onWarning: Log.Warning);
+        var controls = new MouseAndKeys(world, overlay, buttonMessages, onFullScreen: () =>
         {
             Window.ToggleFullScreen();
             display.IsFullScreen = Window.IsFullScreen;

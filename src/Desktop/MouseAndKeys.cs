@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rubblewake.Desktop.Gpu;
+using Rubblewake.Desktop.Input;
 using Rubblewake.Engine.Input;
 using Rubblewake.Host;
 
@@ -9,7 +11,7 @@ namespace Rubblewake.Desktop;
 /// Passes the mouse, as one finger, and the keys and the window's focus on to a world. F11 and Alt+Enter are the
 /// window's own: they ask for full screen or a window.
 /// </summary>
-internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFullScreen)
+internal sealed class MouseAndKeys(World world, HostOverlay overlay, IButtonMessages? buttonMessages, Action onFullScreen)
 {
     private const int Finger = 0;
 
@@ -33,6 +35,9 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFu
     ];
 
     private readonly List<KeyboardKey> pressed = [];
+    private readonly List<bool> queuedEdges = [];
+    private readonly List<bool> buttonEdges = [];
+    private readonly ButtonTrack button = new();
     private bool hadFocus = true;
     private Vector2? touchedPixel;
 
@@ -43,12 +48,13 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFu
     {
         FeedFocus();
         TakePresses();
+        Vector2 share = (Raylib.GetMousePosition() - picture.Min) / Vector2.Max(picture.Size, Vector2.One);
+        TakeButtonEdges(new Rect(0, 0, 1, 1).Contains(share) && Raylib.IsCursorOnScreen());
         if (pressed.Contains(KeyboardKey.F11) || (IsAltDown() && pressed.Contains(KeyboardKey.Enter)))
         {
             onFullScreen();
         }
 
-        Vector2 share = (Raylib.GetMousePosition() - picture.Min) / Vector2.Max(picture.Size, Vector2.One);
         if (overlay.SuspendsGame)
         {
             FeedOverlay(share);
@@ -89,6 +95,7 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFu
         if (!hasFocus)
         {
             touchedPixel = null;
+            button.Cancel();
             Input.ReleaseAll();
         }
 
@@ -99,7 +106,7 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFu
     {
         touchedPixel = null;
         Input.ReleaseAll();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (buttonEdges.Contains(true))
         {
             overlay.Click(new Vector2(share.X - 0.5f, 0.5f - share.Y) * world.Canvas.Size);
         }
@@ -117,6 +124,16 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFu
         {
             pressed.Add((KeyboardKey)key);
         }
+    }
+
+    private void TakeButtonEdges(bool isOverPicture)
+    {
+        queuedEdges.Clear();
+        buttonMessages?.Take(queuedEdges);
+        buttonEdges.Clear();
+        button.Step(
+            CollectionsMarshal.AsSpan(queuedEdges), Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left), isOverPicture, buttonEdges);
     }
 
     private void FeedKeys()
@@ -149,20 +166,22 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, Action onFu
         Input.Hover(isOverPicture && Raylib.IsCursorOnScreen() ? pixel : null);
         Input.Wheel(Raylib.GetMouseWheelMove());
 
-        if (touchedPixel is null)
+        // A press and its release can both come within one frame, and each counts.
+        foreach (bool isPress in buttonEdges)
         {
-            if (isOverPicture && Raylib.IsMouseButtonPressed(MouseButton.Left))
+            if (isPress && touchedPixel is null)
             {
                 touchedPixel = pixel;
                 Input.TouchDown(Finger, pixel);
             }
+            else if (!isPress && touchedPixel is not null)
+            {
+                touchedPixel = null;
+                Input.TouchUp(Finger, pixel);
+            }
         }
-        else if (!Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            touchedPixel = null;
-            Input.TouchUp(Finger, pixel);
-        }
-        else if (touchedPixel != pixel)
+
+        if (touchedPixel is not null && touchedPixel != pixel)
         {
             touchedPixel = pixel;
             Input.TouchMove(Finger, pixel);

@@ -37,6 +37,15 @@ public static class Hands
         game.LiftAt(point, finger);
     }
 
+    /// <summary>Presses and lets go before the next frame, as a touchpad's tap does.</summary>
+    public static void FlickAt(this Simulation game, Vector2 point, int finger = 0)
+    {
+        Vector2 pixel = game.World.Canvas.ToPixel(point);
+        game.World.Input.TouchDown(finger, pixel);
+        game.World.Input.TouchUp(finger, pixel);
+        game.Step();
+    }
+
     public static void PressAt(this Simulation game, Vector2 point, int finger = 0)
     {
         game.World.Input.TouchDown(finger, game.World.Canvas.ToPixel(point));
