@@ -14,22 +14,27 @@ public sealed class HostOverlay
     private static readonly Rect Heading = Rect.Around(new Vector2(0, 72), new Vector2(400, 40));
     private static readonly Rect Body = Rect.Around(new Vector2(0, 14), new Vector2(400, 60));
     // At the foot of the screen, under the labels of the home screen's buttons, and far from the game's own notices
-    // at the top. It is as wide as its words.
-    private const float ToastHeight = 36;
-    private const float ToastFoot = -234;
+    // at the top. It is as wide as its words, which must still read on the smallest screen.
+    private const float ToastHeight = 40;
+    private const float ToastFoot = -236;
     private const float ToastPadding = 36;
+    private const float ToastTextSize = 21;
 
     private readonly List<DrawCommand> sheet = [];
     private readonly List<DrawCommand> toast = [];
     private readonly List<DrawCommand> drawList = [];
     private Action? onAccepted;
     private float toastSecondsLeft;
+    private string? toastText;
 
     public static Rect CancelButton { get; } = Rect.Around(new Vector2(-98, -66), new Vector2(176, 52));
 
     public static Rect ConfirmButton { get; } = Rect.Around(new Vector2(98, -66), new Vector2(176, 52));
 
     public bool SuspendsGame => onAccepted is not null;
+
+    /// <summary>The words of the toast on show, if one is.</summary>
+    public string? ToastText => toastSecondsLeft > 0 ? toastText : null;
 
     public void Ask(string heading, string body, Action onConfirmed)
     {
@@ -42,9 +47,10 @@ public sealed class HostOverlay
 
     public void Toast(string text, float seconds)
     {
-        toastSecondsLeft = seconds;
+        (toastSecondsLeft, toastText) = (seconds, text);
         toast.Clear();
-        DrawCommand words = Words(text, Rect.Around(Vector2.Zero, Vector2.Zero), Fonts.Body, 18, Palette.Text);
+        DrawCommand words = Words(
+            text, Rect.Around(Vector2.Zero, Vector2.Zero), Fonts.Body, ToastTextSize, Palette.Text);
         var area = Rect.Around(
             new Vector2(0, ToastFoot + ToastHeight / 2), new Vector2(words.Rect.Width + ToastPadding, ToastHeight));
         toast.Add(Slab("host_panel", area, Color.White));

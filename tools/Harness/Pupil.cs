@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Input;
+using Rubblewake.Game.City;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.Monster;
@@ -107,10 +108,19 @@ public sealed class Pupil(HeadlessGame game)
         game.LoadIntoStage(number);
     }
 
+    /// <summary>
+    /// Reports a site on the monster's far side from the target, so that the lesson's ring and the target's mark never
+    /// share a spot on the radar, as a real site and the target seldom do.
+    /// </summary>
     private void Approach(int stage, Func<UIRadar, Action<Vector3>> report)
     {
+        const float Away = 240;
         PlayStage(stage);
-        report(UIRadar.Instance)(new Vector3(225, 0, -75));
+        game.RunUntil(() => UIRadar.Instance.IsThereTarget, description: "the stage's target");
+        Vector3 monster = PlayerController.Instance.Owner.Position with { Y = 0 };
+        Vector3 toTarget = (TileManager.Instance.curTargetPosition with { Y = 0 }) - monster;
+        Vector3 away = toTarget == Vector3.Zero ? Vector3.UnitX : -Vector3.Normalize(toTarget);
+        report(UIRadar.Instance)(monster + Vector3.Transform(away, Rotations.Yaw(30)) * Away);
     }
 
     private void ScoreInEndlessPlay()

@@ -40,7 +40,10 @@ public sealed class PurchaseTests
         game.Tap("Dex Lv1");
         game.Tap("LEARN");
 
-        // Points short of a skill's cost are pointed out whether or not it is already learnt.
+        // Learnt with the last point: the want of points is news only for a skill still to learn.
+        Assert.Contains("LEARNT", game.ShownTexts());
+        Assert.DoesNotContain("Not enough skill points", game.ShownTexts());
+        game.Tap("Dex Lv2");
         Assert.Contains("Not enough skill points", game.ShownTexts());
         KillAndReturn();
         Assert.Equal((true, false), (DataManager.GetLockState("Dex Lv10"), DataManager.GetLockState("Dex Lv20")));

@@ -33,16 +33,25 @@ public static class MenuShots
     [Shot("save-warning")]
     private static void SaveWarning(Shot shot)
     {
-        using var game = new HeadlessGame(prepareSave: HeadlessGame.Veteran);
+        var host = new DesktopHost();
+        using var game = new HeadlessGame(new WorldOptions { Host = host }, () =>
+        {
+            HeadlessGame.Veteran();
+            host.internalSetBonusDay();
+        });
         game.Reach(UIState.Home);
         Directory.CreateDirectory(Path.Combine(game.SaveFile + ".tmp", "photos"));
         game.Relaunch();
         game.RunUntil(() => UIManager.Peek() == UIState.Home && !ScreenTransition.IsRunning);
         game.Run(0.6f);
+        shot.Renderer.Overlay = game.HostOverlay!.BuildDrawList();
         shot.Save("notice");
+        game.Run(4);
         UIMain.Instance.QuitGameConfirm();
         game.Run(0.5f);
+        shot.Renderer.Overlay = game.HostOverlay!.BuildDrawList();
         shot.Save("quit");
+        shot.Renderer.Overlay = [];
         Directory.Delete(game.SaveFile + ".tmp", recursive: true);
     }
 

@@ -59,7 +59,7 @@ public static class SaveFaults
         HeadlessGame game;
         try
         {
-            game = new HeadlessGame(HeadlessGame.LowEnd, () =>
+            game = new HeadlessGame(SaveTrouble.LowEndOnDesktop, () =>
             {
                 HeadlessGame.Veteran();
                 GameData.SetRate();

@@ -55,6 +55,9 @@ public static class SaveTrouble
     /// Whether the player has been told why progress is not being saved: by a notice that came once, and in the
     /// quit dialog, which must not say that it is saved.
     /// </summary>
+    /// <summary>A small screen's game with the desktop's host, which tells the player of a save that failed.</summary>
+    public static WorldOptions LowEndOnDesktop => HeadlessGame.LowEnd with { Host = new DesktopHost() };
+
     public static string? Told(Simulation game, string reason)
     {
         if (PlayerPrefs.SaveProblem != reason)
@@ -63,15 +66,20 @@ public static class SaveTrouble
         }
 
         game.Step(2);
-        UINotifyLabel notice = UINotifyManager.Instance.notifyLabel;
-        if (notice.itemLabel.Text != UISaveWarning.SaveLine || !notice.itemLabel.Text.Contains(reason))
+        if (game.World.Options.Host is not DesktopHost { Overlay: var overlay })
         {
-            return $"the notice said \"{notice.itemLabel.Text}\"";
+            return "the game had no host to tell the player";
         }
 
-        GameData.SaveData();
+        if (overlay.ToastText is not { } notice || notice != UISaveWarning.SaveLine || !notice.Contains(reason))
+        {
+            return $"the notice said \"{overlay.ToastText}\"";
+        }
+
         game.Run(4);
-        if (notice.IsPlaying)
+        GameData.SaveData();
+        game.Step(2);
+        if (overlay.ToastText is not null)
         {
             return "the notice came again at the next save";
         }
@@ -103,7 +111,7 @@ public static class SaveTrouble
     /// <summary>A game on a folder of its own, which cannot be written; its progress must stay in memory.</summary>
     private static string? PlayOn(string folder, string reason)
     {
-        using var game = new Simulation(HeadlessGame.LowEnd with { SaveFolder = folder });
+        using var game = new Simulation(LowEndOnDesktop with { SaveFolder = folder });
         Catalog.Register();
         GameScene.Build();
         game.Run(3);
@@ -120,7 +128,7 @@ public static class SaveTrouble
 
     private static string? SaveIsAFolder()
     {
-        using var game = new HeadlessGame(HeadlessGame.LowEnd, HeadlessGame.Veteran);
+        using var game = new HeadlessGame(LowEndOnDesktop, HeadlessGame.Veteran);
         File.Delete(game.SaveFile);
         Directory.CreateDirectory(Path.Combine(game.SaveFile, "photos"));
         game.Relaunch();

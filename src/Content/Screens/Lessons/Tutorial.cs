@@ -40,8 +40,11 @@ public sealed class Tutorial
             .AtLeft().InRound(dark, attack).PointAt(attack, 54).Then(2);
 
         (SceneObject health, SceneObject radar) = (Hud("Health"), Hud("Radar"));
+
+        // The fury gauge lies under the health bar and is shorter: the arrow comes up past its end to land on the bar.
+        SceneObject healthEnd = health.At("Arrow aim", 60, 0);
         Add(GuideSteps.Status, "HEALTH AND RADAR", "Smash the target marked on the radar before your health runs out.")
-            .AtLeft().InRound(dark, health, radar).PointAt(health, 24).PointAt(radar, 88).Then();
+            .AtLeft().InRound(dark, health, radar).PointAt(healthEnd, 2).PointAt(radar, 88).Then();
         Add(GuideSteps.ChangeView, "GET CLOSER", "Hit the view button, or press V, to follow from behind.", view)
             .AtLeft().InRound(dark, view).PointAt(view, 28).Then(2);
         Add(GuideSteps.ChangeViewBack, "AND BACK AGAIN", "Hit it again, or press V. Use whichever view you like.", view)

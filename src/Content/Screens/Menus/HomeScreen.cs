@@ -96,10 +96,17 @@ internal static class HomeScreen
 
     private static SceneObject EndlessButton(SceneObject body)
     {
-        var button = new MenuButton(body, "ENDLESS", 190, -62, 292, 56, MenuButton.Blue);
-        SceneObject notice = body.At("Notice", 190, -120).Hidden();
-        SceneObject plate = notice.Card(0, 0, 340, 48);
-        plate.Heading($"Earn {UIEndlessLock.StarsNeeded} stars to unlock endless mode", 0, 1, 316, 18);
+        const float Y = -62;
+        const float Width = 292;
+        const float Height = 56;
+        const float NoticeHeight = 44;
+        var button = new MenuButton(body, "ENDLESS", 190, Y, Width, Height, MenuButton.Blue);
+
+        // The notice rises from just above the button it is about, so that the button stays in sight, and keeps
+        // within the menu's panel.
+        SceneObject notice = body.At("Notice", 190, Y + (Height + NoticeHeight) / 2 + 4).Hidden();
+        SceneObject plate = notice.Card(0, 0, Width, NoticeHeight);
+        plate.Heading($"Earn {UIEndlessLock.StarsNeeded} stars to unlock endless mode", 0, 1, Width - 24, 18);
         plate.Add(new PositionTween { Duration = 2, Curve = Ease.Out });
         button.Owner.Add(new UIEndlessLock
         {

@@ -22,14 +22,18 @@ public sealed partial class RoundDisplay
         SceneObject[] Dots(int count, string sprite, float size) =>
             [.. Enumerable.Range(0, count).Select(_ => Dot(sprite, size))];
 
-        // Later marks lie over earlier ones, and the target matters most.
+        // Later marks lie over earlier ones. The target lies over the police, and a hospital or a plant over the
+        // target, smaller than its ring: a site that is the target shows both what it is and that it is the target.
+        SceneObject[] police = Dots(UIRadar.maxPoliceNum, "hud_radar_police", 11);
+        SceneObject monster = disc.At("Monster").Art("hud_radar_monster", 30).Owner;
+        SceneObject target = Dot("hud_radar_target", 19);
         UIRadar radar = window.Add(new UIRadar
         {
             hospitalSprite = Dots(UIRadar.maxHospitalNum, "hud_radar_hospital", 15),
             nukeSprite = Dots(UIRadar.maxNukeNum, "hud_radar_nuke", 16),
-            policeSprite = Dots(UIRadar.maxPoliceNum, "hud_radar_police", 11),
-            monsterTrans = disc.At("Monster").Art("hud_radar_monster", 30).Owner,
-            targetSpriteTrans = Dot("hud_radar_target", 19),
+            policeSprite = police,
+            monsterTrans = monster,
+            targetSpriteTrans = target,
             noticeGuide = top.At("NoticeHighlight").Hidden().Art("hud_pad", 40).Owner,
         });
         radar.targetSpriteTrans.Add(new ScaleTween

@@ -119,7 +119,8 @@ public sealed partial class UIRadar
             yield break;
         }
 
-        noticeGuide.LocalPosition = dot.LocalPosition + dot.Parent!.LocalPosition;
+        // Where the dot is drawn, whatever lies between the two: the radar is scaled to fit a small screen.
+        noticeGuide.Position = dot.Position;
         if (guideInd == HospitalStep)
         {
             UIGuideManager.Instance.StartEighthNodeGuide();

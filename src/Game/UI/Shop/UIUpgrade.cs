@@ -170,7 +170,8 @@ public sealed partial class UIUpgrade : Component
         skillName.Text = curSkillInfo.skillName + ":";
         skillDetail.Text = curSkillInfo.skillDetail ?? "";
         skillPrice.Text = $"${curSkillInfo.coinCost}";
-        noticeGo.IsActive = GameData.sp[current] < curSkillInfo.pointCost;
+        // A skill already learnt needs no points, so the want of them is no news.
+        noticeGo.IsActive = !IsUnlocked(curSkillName) && GameData.sp[current] < curSkillInfo.pointCost;
         buyButton.IsEnabled = CanBuy;
         Refreshed?.Invoke();
     }
