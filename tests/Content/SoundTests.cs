@@ -62,15 +62,17 @@ public sealed class SoundTests : IDisposable
     [InlineData(0.5f, new[] { 0f, 0.05f, 0.1f, 0.15f })]
     public void APitchReadsTheClipFasterOrSlowerBetweenItsSamples(float pitch, float[] expected)
     {
-        var ramp = new AudioClip("ramp", 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i / 10f)]);
+        // Gentle enough for the limiter to leave alone; the expected values are in thousandths.
+        var ramp =
+            new AudioClip("ramp", 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i / 10_000f)]);
         AudioSource source = sim.Spawn().Add(new AudioSource { Clip = ramp, Pitch = pitch });
         source.Play();
         _ = ramp.Samples;
         var mixer = new Mixer();
         mixer.Follow(sim.World.AudioSources);
-        float[] output = new float[4];
+        float[] output = new float[Mixer.Latency + 4];
         mixer.Mix(output);
-        Assert.Equal(expected, output.Select(sample => MathF.Round(sample, 4)));
+        Assert.Equal(expected, output[Mixer.Latency..].Select(sample => MathF.Round(1000 * sample, 4)));
     }
 
     [Fact]

@@ -43,7 +43,8 @@ public static class Music
 
     private static readonly int[] BassRiff = [0, 0, 12, 0, 0, 7, 0, 12];
 
-    public static AudioClip March { get; } = new(MusicManager.MUSIC, Form.Length * BarsPerSection * Bar, PlayMarch);
+    public static AudioClip March { get; } =
+        new(MusicManager.MUSIC, Form.Length * BarsPerSection * Bar, PlayMarch, SoundKinds.Music);
 
     /// <summary>It closes on an open fifth, neither glad nor sad, because it follows wins and losses alike.</summary>
     public static AudioClip Sting { get; } = new(AudioManager.GAME_OVER, StingSeconds, () =>
@@ -58,7 +59,7 @@ public static class Music
         }
 
         return mix.Add(Band.Cymbal(), 0.4f, at: 0.72f).Echo(0.4f).Finish(StingPeak).Samples;
-    });
+    }, SoundKinds.Screen);
 
     private static float[] PlayMarch()
     {

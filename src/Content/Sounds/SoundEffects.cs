@@ -66,7 +66,7 @@ public static class SoundEffects
     ];
 
     private static AudioClip Clip(string name, float seconds, float peak, Func<Wave, Wave> layers) =>
-        new(name, seconds, () => layers(new Wave(seconds)).Echo(0.3f).Finish(peak).Samples);
+        new(name, seconds, () => layers(new Wave(seconds)).Echo(0.3f).Finish(peak).Samples, SoundKinds.Of(name));
 
     private static Wave Crackle(int count, float seconds) =>
         Scatter(count, 1800, 6000, seconds, hertz => Crack(hertz, 0.012f));
