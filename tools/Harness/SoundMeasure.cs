@@ -18,6 +18,11 @@ public static class SoundMeasure
     private const float LoudestWindowSeconds = 0.1f;
     private const float ClipLevel = 0.99f;
     private const float SilentEnd = 0.001f;
+    private const int SeamSamples = AudioClip.SampleRate / 50;
+
+    // A change from one sample to the next this many times the power of those around it is heard as a click.
+    // Set above the edges of the buzzing and brassy waves, which come once a cycle and are what those sounds are made of.
+    private const double ClickRatio = 1000;
 
     /// <summary>The share of the energy between two pitches, from 0 to 1.</summary>
     public static double BandShare(float[] samples, float lowHertz, float highHertz)
@@ -65,13 +70,32 @@ public static class SoundMeasure
         double Square(int i) => i < length ? spectrum[i].Real * spectrum[i].Real : 0;
     }
 
-    /// <summary>What a listener would hear as a fault, or none: clipping, a click at either end, or an offset.</summary>
-    public static IEnumerable<string> Faults(float[] samples)
+    /// <summary>
+    /// What a listener would hear as a fault, or none: clipping, a click, or an offset. A loop is heard round its seam
+    /// instead of from silence to silence.
+    /// </summary>
+    public static IEnumerable<string> Faults(float[] samples, bool isLoop = false)
     {
         float peak = samples.Max(Math.Abs);
         if (peak >= ClipLevel)
         {
             yield return $"peaks at {peak:F3}";
+        }
+
+        double offset = samples.Average(sample => (double)sample);
+        if (Math.Abs(offset) > 0.002 * peak)
+        {
+            yield return $"has an offset of {offset:F4}";
+        }
+
+        if (SharpestClick(isLoop ? [.. samples[^SeamSamples..], .. samples[..SeamSamples]] : samples) > ClickRatio)
+        {
+            yield return isLoop ? "clicks at its seam" : "clicks";
+        }
+
+        if (isLoop)
+        {
+            yield break;
         }
 
         if (Math.Abs(samples[0]) > SilentEnd || Math.Abs(samples[^1]) > SilentEnd)
@@ -89,35 +113,44 @@ public static class SoundMeasure
         {
             yield return "is cut off at its end";
         }
-
-        if (LargestStep(samples) > 0.6f * peak)
-        {
-            yield return "jumps between two samples";
-        }
-
-        double offset = samples.Average(sample => (double)sample);
-        if (Math.Abs(offset) > 0.002 * peak)
-        {
-            yield return $"has an offset of {offset:F4}";
-        }
     }
 
     /// <summary>
-    /// The largest change from one sample to the next that is not carried by its neighbours, which is what a click is:
-    /// a step stands out from the second difference around it.
+    /// How far the sharpest change from one sample to the next stands out from the changes around it, as a power ratio:
+    /// a click is one such change where the sound on either side is smooth, while a hiss or a crackle is many.
     /// </summary>
-    public static float LargestStep(float[] samples)
+    public static double SharpestClick(float[] samples)
     {
-        float largest = 0;
-        for (int i = 2; i < samples.Length - 2; i++)
+        const int Around = AudioClip.SampleRate / 200;
+        const float Audible = 0.02f;
+        double[] change = new double[samples.Length];
+        for (int i = 1; i < samples.Length; i++)
         {
-            float step = samples[i] - samples[i - 1];
-            float before = samples[i - 1] - samples[i - 2];
-            float after = samples[i + 1] - samples[i];
-            largest = Math.Max(largest, Math.Abs(step - 0.5f * (before + after)));
+            change[i] = (samples[i] - samples[i - 1]) * (double)(samples[i] - samples[i - 1]);
         }
 
-        return largest;
+        double[] total = new double[samples.Length + 1];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            total[i + 1] = total[i] + change[i];
+        }
+
+        double sharpest = 0;
+        for (int i = 1; i < samples.Length; i++)
+        {
+            if (change[i] < Audible * Audible)
+            {
+                continue;
+            }
+
+            int from = Math.Max(i - Around, 1);
+            int to = Math.Min(i + Around, samples.Length - 1);
+            double near = total[Math.Min(i + 3, to + 1)] - total[Math.Max(i - 2, from)];
+            double rest = (total[to + 1] - total[from] - near) / Math.Max(to - from + 1 - 5, 1);
+            sharpest = Math.Max(sharpest, change[i] / Math.Max(rest, 1e-12));
+        }
+
+        return sharpest;
     }
 
     private static double HighPass(double hertz) =>

@@ -25,21 +25,21 @@ internal static class SoundsCommand
     {
         folder.Create();
         double loudestRoar = AudioManager.HOWL.Concat(AudioManager.FURY)
-            .Max(name => SoundMeasure.SpeakerLevel(SoundBank.All.Single(clip => clip.Name == name).Samples));
+            .Select(name => SoundBank.All.Single(clip => clip.Name == name)).Max(Level);
         Console.WriteLine("Below 150 Hz: share of the energy. Speaker: the loudest 100 ms, A-weighted, through a 300 Hz "
-            + "high-pass, against the loudest roar.");
+            + "high-pass, at its kind's level in the mix, against the loudest roar.");
         int faulty = 0;
         foreach (AudioClip clip in SoundBank.All)
         {
             WriteWave(Path.Combine(folder.FullName, clip.Name + ".wav"), clip.Samples);
             float[] samples = clip.Samples;
-            string[] faults = [.. SoundMeasure.Faults(samples)];
+            string[] faults = [.. SoundMeasure.Faults(samples, isLoop: clip == Music.March)];
             faulty += faults.Length > 0 ? 1 : 0;
             Console.WriteLine(FormattableString.Invariant(
                 $"{clip.Name,-12} {clip.Length,5:F1} s  peak {samples.Max(Math.Abs):F2}  ")
                 + FormattableString.Invariant($"below 150 Hz {Percent(samples, 0, SoundMeasure.SubBassHertz),3:F0} %  ")
                 + FormattableString.Invariant($"2-8 kHz {Percent(samples, 2000, 8000),4:F1} %  ")
-                + FormattableString.Invariant($"speaker {SoundMeasure.SpeakerLevel(samples) - loudestRoar,6:F1} dB")
+                + FormattableString.Invariant($"speaker {Level(clip) - loudestRoar,6:F1} dB  click {SoundMeasure.SharpestClick(samples),5:F0}")
                 + (faults.Length > 0 ? "  FAULT: " + string.Join(", ", faults) : ""));
         }
 
@@ -55,6 +55,9 @@ internal static class SoundsCommand
         Console.WriteLine($"{SoundBank.All.Count} clips written, {faulty} with a fault");
         return faulty == 0 ? 0 : 1;
     }
+
+    /// <summary>As the mix plays it, at its kind's level.</summary>
+    private static double Level(AudioClip clip) => SoundMeasure.SpeakerLevel(clip.Samples, clip.Kind.Gain);
 
     private static double Percent(float[] samples, float lowHertz, float highHertz) =>
         100 * SoundMeasure.BandShare(samples, lowHertz, highHertz);
