@@ -40,8 +40,8 @@ public sealed class Limiter
     public float Gain { get; private set; } = 1;
 
     /// <summary>
-    /// The gain that brings a sample of this size onto the knee's curve, which rises from the knee towards the
-    /// ceiling and never reaches it.
+    /// The gain that brings a sample of this size onto the knee's curve, which leaves the straight line smoothly at the
+    /// knee and rises towards the ceiling without reaching it, even for a peak several times full scale.
     /// </summary>
     public static float GainFor(float size)
     {
@@ -51,7 +51,8 @@ public sealed class Limiter
         }
 
         const float Room = Ceiling - Knee;
-        return (Knee + Room * MathF.Tanh((size - Knee) / Room)) / size;
+        float over = (size - Knee) / Room;
+        return (Knee + Room * over / MathF.Sqrt(1 + over * over)) / size;
     }
 
     /// <summary>Takes one sample in and gives out the one from <see cref="LookAhead"/> samples before.</summary>
