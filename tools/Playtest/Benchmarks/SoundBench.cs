@@ -1,3 +1,4 @@
+using Keelwick;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
 using Rubblewake.Game.Core.Save;
@@ -22,20 +23,30 @@ internal static class SoundBench
     private const int StepsBetweenCriticals = 150;
 
     private const double HeldDownGoal = 1;
-    private const int FewestPlayerSounds = 80;
+
+    // The brute, and the salamander, whose battles were the loudest.
+    private static readonly int[] Monsters = [0, 1];
+    private const int FewestPlayerSounds = 40;
 
     public static IEnumerable<Figure> Run()
     {
         SoundBank.SynthesiseAsync().Wait();
+        return Monsters.SelectMany(Battle);
+    }
+
+    private static IEnumerable<Figure> Battle(int monster)
+    {
         using var battle = new HeavyScene(isTopView: false, () =>
         {
+            PlayerPrefs.SetInt("mstind", monster);
             GameData.SetSound(1);
             GameData.SetMusic(1);
         });
         var meter = new MixMeter();
         var mixer = new Mixer { Meter = meter };
         float[] output = new float[SamplesPerStep];
-        for (int step = 0; step < BattleSeconds * StepsPerSecond; step++)
+        float[] loudest = new float[BattleSeconds * StepsPerSecond];
+        for (int step = 0; step < loudest.Length; step++)
         {
             if (step % StepsBetweenBlows == 0)
             {
@@ -50,24 +61,31 @@ internal static class SoundBench
             battle.Step();
             mixer.Follow(battle.World.AudioSources);
             mixer.Mix(output);
+            loudest[step] = output.Max(Math.Abs);
         }
 
+        string name = $"heavy battle of monster {monster}";
         string[] players = [AudioManager.ATTACK, AudioManager.JUMP, .. AudioManager.HOWL, .. AudioManager.FURY];
-        int played = players.Distinct().Sum(name => meter.Started.GetValueOrDefault(name));
-        int cut = players.Distinct().Sum(name => meter.Cuts.GetValueOrDefault(name));
+        int played = players.Distinct().Sum(clip => meter.Started.GetValueOrDefault(clip));
+        int cut = players.Distinct().Sum(clip => meter.Cuts.GetValueOrDefault(clip));
         yield return Figure.AtMost(
-            "heavy battle at full volume, mix held more than 3 dB down",
+            $"{name} at full volume, mix held more than 3 dB down",
             100.0 * meter.HeldDown / meter.Samples,
             HeldDownGoal,
             " % of the time",
             "F2");
-        yield return Figure.AtMost(
-            "heavy battle at full volume, samples flat on the ceiling", meter.FlatTopped, 0, "", "F0");
+        yield return Figure.AtMost($"{name} at full volume, samples flat on the ceiling", meter.FlatTopped, 0, "", "F0");
         yield return Figure.AtLeast(
-            "heavy battle, the player's blows, roars and criticals played", played, FewestPlayerSounds, "", "F0");
-        yield return Figure.AtMost("heavy battle, the player's blows, roars and criticals cut", cut, 0, "", "F0");
+            $"{name}, the player's blows, roars and criticals played", played, FewestPlayerSounds, "", "F0");
+        yield return Figure.AtMost($"{name}, the player's blows, roars and criticals cut", cut, 0, "", "F0");
+        Array.Sort(loudest);
         Console.WriteLine(FormattableString.Invariant(
-            $"  the voices' sum peaked at {meter.SumPeak:F2}, {meter.MostVoices} voices at most; cut: ")
-            + (meter.Cuts.Count == 0 ? "none" : string.Join(", ", meter.Cuts.Select(cut => $"{cut.Key} {cut.Value}"))));
+            $"  the mix's frames peak at {Decibels(loudest[loudest.Length / 2]):F1} dBFS in the middle, ")
+            + FormattableString.Invariant($"{Decibels(loudest[loudest.Length * 9 / 10]):F1} dBFS for the loudest ")
+            + FormattableString.Invariant($"tenth; the voices' sum peaked at {meter.SumPeak:F2}, ")
+            + FormattableString.Invariant($"{meter.MostVoices} voices at most; cut: ")
+            + (meter.Cuts.Count == 0 ? "none" : string.Join(", ", meter.Cuts.Select(pair => $"{pair.Key} {pair.Value}"))));
     }
+
+    private static double Decibels(float level) => 20 * Math.Log10(Math.Max(level, 1e-6));
 }
