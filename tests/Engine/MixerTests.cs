@@ -1,3 +1,4 @@
+using CsCheck;
 using Rubblewake.Engine.Audio;
 
 namespace Rubblewake.Tests.Engine;
@@ -37,6 +38,26 @@ public sealed class MixerTests : IDisposable
         Assert.True(after.Zip(after.Skip(1)).All(pair => pair.Second >= pair.First));
         Assert.InRange(after[Rate / 20], 0, 0.9f);
         Assert.InRange(after[Rate], 0.97f, 1);
+    }
+
+    [Fact]
+    public void NoRunOfPeaksHoweverLoudOrShortGetsOutAtTheCeiling()
+    {
+        // Bursts of any size and length, a sample long or many, one after another or with silence between.
+        Gen.Select(Gen.Float[-6, 6], Gen.Int[1, 600]).Array[1, 40].Sample(bursts =>
+        {
+            var limiter = new Limiter();
+            float loudest = 0;
+            foreach ((float size, int length) in bursts.Append((0, Limiter.LookAhead)))
+            {
+                for (int i = 0; i < length; i++)
+                {
+                    loudest = Math.Max(loudest, Math.Abs(limiter.Process(i % 2 == 0 ? size : -size / 2)));
+                }
+            }
+
+            return loudest < 0.9999f * Limiter.Ceiling;
+        });
     }
 
     [Theory]

@@ -64,8 +64,8 @@ public sealed class Limiter
             lowestCount--;
         }
 
-        lowestGains[Last + 1 == lowestGains.Length ? 0 : Last + 1] = wanted;
-        lowestAt[Last + 1 == lowestGains.Length ? 0 : Last + 1] = position;
+        int next = (lowestFirst + lowestCount) % lowestGains.Length;
+        (lowestGains[next], lowestAt[next]) = (wanted, position);
         lowestCount++;
         if (lowestAt[lowestFirst] <= position - HoldLength)
         {
