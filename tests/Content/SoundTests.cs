@@ -39,6 +39,50 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void TheSoundsThatCarryTheActionAndTheMusicCarryOnALaptopsSpeakersWithoutAFault()
+    {
+        double loudestRoar = AudioManager.HOWL.Concat(AudioManager.FURY).Max(name => Level(Clip(name)));
+        Assert.All(
+            (string[])[AudioManager.WALK[0], AudioManager.WALK[2], AudioManager.ATTACK, AudioManager.JUMP,
+                AudioManager.BUILDING[0], AudioManager.BOOM],
+            name =>
+            {
+                Assert.InRange(SoundMeasure.BandShare(Clip(name).Samples, 0, SoundMeasure.SubBassHertz), 0.3, 0.7);
+                Assert.InRange(Level(Clip(name)) - loudestRoar, -15, 0);
+            });
+        Assert.InRange(SoundMeasure.BandShare(Music.March.Samples, 2000, 8000), 0.08, 0.2);
+        Assert.All(SoundBank.All, clip => Assert.Empty(SoundMeasure.Faults(clip.Samples, clip == Music.March)));
+
+        static AudioClip Clip(string name) => SoundBank.All.Single(clip => clip.Name == name);
+
+        static double Level(AudioClip clip) => SoundMeasure.SpeakerLevel(clip.Samples, clip.Kind.Gain);
+    }
+
+    [Theory]
+    [InlineData("tone")]
+    [InlineData("hiss")]
+    [InlineData("tone cut off half way", "clicks")]
+    [InlineData("tone over an offset", "has an offset")]
+    public void AClickOrAnOffsetIsAFaultButAHissIsNot(string fixture, params string[] faults)
+    {
+        var random = new Random(5);
+        float noise = 0;
+        float[] samples = [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i =>
+        {
+            float fade = MathF.Pow(Math.Min(1, Math.Min(i, AudioClip.SampleRate - 1 - i) / 4410f), 2);
+            float tone = 0.5f * MathF.Sin(MathF.Tau * 220 * i / AudioClip.SampleRate) * fade;
+            return fixture switch
+            {
+                "hiss" => 0.5f * (noise - (noise = random.NextSingle() - 0.5f)) * fade,
+                "tone cut off half way" => i < AudioClip.SampleRate / 2 + 50 ? tone : 0,
+                "tone over an offset" => tone + 0.01f * fade,
+                _ => tone,
+            };
+        })];
+        Assert.Equal(faults, SoundMeasure.Faults(samples).Select(fault => fault.Split(" of ")[0]));
+    }
+
+    [Fact]
     public void TenLoudSoundsOverTheMusicAtTheStartingVolumesNeedLittleLimitingAndNeverClip()
     {
         SoundCrowd gentle = SoundCrowd.Measure(10, StartingVolume, StartingVolume);
@@ -62,15 +106,17 @@ public sealed class SoundTests : IDisposable
     [InlineData(0.5f, new[] { 0f, 0.05f, 0.1f, 0.15f })]
     public void APitchReadsTheClipFasterOrSlowerBetweenItsSamples(float pitch, float[] expected)
     {
-        var ramp = new AudioClip("ramp", 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i / 10f)]);
+        // Gentle enough for the limiter to leave alone; the expected values are in thousandths.
+        var ramp =
+            new AudioClip("ramp", 1, () => [.. Enumerable.Range(0, AudioClip.SampleRate).Select(i => i / 10_000f)]);
         AudioSource source = sim.Spawn().Add(new AudioSource { Clip = ramp, Pitch = pitch });
         source.Play();
         _ = ramp.Samples;
         var mixer = new Mixer();
         mixer.Follow(sim.World.AudioSources);
-        float[] output = new float[4];
+        float[] output = new float[Mixer.Latency + 4];
         mixer.Mix(output);
-        Assert.Equal(expected, output.Select(sample => MathF.Round(sample, 4)));
+        Assert.Equal(expected, output[Mixer.Latency..].Select(sample => MathF.Round(1000 * sample, 4)));
     }
 
     [Fact]

@@ -4,8 +4,8 @@ using Rubblewake.Engine.Audio;
 namespace Rubblewake.Harness;
 
 /// <summary>
-/// The worst that play can do to the speakers: the loudest clips all starting at the same moment over the music,
-/// through the game's own mixer.
+/// The worst that play can do to the speakers: the loudest clips all starting at the same moment over the music, each
+/// at its kind's level, through the game's own mixer.
 /// </summary>
 /// <param name="SumPeak">The peak of the plain sum, before the mixer's limiter.</param>
 /// <param name="OutputPeak">The peak of what the mixer gives the sound device.</param>
@@ -22,7 +22,7 @@ public sealed record SoundCrowd(float SumPeak, float OutputPeak, float Limiting)
         {
             for (int i = 0; i < sum.Length && i < clip.Samples.Length; i++)
             {
-                sum[i] += clip.Samples[i] * volume;
+                sum[i] += clip.Samples[i] * volume * clip.Kind.Gain;
             }
 
             AudioSource source = sim.Spawn().Add(new AudioSource { Clip = clip, Volume = volume });
@@ -30,9 +30,11 @@ public sealed record SoundCrowd(float SumPeak, float OutputPeak, float Limiting)
         }
 
         var mixer = new Mixer();
-        float[] output = new float[sum.Length];
+        // The mixer looks ahead, and its sound comes that much late.
+        float[] output = new float[sum.Length + Mixer.Latency];
         mixer.Follow(sim.World.AudioSources);
         mixer.Mix(output);
+        output = output[Mixer.Latency..];
         float limiting = 0;
         for (int i = 0; i < sum.Length; i++)
         {
@@ -46,5 +48,5 @@ public sealed record SoundCrowd(float SumPeak, float OutputPeak, float Limiting)
         return new SoundCrowd(sum.Max(Math.Abs), output.Max(Math.Abs), limiting);
     }
 
-    private static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs);
+    private static float Peak(AudioClip clip) => clip.Samples.Max(Math.Abs) * clip.Kind.Gain;
 }

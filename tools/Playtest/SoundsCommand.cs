@@ -1,10 +1,11 @@
 using System.CommandLine;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
+using Rubblewake.Game.Effects;
 
 namespace Rubblewake.Playtest;
 
-/// <summary>Writes every clip as a WAV file, and prints how loud each is.</summary>
+/// <summary>Writes every clip as a WAV file, and prints how each would carry on a laptop's speakers.</summary>
 internal static class SoundsCommand
 {
     private const int CrowdSize = 10;
@@ -15,7 +16,7 @@ internal static class SoundsCommand
     public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the WAV files go" };
-        var command = new Command("sounds", "Write every clip as a WAV file") { folder };
+        var command = new Command("sounds", "Write every clip as a WAV file and measure it") { folder };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder)));
         return command;
     }
@@ -23,15 +24,23 @@ internal static class SoundsCommand
     private static int Run(DirectoryInfo folder)
     {
         folder.Create();
+        double loudestRoar = AudioManager.HOWL.Concat(AudioManager.FURY)
+            .Select(name => SoundBank.All.Single(clip => clip.Name == name)).Max(Level);
+        Console.WriteLine("Below 150 Hz: share of the energy. Speaker: the loudest 100 ms, A-weighted, through a 300 Hz "
+            + "high-pass, at its kind's level in the mix, against the loudest roar.");
         int faulty = 0;
         foreach (AudioClip clip in SoundBank.All)
         {
             WriteWave(Path.Combine(folder.FullName, clip.Name + ".wav"), clip.Samples);
-            float peak = clip.Samples.Max(Math.Abs);
-            float level = 10 * MathF.Log10(clip.Samples.Average(sample => sample * sample));
-            faulty += peak is > 0 and < 1 ? 0 : 1;
+            float[] samples = clip.Samples;
+            string[] faults = [.. SoundMeasure.Faults(samples, isLoop: clip == Music.March)];
+            faulty += faults.Length > 0 ? 1 : 0;
             Console.WriteLine(FormattableString.Invariant(
-                $"{clip.Name,-12} {clip.Length,5:F1} s  peak {peak:F2}  {level:F0} dB"));
+                $"{clip.Name,-12} {clip.Length,5:F1} s  peak {samples.Max(Math.Abs):F2}  ")
+                + FormattableString.Invariant($"below 150 Hz {Percent(samples, 0, SoundMeasure.SubBassHertz),3:F0} %  ")
+                + FormattableString.Invariant($"2-8 kHz {Percent(samples, 2000, 8000),4:F1} %  ")
+                + FormattableString.Invariant($"speaker {Level(clip) - loudestRoar,6:F1} dB  click {SoundMeasure.SharpestClick(samples),5:F0}")
+                + (faults.Length > 0 ? "  FAULT: " + string.Join(", ", faults) : ""));
         }
 
         foreach (float volume in (float[])[DefaultVolume, 1])
@@ -43,9 +52,15 @@ internal static class SoundsCommand
                 + FormattableString.Invariant($"by up to {crowd.Limiting:F1} dB to {crowd.OutputPeak:F2}"));
         }
 
-        Console.WriteLine($"{SoundBank.All.Count} clips written, {faulty} silent or clipped");
+        Console.WriteLine($"{SoundBank.All.Count} clips written, {faulty} with a fault");
         return faulty == 0 ? 0 : 1;
     }
+
+    /// <summary>As the mix plays it, at its kind's level.</summary>
+    private static double Level(AudioClip clip) => SoundMeasure.SpeakerLevel(clip.Samples, clip.Kind.Gain);
+
+    private static double Percent(float[] samples, float lowHertz, float highHertz) =>
+        100 * SoundMeasure.BandShare(samples, lowHertz, highHertz);
 
     private static void WriteWave(string path, float[] samples)
     {

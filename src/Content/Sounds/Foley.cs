@@ -38,6 +38,14 @@ internal static class Foley
 
     public static Wave Rubble(int count, float seconds) => Scatter(count, 300, 2600, seconds, hertz => Crack(hertz));
 
+    /// <summary>Grit and gravel crushed under a great weight: many short, bright grains close together.</summary>
+    public static Wave Crunch(int count, float seconds) => Scatter(count, 700, 3600, seconds, hertz =>
+        Noise(0.02f, (int)hertz).BandPass(_ => hertz, 2.5f).Strike(0.001f));
+
+    /// <summary>Panes that burst and rain down. Their highest partial stays well under what the samples can hold.</summary>
+    public static Wave Glass(int count, float seconds) =>
+        Scatter(count, 1900, 4400, seconds, hertz => Clang(hertz, 0.12f).Add(Crack(1.4f * hertz, 0.01f), 0.6f));
+
     /// <summary>
     /// A throat and a mouth. Pitch and mouth both open to a peak early in the cry and sink after it; the growl is a
     /// fast flutter of the throat.

@@ -13,6 +13,8 @@ public static class Music
     private const int BarsPerSection = 8;
     private const int D4 = 62;
     private const float StingSeconds = 3;
+    private const float BrightHertz = 1800;
+    private const float BrightFactor = 1.4f;
 
     // The sting comes over the music, which is still playing, and its brass is in the same range as the march's.
     private const float StingPeak = 0.9f;
@@ -43,7 +45,8 @@ public static class Music
 
     private static readonly int[] BassRiff = [0, 0, 12, 0, 0, 7, 0, 12];
 
-    public static AudioClip March { get; } = new(MusicManager.MUSIC, Form.Length * BarsPerSection * Bar, PlayMarch);
+    public static AudioClip March { get; } =
+        new(MusicManager.MUSIC, Form.Length * BarsPerSection * Bar, PlayMarch, SoundKinds.Music);
 
     /// <summary>It closes on an open fifth, neither glad nor sad, because it follows wins and losses alike.</summary>
     public static AudioClip Sting { get; } = new(AudioManager.GAME_OVER, StingSeconds, () =>
@@ -58,12 +61,13 @@ public static class Music
         }
 
         return mix.Add(Band.Cymbal(), 0.4f, at: 0.72f).Echo(0.4f).Finish(StingPeak).Samples;
-    });
+    }, SoundKinds.Screen);
 
     private static float[] PlayMarch()
     {
         var mix = new Wave(March.Length);
         (Wave kick, Wave snare, Wave hat) = (Band.Kick(), Band.Snare(), Band.Hat());
+        (Wave openHat, Wave shaker) = (Band.OpenHat(), Band.Shaker());
         Dictionary<(Delegate, int, float), Wave> played = [];
         foreach ((int index, Section section) in Form.Index())
         {
@@ -74,18 +78,22 @@ public static class Music
             {
                 int[] chord = [root, third, root + 7, root + 12];
                 float barStart = start + bar * Bar;
-                Array.ForEach(chord[..3], step => Note(Band.Strings, D4 - 12 + step, Bar + 0.2f, 0.11f, barStart));
+                Array.ForEach(chord[..3], step => Note(Band.Strings, D4 - 12 + step, Bar + 0.2f, 0.09f, barStart));
+
+                // The same chord an octave up, thinner, so that the harmony carries on small speakers.
+                Array.ForEach(chord[1..], step => Note(Band.Strings, D4 + step, Bar + 0.2f, 0.06f, barStart));
                 for (int beat = 0; beat < BassRiff.Length; beat++)
                 {
                     float at = barStart + beat * Eighth;
-                    Note(Band.Bass, D4 - 24 + root + BassRiff[beat], 0.85f * Eighth, 0.24f, at);
+                    Note(Band.Bass, D4 - 24 + root + BassRiff[beat], 0.85f * Eighth, 0.18f, at);
                     Note(Band.Pluck, D4 + chord[beat * 3 % 4], Eighth, 0.13f, at + (section.IsFull ? Eighth / 2 : 0));
                     PlayDrums(beat, at, section.IsFull, isFill: bar == BarsPerSection - 1 && beat >= 4);
                 }
             }
         }
 
-        return mix.Drive(1.2f).Peak(0.45f).Samples;
+        // A shelf over the top of the whole band, so that a laptop's speakers hear the hats and the tune's edge.
+        return mix.Brighten(BrightHertz, BrightFactor, isLoop: true).Drive(1.2f).Centre().Peak(0.45f).Samples;
 
         void Put(Wave sound, float level, float at) => mix.Add(sound, level, at, isLoop: true);
 
@@ -104,13 +112,25 @@ public static class Music
                 float seconds = numbers[1] * Eighth;
                 Note(Band.Brass, D4 + numbers[0], seconds - 0.02f, 0.3f, at);
                 Note(Band.Brass, D4 + numbers[0], seconds - 0.02f, 0.06f, at + 1.5f * Eighth);
+
+                // A bright pluck an octave over the tune gives it an edge on small speakers.
+                Note(Band.Pluck, D4 + 12 + numbers[0], Math.Min(seconds, 2 * Eighth), 0.09f, at);
                 at += seconds;
             }
         }
 
         void PlayDrums(int beat, float at, bool isFull, bool isFill)
         {
-            Put(hat, beat % 2 == 0 ? 0.07f : 0.12f, at);
+            Put(hat, beat % 2 == 0 ? 0.2f : 0.34f, at);
+            Put(shaker, beat % 2 == 0 ? 0.16f : 0.12f, at + Eighth / 2);
+            if (isFull)
+            {
+                Put(hat, 0.14f, at + Eighth / 2);
+                if (beat % 4 == 3)
+                {
+                    Put(openHat, 0.2f, at);
+                }
+            }
             if (isFill)
             {
                 Put(Band.Tom(220 - 20 * beat), 0.4f, at);
@@ -122,7 +142,7 @@ public static class Music
             }
             else if (beat is 0 or 4 || (isFull && beat is 3 or 7))
             {
-                Put(kick, 0.55f, at);
+                Put(kick, 0.5f, at);
             }
         }
     }

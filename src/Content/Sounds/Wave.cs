@@ -46,6 +46,36 @@ internal sealed class Wave(float seconds)
 
     public Wave BandPass(Func<float, float> hertz, float resonance = 1.5f) => Filter(hertz, resonance, isBand: true);
 
+    /// <summary>
+    /// Lifts what lies above a pitch by a factor, as a shelf. A loop is filtered round twice, so that the filter has
+    /// settled before the pass that is kept, and the loop's end still meets its start.
+    /// </summary>
+    public Wave Brighten(float hertz, float factor, bool isLoop)
+    {
+        const float Damping = 1.41f;
+        float slope = MathF.Tan(MathF.PI * hertz * Tick);
+        float first = 0;
+        float second = 0;
+        float[] high = new float[Samples.Length];
+        for (int pass = isLoop ? 0 : 1; pass < 2; pass++)
+        {
+            for (int i = 0; i < Samples.Length; i++)
+            {
+                float band = (first + slope * (Samples[i] - second)) / (1 + slope * (slope + Damping));
+                float low = second + slope * band;
+                (first, second) = (2 * band - first, 2 * low - second);
+                high[i] = Samples[i] - Damping * band - low;
+            }
+        }
+
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            Samples[i] += (factor - 1) * high[i];
+        }
+
+        return this;
+    }
+
     public Wave Peak(float level)
     {
         float scale = level / Math.Max(Samples.Max(Math.Abs), 1e-9f);
@@ -82,6 +112,13 @@ internal sealed class Wave(float seconds)
         }
 
         return this;
+    }
+
+    /// <summary>Takes out an offset that is the same throughout, which leaves a loop's seam as it was.</summary>
+    public Wave Centre()
+    {
+        float offset = Samples.Average();
+        return Map((sample, _) => sample - offset);
     }
 
     /// <summary>Takes out any offset, closes both ends without a click and sets the loudness.</summary>

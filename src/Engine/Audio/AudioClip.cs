@@ -1,7 +1,7 @@
 namespace Rubblewake.Engine.Audio;
 
 /// <summary>A mono sound. Its length is known at once; its samples are made when something first needs them.</summary>
-public sealed class AudioClip(string name, float length, Func<float[]> synthesise)
+public sealed class AudioClip(string name, float length, Func<float[]> synthesise, SoundKind? kind = null)
 {
     public const int SampleRate = 44100;
 
@@ -11,6 +11,8 @@ public sealed class AudioClip(string name, float length, Func<float[]> synthesis
 
     /// <summary>In seconds.</summary>
     public float Length => length;
+
+    public SoundKind Kind { get; } = kind ?? SoundKind.Plain;
 
     /// <summary>Whether reading <see cref="Samples"/> would return at once.</summary>
     public bool IsReady => samples.IsValueCreated;

@@ -12,6 +12,7 @@ internal static class BenchCommand
     {
         ["simulation"] = _ => SimulationBench.Run(),
         ["garbage"] = _ => GarbageBench.Run(),
+        ["sound"] = _ => SoundBench.Run(),
         ["memory"] = _ => MemoryBench.Run(),
         ["launch"] = _ => LaunchBench.Run(),
         ["drawing"] = DrawingBench.Run,

@@ -11,10 +11,16 @@ internal sealed class HeavyScene : IDisposable
     private const int WantedGain = 10;
     private const int FramesForTheArmyToCome = 900;
 
-    private readonly HeadlessGame game = new(prepareSave: HeadlessGame.Veteran);
+    private readonly HeadlessGame game;
 
-    public HeavyScene(bool isTopView)
+    /// <param name="prepareSave">Changes the veteran's save further before the game starts.</param>
+    public HeavyScene(bool isTopView, Action? prepareSave = null)
     {
+        game = new HeadlessGame(prepareSave: () =>
+        {
+            HeadlessGame.Veteran();
+            prepareSave?.Invoke();
+        });
         game.Reach(UIState.Home);
         UIMain.Instance.OnClickEndlessButton(null);
         game.Reach(UIState.Playing);
@@ -33,6 +39,8 @@ internal sealed class HeavyScene : IDisposable
             Step();
         }
     }
+
+    public World World => game.World;
 
     public void Step()
     {
