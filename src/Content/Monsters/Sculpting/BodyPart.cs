@@ -49,11 +49,15 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
     }
 
     /// <summary>Curves through the points and tapers to the last.</summary>
-    public BodyPart Horn(Paint paint, float radius, params Vector3[] points) => Flesh(
-        paint,
-        5,
-        2,
-        [.. points.Select((p, i) => new Ring(p, new Vector2(radius * MathF.Pow(1 - i / (points.Length - 1f), 0.7f))))]);
+    public BodyPart Horn(Paint paint, float radius, params Vector3[] points) =>
+        Flesh(paint, 5, 2, Tapering(radius, points));
+
+    /// <summary>
+    /// A horn set in a membrane. It has no outline: the membrane would cut into its rim at a slant, and what showed of
+    /// it would be broken into dashes.
+    /// </summary>
+    public BodyPart Strut(Paint paint, float radius, params Vector3[] points) =>
+        Add(paint, Shapes.Tube(5, 2, 0, Tapering(radius, points)), isSolid: false);
 
     public BodyPart Crystal(Paint paint, Vector3 root, Vector3 tip, float radius) => Flesh(
         paint,
@@ -74,6 +78,9 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
     /// <inheritdoc cref="Shapes.Web"/>
     public BodyPart Web(Paint paint, float scallop, params Vector3[][] ribs) =>
         Add(paint, Shapes.Web(scallop, ribs), isSolid: false);
+
+    private static Ring[] Tapering(float radius, Vector3[] points) =>
+        [.. points.Select((p, i) => new Ring(p, new Vector2(radius * MathF.Pow(1 - i / (points.Length - 1f), 0.7f))))];
 
     private static int DetailFor(Vector3 radii) => radii.Length() switch
     {
