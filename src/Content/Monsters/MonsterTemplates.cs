@@ -74,6 +74,7 @@ public static class MonsterTemplates
         rig.Animator.PlayOnEnable = true;
         root.Add(new Anim());
         root.Add(new UIEquip { index = index, euip = rig.Gear });
+        root.AddChild("Stand shadow").Add(new MeshRenderer(MonsterModels.StandShadowOf(index), Material.Translucent));
     }
 
     /// <summary>What missiles strike. It tops the model, as they are aimed high on the flying monster.</summary>

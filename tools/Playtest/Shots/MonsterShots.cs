@@ -86,7 +86,7 @@ internal static class MonsterShots
         {
             game.Run(1);
             shot.Save(name);
-            shot.AddDetail(name, new Rect(-360, -215, 400, 330), zoom: 2);
+            shot.AddDetail(name, new Rect(-370, -215, 420, 400), zoom: 2);
             if (monster + 1 < GameController.monsterName.Length)
             {
                 game.Tap("Next");

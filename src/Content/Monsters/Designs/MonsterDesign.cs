@@ -17,6 +17,9 @@ internal abstract class MonsterDesign
 
     public abstract float WalkSpeed { get; }
 
+    /// <summary>Whether it is held off the ground, on wings, when it stands still.</summary>
+    public virtual bool Hovers => false;
+
     public abstract Socket Head { get; }
 
     public abstract Vector3 Eye { get; }

@@ -40,6 +40,8 @@ internal sealed partial class Wyrm : MonsterDesign
 
     public override float WalkSpeed => 55;
 
+    public override bool Hovers => true;
+
     public override Socket Head => new("head", new(0, 82, 29));
 
     public override Vector3 Eye => new(4.6f, 84.6f, 25);
