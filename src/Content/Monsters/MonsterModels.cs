@@ -62,6 +62,7 @@ public static class MonsterModels
             Head = Attach("HeadPoint", design.Head),
             Tail = Attach("TailPoint", design.Tail),
             Fists = [.. design.Fists.Select(fist => Attach("FistPoint", fist))],
+            FistRadius = design.FistRadius,
             Animator = model.Add(new Animator(assets.Clips) { DefaultClip = ClipNames.Idle }),
             Height = assets.Body.Mesh.Bounds.Max.Y,
             WalkSpeed = design.WalkSpeed,

@@ -29,7 +29,11 @@ internal sealed partial class Brute : MonsterDesign
 
     public override Socket Tail => new("hips", new(0, 22, -17));
 
-    public override Socket[] Fists => Socket.Pair("hand", new(20, 4, 11));
+    // At the heart of the drawn fist and about its size, so that a blow meets a wall where the fist does, and not a
+    // stride before it, on the wind-up.
+    public override Socket[] Fists => Socket.Pair("hand", new(22.5f, 7, 11));
+
+    public override float FistRadius => 9;
 
     public override Action<Sculptor>[] Gear => [gear => { SculptSlabs(gear); SculptGeodes(gear); }];
 

@@ -28,6 +28,9 @@ internal abstract class MonsterDesign
 
     public abstract Socket[] Fists { get; }
 
+    /// <summary>How far round each of <see cref="Fists"/> a blow meets a wall: about the size of what strikes.</summary>
+    public virtual float FistRadius => 13;
+
     /// <summary>
     /// What each evolution adds, in order: one for each evolution that comes by the monster's top level. An evolution
     /// set above that level never comes, so what it might add belongs to the last one that does.
