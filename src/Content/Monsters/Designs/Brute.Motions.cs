@@ -19,19 +19,19 @@ internal sealed partial class Brute
         .Move("hand", 17, 31, 2).Turn("shoulder", 0, 0, 14);
 
     private static readonly Pose FistsTogether = Upright
-        .Turn("chest", 10).Move("hand", -12, 24, 10).Turn("hand", 0, 0, -35);
+        .Turn("chest", 10).Move("hand", -19, 24, 8).Turn("hand", 0, 0, -35);
 
     private static readonly Pose Roar = Upright + Bellow
         .Turn("head", -26).Move("hand", 21, 50, -12).Turn("shoulder", 0, 0, 22);
 
     private static readonly Pose FistsHigh = Upright + Snarl
-        .Turn("chest", -8).Move("hand", -9, 61, -10).Turn("shoulder", -20, 0, 24);
+        .Turn("chest", -8).Move("hand", -16, 61, -12).Turn("shoulder", -20, 0, 24);
 
-    private static readonly Pose FistsFalling = Snarl.Move("hips", 0, 0, 2).Move("hand", -9, 42, 23);
+    private static readonly Pose FistsFalling = Snarl.Move("hips", 0, 0, 2).Move("hand", -16, 42, 21);
 
     private static readonly Pose Slam = Bellow
         .Move("hips", 0, -5, 5).Turn("hips", 12).Turn("chest", 14).Turn("head", -30)
-        .Move("hand", -9, -1, 26).Turn("shoulder", -16);
+        .Move("hand", -16, -1, 24).Turn("shoulder", -16);
 
     // A blow at a low building ends on its roof, not through it on the ground behind, so that the head and shoulders
     // stay over the roofs as it lands.
