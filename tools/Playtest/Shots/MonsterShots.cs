@@ -66,6 +66,23 @@ internal static class MonsterShots
         shot.SaveSheet(columns: 3);
     }
 
+    /// <summary>Each monster from behind in the chase view, at the player's size, and its middle enlarged.</summary>
+    [Shot("monster-chase")]
+    private static void Chase(Shot shot)
+    {
+        foreach ((int monster, string name) in GameController.monsterName.Index())
+        {
+            using HeadlessGame game = MonsterRound.Start(
+                monster, new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720 }, isTopView: false);
+            game.Run(2.5f);
+            game.Press(Key.W, holdSeconds: 0.3f);
+            shot.Save(name);
+            shot.AddDetail(name, new Rect(400, 120, 480, 560), zoom: 1.5f, isLayout: false);
+        }
+
+        shot.SaveSheet(columns: 4, "middles");
+    }
+
     /// <summary>
     /// The home screen and each monster on the monster screen, at the player's size, with the pedestal enlarged: where
     /// the model meets its stand and any frame about it shows most.

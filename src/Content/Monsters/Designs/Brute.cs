@@ -110,7 +110,7 @@ internal sealed partial class Brute : MonsterDesign
             new(0, 26.5f, -19, 1), new(0, 32.5f, -16.5f, 2.2f), new(0, 39.5f, -12.5f, 2.4f), new(0, 45, -6.5f, 2.4f),
             new(0, 47.4f, -0.5f, 2.2f), new(0, 47.2f, 5, 1),
         ];
-        BodyPart back = body.On("hips", "chest").Flesh(DarkMoss, 6, 2, ridge);
+        BodyPart back = body.On("hips", "chest").Inlay(DarkMoss, 6, 2, ridge);
         Ring[] rings = Shapes.Smooth(ridge, 2);
         for (int i = 1; i + 1 < rings.Length; i++)
         {
