@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rubblewake.Engine.Modelling;
 
 namespace Rubblewake.Content.Monsters;
@@ -20,7 +21,7 @@ internal static class StandShadow
     private const float Widest = 26;
 
     // The core is darkest, and the shade fades to nothing at the rim, as under a soft lamp.
-    private static readonly (float Reach, float Alpha)[] Rings = [(0, 0.9f), (0.5f, 0.8f), (0.8f, 0.38f), (1, 0)];
+    private static readonly ImmutableArray<Band> Rings = [new(0, 0.9f), new(0.5f, 0.8f), new(0.8f, 0.38f), new(1, 0)];
 
     public static Mesh Under(Bounds body, float fade) => MeshBuilder.Build(m =>
     {
@@ -47,4 +48,8 @@ internal static class StandShadow
             }
         }
     });
+
+    /// <param name="Reach">How far out, as a share of the pool's radii.</param>
+    /// <param name="Alpha">How dark the shade is there.</param>
+    private readonly record struct Band(float Reach, float Alpha);
 }
