@@ -63,8 +63,8 @@ internal sealed partial class Salamander : MonsterDesign
         body.On(Spine).Crust(
             Hide, 12, 2,
             new(0, 10, -56, 1.4f), new(0, 8, -47, 2.8f, 3.2f), new(0, 10, -37, 4, 4.4f), new(0, 14, -27, 5.4f),
-            new(0, 19, -17, 7), new(0, 25, -8, 9.5f, 9), new(0, 32, -1.5f, 11, 10.5f), new(0, 39, 1, 10.5f, 9.5f),
-            new(0, 46, 2.5f, 12, 9), new(0, 52, 4, 7.6f, 6.8f), new(0, 59, 6.5f, 6, 5.5f));
+            new(0, 19, -17, 7), new(0, 25, -8, 10, 9), new(0, 32, -1.5f, 12, 10.5f), new(0, 39, 1, 12, 9.5f),
+            new(0, 46, 2.5f, 13.5f, 9), new(0, 52, 4, 7.6f, 6.8f), new(0, 59, 6.5f, 6, 5.5f));
         SculptCrest(body);
         SculptHead(body);
         SculptArms(body);
@@ -93,6 +93,16 @@ internal sealed partial class Salamander : MonsterDesign
             var girth = new Vector2(0.8f, 1.25f) * size.X;
             body.On(Spine).Flesh(
                 plate, 4, 1, new(foot, girth), new(Vector3.Lerp(foot, tip, 0.6f), girth * 0.6f), new(tip, Vector2.Zero));
+        }
+
+        // Up the shoulders a second row on each side leans outward, which makes the back as broad as the horns.
+        foreach ((Vector3 root, Vector2 size) in Shapes.Smooth(ridge[2..], 2)[1..])
+        {
+            var side = new Vector3(root.X + 5 + size.X, root.Y - 2, root.Z + 1.5f);
+            Vector3 rise = new Vector3(0.9f, 1.2f, -1.1f) * (size.X * 1.4f);
+            var girth = new Vector2(0.7f, 1.1f) * size.X;
+            body.Pair("hips", "chest", "neck").Flesh(
+                plate, 4, 1, new(side, girth), new(side + rise * 0.6f, girth * 0.6f), new(side + rise, Vector2.Zero));
         }
 
         // The tail ends in a club of half-cooled rock.
@@ -140,8 +150,8 @@ internal sealed partial class Salamander : MonsterDesign
     {
         // Shoulders as broad as the horns, cracked to the glow beneath, so that the back is more than a column.
         body.Pair("arm")
-            .Boulder(Obsidian with { Seams = new Seams(Lava, 6, 0.7f) }, new(14, 48, 1.5f), new(7.6f, 6, 7), new(0, 0, -28))
-            .Spike(Obsidian.Tipped(Ivory, 0.5f), new(16.5f, 52, -1), new(22, 57, -5), 2.6f);
+            .Boulder(Obsidian with { Seams = new Seams(Lava, 6, 0.7f) }, new(15, 48, 1.5f), new(8.6f, 6.6f, 7.6f), new(0, 0, -28))
+            .Spike(Obsidian.Tipped(Ivory, 0.5f), new(18.5f, 52.5f, -1), new(25, 57.5f, -5), 2.8f);
         body.Pair("arm", "forearm", "hand").Crust(
             Cracked, 7, 1,
             new(11, 48, 3, 3.6f), new(15, 42.5f, 1.5f, 4.7f), new(18, 37, 0.5f, 3.5f), new(18, 35, 5, 4.4f),
