@@ -147,7 +147,7 @@ internal sealed partial class Brute : MonsterDesign
             .Boulder(Granite, new(6.2f, 39.8f, 18.2f), new(2.2f, 2.2f, 3))
             .Horn(
                 Ivory.Tipped(PaleStone, 0, 0.5f), 2.4f,
-                new(4.6f, 46, 15.5f), new(8.5f, 50.5f, 13), new(11, 56, 8), new(11.5f, 60.5f, 2.5f));
+                new(4.2f, 46.5f, 14.5f), new(7.5f, 51, 11), new(9.5f, 57, 6), new(10, 62.5f, 0.5f));
         body.On("jaw")
             .Block(PaleStone, new(0, 34, 19.5f), new(7.2f, 2.5f, 6.8f))
             .Block(Hollow, new(0, 36, 20), new(5, 0.6f, 4.8f))
