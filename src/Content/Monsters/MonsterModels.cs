@@ -9,6 +9,9 @@ namespace Rubblewake.Content.Monsters;
 /// <summary>Makes the four monsters' models, by monster index. Meshes and clips are built on first use.</summary>
 public static class MonsterModels
 {
+    /// <summary>A monster that hovers casts a fainter shade, from higher up.</summary>
+    private const float HoverFade = 0.8f;
+
     private static readonly Lazy<Assets>[] Monsters =
     [
         new(() => new Assets(new Brute())),
@@ -25,6 +28,9 @@ public static class MonsterModels
     /// <summary>Where a monster's right eye is from <see cref="MonsterRig.Head"/>. The left one mirrors it.</summary>
     public static Vector3 EyeOffset(int monster) =>
         Monsters[monster].Value.Design.Eye - Monsters[monster].Value.Design.Head.Position;
+
+    /// <summary>The shade that a monster casts on its stand in the menus.</summary>
+    public static Mesh StandShadowOf(int monster) => Monsters[monster].Value.StandShadow;
 
     /// <summary>Adds a monster's model to <paramref name="parent"/>, on the parent's layer.</summary>
     public static MonsterRig Build(int monster, SceneObject parent)
@@ -56,6 +62,7 @@ public static class MonsterModels
             Head = Attach("HeadPoint", design.Head),
             Tail = Attach("TailPoint", design.Tail),
             Fists = [.. design.Fists.Select(fist => Attach("FistPoint", fist))],
+            FistRadius = design.FistRadius,
             Animator = model.Add(new Animator(assets.Clips) { DefaultClip = ClipNames.Idle }),
             Height = assets.Body.Mesh.Bounds.Max.Y,
             WalkSpeed = design.WalkSpeed,
@@ -72,6 +79,7 @@ public static class MonsterModels
             Body = Sculptor.Sculpt(Skeleton, design.SculptBody);
             Gear = [.. design.Gear.Select(piece => Sculptor.Sculpt(Skeleton, piece))];
             Clips = [.. design.Motions().Select(motion => new MotionBaker(Skeleton, motion).Bake())];
+            StandShadow = Rubblewake.Content.Monsters.StandShadow.Under(Body.Mesh.Bounds, fade: design.Hovers ? HoverFade : 1);
         }
 
         public MonsterDesign Design { get; }
@@ -83,5 +91,7 @@ public static class MonsterModels
         public Sculpture[] Gear { get; }
 
         public AnimationClip[] Clips { get; }
+
+        public Mesh StandShadow { get; }
     }
 }

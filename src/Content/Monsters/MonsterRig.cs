@@ -20,6 +20,9 @@ public sealed record MonsterRig
     /// <summary>Whatever the monster strikes with: fists, claws, hooves, a horn.</summary>
     public required SceneObject[] Fists { get; init; }
 
+    /// <summary>How far round each of <see cref="Fists"/> a blow meets what it strikes.</summary>
+    public required float FistRadius { get; init; }
+
     /// <summary>
     /// One piece for each evolution, all shown to begin with. The piece of an evolution that the monster never reaches
     /// is bare.

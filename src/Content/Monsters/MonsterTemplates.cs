@@ -12,7 +12,6 @@ public static class MonsterTemplates
 {
     /// <summary>Slim enough for the narrowest street, and far shorter than any monster's reach.</summary>
     private const float WalkerRadius = 12;
-    private const float FistRadius = 13;
     private const float LampDistance = 300;
 
     /// <summary>
@@ -63,7 +62,7 @@ public static class MonsterTemplates
         });
         rig.Model.Add(new PlayerAnimation());
         AddBody(root, Builds[index].BodyRadius, rig.Height);
-        Array.ForEach(rig.Fists, AddFist);
+        Array.ForEach(rig.Fists, fist => AddFist(fist, rig.FistRadius));
         AddShadow(root, rig, Builds[index]);
         AddBareChild(root, "Effects").Add(new CharacterFXManager());
     }
@@ -74,6 +73,7 @@ public static class MonsterTemplates
         rig.Animator.PlayOnEnable = true;
         root.Add(new Anim());
         root.Add(new UIEquip { index = index, euip = rig.Gear });
+        root.AddChild("Stand shadow").Add(new MeshRenderer(MonsterModels.StandShadowOf(index), Material.Translucent));
     }
 
     /// <summary>What missiles strike. It tops the model, as they are aimed high on the flying monster.</summary>
@@ -85,10 +85,10 @@ public static class MonsterTemplates
         body.Add(new CapsuleCollider { Radius = radius, Height = height, Center = Vector3.UnitY * height / 2 });
     }
 
-    private static void AddFist(SceneObject socket)
+    private static void AddFist(SceneObject socket, float radius)
     {
         SceneObject fist = AddBareChild(socket, "Fist");
-        fist.Add(new CapsuleCollider { Radius = FistRadius, IsTrigger = true });
+        fist.Add(new CapsuleCollider { Radius = radius, IsTrigger = true });
         fist.Add(new FXOnTrigger { isTiming = true });
     }
 

@@ -5,6 +5,9 @@ namespace Rubblewake.Desktop.Rendering;
 /// <summary>Lays a picture of the world over a surface, pixel for pixel, smoothing its edges if asked.</summary>
 internal sealed class PictureFinish : IDisposable
 {
+    /// <summary>How many pixels beyond the one it lays the smoothing reads: its wide blend reaches four along an edge.</summary>
+    public const int SmoothingReach = 5;
+
     private readonly Shader plain = new("finish");
     private readonly Shader smoothing = new("finish", "SMOOTHED");
     private readonly ScreenTriangle triangle = new();

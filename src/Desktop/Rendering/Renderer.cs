@@ -219,7 +219,10 @@ public sealed class Renderer : IDisposable
         Surface world3d = BeginPicture(surface, shown, isCleared: isMultisampled, isMultisampled);
         if (!isMultisampled)
         {
-            RenderTarget.Copy(surface.Framebuffer, world3d.Framebuffer, shown, Shifted(shown, surface));
+            // The smoothing reads a few pixels round those it lays. Past the view these must be the widgets as well,
+            // or the picture's stale edge is taken for an edge of the world and drawn as a dotted frame.
+            PixelRect copied = shown.Grow(PictureFinish.SmoothingReach).Within(surface.Area);
+            RenderTarget.Copy(surface.Framebuffer, world3d.Framebuffer, copied, Shifted(copied, surface));
         }
 
         PixelRect drawn = scene.Draw(world, camera, world3d, Shifted(shown, surface), isAlone: true);

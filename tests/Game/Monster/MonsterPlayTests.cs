@@ -23,6 +23,9 @@ public sealed class MonsterPlayTests
 
     private static readonly int[] FrameRates = [30, 60, 144];
 
+    /// <summary>How long Vezi Rire's blow takes to raise its fists, at the least.</summary>
+    private const float WindUpSeconds = 0.2f;
+
     // Between two footfalls of every gait, so that which frame the key is let go in cannot decide the count, and a
     // whole number of frames at every rate tried.
     private const float WalkSeconds = 13 / 6f;
@@ -82,18 +85,32 @@ public sealed class MonsterPlayTests
         Assert.True(Status.destroyedBuilding > 1);
     }
 
+    /// <summary>
+    /// Near enough a wall to brush it on the way up, the fists spark only as they come down on it, and the spark stands
+    /// at a fist.
+    /// </summary>
     [Fact]
-    public void AFistSparksWhereItMeetsAWall()
+    public void AFistSparksWhereItMeetsAWallOnTheBlowAndNotOnTheWindUp()
     {
         using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
         game.FaceBuilding().SetTargetHp(1000);
         game.Run(0.5f);
-        Assert.False(IsSparking());
+        Assert.Null(Spark());
         game.Press(Key.Space);
-        game.RunUntil(IsSparking, 1);
+        game.RunUntil(() => Player.CurState == PlayerState.Attacking, 0.3f);
+        for (float wound = 0; wound < WindUpSeconds; wound += 1 / game.FramesPerSecond)
+        {
+            game.Step();
+            Assert.Null(Spark());
+        }
 
-        bool IsSparking() => game.World.Scene.FindAll<FXSystem>()
-            .Exists(effect => effect.Owner.Name.StartsWith(FXManager.atkFX, StringComparison.Ordinal));
+        game.RunUntil(() => Spark() is not null, 1);
+
+        SceneObject[] fists = [.. Player.character.Descendants().Where(part => part.Name == "FistPoint")];
+        Assert.Contains(fists, fist => Vector3.Distance(fist.Position, Spark()!.Owner.Position) < 1);
+
+        FXSystem? Spark() => game.World.Scene.FindAll<FXSystem>().Find(effect =>
+            effect.Owner.IsActiveInHierarchy && effect.Owner.Name.StartsWith(FXManager.atkFX, StringComparison.Ordinal));
     }
 
     [Fact]

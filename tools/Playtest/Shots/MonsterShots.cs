@@ -2,6 +2,8 @@ using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Input;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Monster;
+using Rubblewake.Game.UI.Screens;
+using Rubblewake.Host;
 using Rubblewake.Playtest.Photography;
 
 namespace Rubblewake.Playtest.Shots;
@@ -62,6 +64,53 @@ internal static class MonsterShots
         }
 
         shot.SaveSheet(columns: 3);
+    }
+
+    /// <summary>Each monster from behind in the chase view, at the player's size, and its middle enlarged.</summary>
+    [Shot("monster-chase")]
+    private static void Chase(Shot shot)
+    {
+        foreach ((int monster, string name) in GameController.monsterName.Index())
+        {
+            using HeadlessGame game = MonsterRound.Start(
+                monster, new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720 }, isTopView: false);
+            game.Run(2.5f);
+            game.Press(Key.W, holdSeconds: 0.3f);
+            shot.Save(name);
+            shot.AddDetail(name, new Rect(400, 120, 480, 560), zoom: 1.5f, isLayout: false);
+        }
+
+        shot.SaveSheet(columns: 4, "middles");
+    }
+
+    /// <summary>
+    /// The home screen and each monster on the monster screen, at the player's size, with the pedestal enlarged: where
+    /// the model meets its stand and any frame about it shows most.
+    /// </summary>
+    [Shot("monster-screen")]
+    private static void Screen(Shot shot)
+    {
+        using var game = new HeadlessGame(
+            new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720, Host = new DesktopHost() },
+            HeadlessGame.Veteran);
+        game.Reach(UIState.Bonus);
+        game.GoBack(UIState.Home);
+        game.RunUntil(() => !ScreenTransition.IsRunning);
+        game.Run(1);
+        shot.Save("home");
+        game.Go("icon_monster", UIState.Monster);
+        foreach ((int monster, string name) in GameController.monsterName.Index())
+        {
+            game.Run(1);
+            shot.Save(name);
+            shot.AddDetail(name, new Rect(-370, -215, 420, 400), zoom: 2);
+            if (monster + 1 < GameController.monsterName.Length)
+            {
+                game.Tap("Next");
+            }
+        }
+
+        shot.SaveSheet(columns: 2, "pedestals");
     }
 
     private static void InBothViews(Shot shot, Action<HeadlessGame> play)

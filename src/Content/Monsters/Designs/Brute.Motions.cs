@@ -19,19 +19,23 @@ internal sealed partial class Brute
         .Move("hand", 17, 31, 2).Turn("shoulder", 0, 0, 14);
 
     private static readonly Pose FistsTogether = Upright
-        .Turn("chest", 10).Move("hand", -12, 24, 10).Turn("hand", 0, 0, -35);
+        .Turn("chest", 10).Move("hand", -19, 24, 8).Turn("hand", 0, 0, -35);
 
     private static readonly Pose Roar = Upright + Bellow
         .Turn("head", -26).Move("hand", 21, 50, -12).Turn("shoulder", 0, 0, 22);
 
     private static readonly Pose FistsHigh = Upright + Snarl
-        .Turn("chest", -8).Move("hand", -9, 61, -10).Turn("shoulder", -20, 0, 24);
+        .Turn("chest", -8).Move("hand", -16, 61, -12).Turn("shoulder", -20, 0, 24);
 
-    private static readonly Pose FistsFalling = Snarl.Move("hips", 0, 0, 2).Move("hand", -9, 42, 23);
+    private static readonly Pose FistsFalling = Snarl.Move("hips", 0, 0, 2).Move("hand", -16, 42, 21);
 
     private static readonly Pose Slam = Bellow
         .Move("hips", 0, -5, 5).Turn("hips", 12).Turn("chest", 14).Turn("head", -30)
-        .Move("hand", -9, -1, 26).Turn("shoulder", -16);
+        .Move("hand", -16, -1, 24).Turn("shoulder", -16);
+
+    // A blow at a low building ends on its roof, not through it on the ground behind, so that the head and shoulders
+    // stay over the roofs as it lands.
+    private static readonly Pose RoofSlam = Slam.Move("hips", 0, 3, -1).Turn("head", 12).Move("hand", 0, 15, -5);
 
     private static readonly Pose Tucked = Pose.Rest.Move("foot", 1, 6, 2).Turn("foot", 35);
 
@@ -51,12 +55,15 @@ internal sealed partial class Brute
             .Key(1.78f, Crouch * 0.6f, Ease.Strike)
             .Shake(Pose.Rest.Turn("head", 0, 9, 4), 0.18f, 0.9f, 1.55f),
         Walk(),
+        // The fists are gathered in to the chest before they rise, so that on the way up they do not brush the wall
+        // that they are about to strike.
         new Motion(ClipNames.LowAttack, 0.9f)
+            .Key(0.12f, Upright.Move("hand", -4, 14, -12))
             .Key(0.27f, FistsHigh)
             .Key(0.35f, FistsFalling, Ease.Strike)
-            .Key(0.41f, Slam, Ease.Steady)
-            .Key(0.48f, Slam.Move("hips", 0, -1.5f, 0), Ease.Coast)
-            .Key(0.58f, Slam),
+            .Key(0.41f, RoofSlam, Ease.Steady)
+            .Key(0.48f, RoofSlam.Move("hips", 0, -1.5f, 0), Ease.Coast)
+            .Key(0.58f, RoofSlam),
         Hook(),
         Leap(),
         Charge(),

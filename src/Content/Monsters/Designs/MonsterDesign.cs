@@ -17,6 +17,9 @@ internal abstract class MonsterDesign
 
     public abstract float WalkSpeed { get; }
 
+    /// <summary>Whether it is held off the ground, on wings, when it stands still.</summary>
+    public virtual bool Hovers => false;
+
     public abstract Socket Head { get; }
 
     public abstract Vector3 Eye { get; }
@@ -24,6 +27,9 @@ internal abstract class MonsterDesign
     public abstract Socket Tail { get; }
 
     public abstract Socket[] Fists { get; }
+
+    /// <summary>How far round each of <see cref="Fists"/> a blow meets a wall: about the size of what strikes.</summary>
+    public virtual float FistRadius => 13;
 
     /// <summary>
     /// What each evolution adds, in order: one for each evolution that comes by the monster's top level. An evolution

@@ -63,8 +63,8 @@ internal sealed partial class Salamander : MonsterDesign
         body.On(Spine).Crust(
             Hide, 12, 2,
             new(0, 10, -56, 1.4f), new(0, 8, -47, 2.8f, 3.2f), new(0, 10, -37, 4, 4.4f), new(0, 14, -27, 5.4f),
-            new(0, 19, -17, 7), new(0, 25, -8, 9.5f, 9), new(0, 32, -1.5f, 11, 10.5f), new(0, 39, 1, 10.5f, 9.5f),
-            new(0, 46, 2.5f, 12, 9), new(0, 52, 4, 7.6f, 6.8f), new(0, 59, 6.5f, 6, 5.5f));
+            new(0, 19, -17, 7), new(0, 25, -8, 10, 9), new(0, 32, -1.5f, 12, 10.5f), new(0, 39, 1, 12, 9.5f),
+            new(0, 46, 2.5f, 13.5f, 9), new(0, 52, 4, 7.6f, 6.8f), new(0, 59, 6.5f, 6, 5.5f));
         SculptCrest(body);
         SculptHead(body);
         SculptArms(body);
@@ -82,11 +82,27 @@ internal sealed partial class Salamander : MonsterDesign
     {
         Ring[] ridge =
             [new(0, 10, -47, 2), new(0, 18, -29, 3), new(0, 31, -13, 3.6f), new(0, 44, -6.5f, 4), new(0, 55, -1.5f, 3)];
+        // Dark plates that glow at their edges as the seams do: from behind, a lit ridge runs up the middle of the
+        // back to the head, and the back reads as broad as a hill.
+        Paint plate = Obsidian.Where(facet => facet.Along > 0.5f, Lava.Tipped(WhiteHeat, 0.6f));
         foreach ((Vector3 root, Vector2 size) in Shapes.Smooth(ridge, 2))
         {
             float steep = Maths.InverseLerp(15, 45, root.Y);
-            Vector3 rise = Vector3.Lerp(new(0, 2.2f, -1.3f), new(0, 1.4f, -2.1f), steep) * size.X;
-            body.On(Spine).Spike(Obsidian, root - rise * 0.2f, root + rise * 0.8f, size.X, size.X * 0.7f);
+            Vector3 rise = Vector3.Lerp(new(0, 2.2f, -1.3f), new(0, 1.6f, -2.3f), steep) * (size.X * 1.3f);
+            (Vector3 foot, Vector3 tip) = (root - rise * 0.2f, root + rise * 0.8f);
+            var girth = new Vector2(0.8f, 1.25f) * size.X;
+            body.On(Spine).Flesh(
+                plate, 4, 1, new(foot, girth), new(Vector3.Lerp(foot, tip, 0.6f), girth * 0.6f), new(tip, Vector2.Zero));
+        }
+
+        // Up the shoulders a second row on each side leans outward, which makes the back as broad as the horns.
+        foreach ((Vector3 root, Vector2 size) in Shapes.Smooth(ridge[2..], 2)[1..])
+        {
+            var side = new Vector3(root.X + 5 + size.X, root.Y - 2, root.Z + 1.5f);
+            Vector3 rise = new Vector3(0.9f, 1.2f, -1.1f) * (size.X * 1.4f);
+            var girth = new Vector2(0.7f, 1.1f) * size.X;
+            body.Pair("hips", "chest", "neck").Flesh(
+                plate, 4, 1, new(side, girth), new(side + rise * 0.6f, girth * 0.6f), new(side + rise, Vector2.Zero));
         }
 
         // The tail ends in a club of half-cooled rock.
@@ -132,7 +148,10 @@ internal sealed partial class Salamander : MonsterDesign
 
     private static void SculptArms(Sculptor body)
     {
-        body.Pair("arm").Boulder(Obsidian, new(12.5f, 47.5f, 2.6f), new(5.6f, 4.6f, 5.6f), new(0, 0, -30));
+        // Shoulders as broad as the horns, cracked to the glow beneath, so that the back is more than a column.
+        body.Pair("arm")
+            .Boulder(Obsidian with { Seams = new Seams(Lava, 6, 0.7f) }, new(15, 48, 1.5f), new(8.6f, 6.6f, 7.6f), new(0, 0, -28))
+            .Spike(Obsidian.Tipped(Ivory, 0.5f), new(18.5f, 52.5f, -1), new(25, 57.5f, -5), 2.8f);
         body.Pair("arm", "forearm", "hand").Crust(
             Cracked, 7, 1,
             new(11, 48, 3, 3.6f), new(15, 42.5f, 1.5f, 4.7f), new(18, 37, 0.5f, 3.5f), new(18, 35, 5, 4.4f),

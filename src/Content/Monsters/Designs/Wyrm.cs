@@ -40,6 +40,8 @@ internal sealed partial class Wyrm : MonsterDesign
 
     public override float WalkSpeed => 55;
 
+    public override bool Hovers => true;
+
     public override Socket Head => new("head", new(0, 82, 29));
 
     public override Vector3 Eye => new(4.6f, 84.6f, 25);
@@ -150,10 +152,10 @@ internal sealed partial class Wyrm : MonsterDesign
                 [.. fingers, Rib(new(21, 72, 2), new(21, 63, -23)), Rib(new(5, 66, 3), new(3, 56, -16))])
             .Bulge(Snow, Wrist, new(2.8f, 2.6f, 2.8f))
             .Horn(Snow, 1.7f, Wrist, Wrist + new Vector3(0, 2, 5), Wrist + new Vector3(-2.5f, 1, 10))
-            .Horn(Snow, 1.2f, new(21, 72, 2), new(21, 68.4f, -10.5f), new(21, 62.4f, -25));
+            .Strut(Snow, 1.2f, new(21, 72, 2), new(21, 68.4f, -10.5f), new(21, 62.4f, -25));
         foreach (Vector3[] finger in fingers)
         {
-            wing.Horn(Snow, 1.6f, finger[0], finger[2], finger[4] + (finger[4] - finger[3]) * 0.4f);
+            wing.Strut(Snow, 1.6f, finger[0], finger[2], finger[4] + (finger[4] - finger[3]) * 0.4f);
         }
     }
 

@@ -9,6 +9,13 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
     public BodyPart Flesh(Paint paint, int sides, int cuts, params Ring[] rings) =>
         Add(paint, Shapes.Tube(sides, cuts, 0, rings));
 
+    /// <summary>
+    /// Smooth flesh laid into another shape, as a strip of moss along a back. It has no outline: the shape that it lies
+    /// in would cut into the outline's rim at a slant, and what showed of it would be broken into dots.
+    /// </summary>
+    public BodyPart Inlay(Paint paint, int sides, int cuts, params Ring[] rings) =>
+        Add(paint, Shapes.Tube(sides, cuts, 0, rings), isSolid: false);
+
     /// <summary>The same, knobbly.</summary>
     public BodyPart Crust(Paint paint, int sides, int cuts, params Ring[] rings) =>
         Add(paint, Shapes.Tube(sides, cuts, 0.09f, rings));
@@ -49,11 +56,12 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
     }
 
     /// <summary>Curves through the points and tapers to the last.</summary>
-    public BodyPart Horn(Paint paint, float radius, params Vector3[] points) => Flesh(
-        paint,
-        5,
-        2,
-        [.. points.Select((p, i) => new Ring(p, new Vector2(radius * MathF.Pow(1 - i / (points.Length - 1f), 0.7f))))]);
+    public BodyPart Horn(Paint paint, float radius, params Vector3[] points) =>
+        Flesh(paint, 5, 2, Tapering(radius, points));
+
+    /// <summary>A horn set in a membrane, which would break its outline into dashes as <see cref="Inlay"/> says.</summary>
+    public BodyPart Strut(Paint paint, float radius, params Vector3[] points) =>
+        Inlay(paint, 5, 2, Tapering(radius, points));
 
     public BodyPart Crystal(Paint paint, Vector3 root, Vector3 tip, float radius) => Flesh(
         paint,
@@ -74,6 +82,9 @@ internal sealed class BodyPart(Sculptor sculptor, BoneRun bones, BoneRun? mirror
     /// <inheritdoc cref="Shapes.Web"/>
     public BodyPart Web(Paint paint, float scallop, params Vector3[][] ribs) =>
         Add(paint, Shapes.Web(scallop, ribs), isSolid: false);
+
+    private static Ring[] Tapering(float radius, Vector3[] points) =>
+        [.. points.Select((p, i) => new Ring(p, new Vector2(radius * MathF.Pow(1 - i / (points.Length - 1f), 0.7f))))];
 
     private static int DetailFor(Vector3 radii) => radii.Length() switch
     {

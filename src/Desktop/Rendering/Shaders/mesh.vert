@@ -48,6 +48,14 @@ void main()
         float swelling = clamp(leastWidth * gl_Position.w / reach, 1.0, MostSwelling) - 1.0;
         world += widened * swelling;
         gl_Position += toClip * vec4(widened * swelling, 0.0);
+
+        // An outline stands off its shape by its width, and where a neighbouring shape presses closer than that, the
+        // two would fight for the pixels in dots and dashes. Pushed back along the line of sight by that width, the
+        // outline stays where it is on screen and gives way to them. A seam is widened along its surface, not off it,
+        // and is left in front.
+        float standOff = reach * (1.0 + swelling) * max(0.0, -dot(widened / reach, normalize(vec4(normal, 0.0) * toWorld)));
+        vec4 away = gl_Position - toClip * vec4(toCamera * standOff, 0.0);
+        gl_Position.z = away.z / away.w * gl_Position.w;
     }
 
 #ifdef LIT
