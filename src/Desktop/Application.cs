@@ -57,12 +57,18 @@ internal static class Application
 
     /// <summary>
     /// Tells the player why the game cannot run: in the log, on the terminal and, on Windows, where a game started from
-    /// its icon has no terminal, in a message box too.
+    /// its icon has no terminal, in a message box too. A game that stops with a word of why has not crashed, so the
+    /// log marks its end as a quit does.
     /// </summary>
     private static int Fail(LogFile? log, string reason)
     {
         string line = $"Rubblewake cannot run: {reason}.";
-        log?.Write(LogLevel.Error, line);
+        if (log is not null)
+        {
+            log.Write(LogLevel.Error, line);
+            CrashRecord.End(log);
+        }
+
         Terminal.Error.WriteLine(line);
         if (OperatingSystem.IsWindows())
         {

@@ -165,6 +165,35 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    // A launch that says why it cannot run has ended as it meant to: only a game that stopped without a word may be
+    // taken for a crash by the launch after it.
+    [Fact]
+    public void ALaunchRefusedForWantOfADisplayIsNoCrashAtTheNext()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+            {
+                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Rubblewake.dll"), "--save-dir", folder.FullName },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            using var game = System.Diagnostics.Process.Start(start)!;
+            string said = game.StandardError.ReadToEnd();
+            game.WaitForExit();
+            Assert.Equal(1, game.ExitCode);
+            Assert.Contains("there is no display", said);
+        }
+
+        string log = File.ReadAllText(Path.Combine(folder.FullName, "log.txt"));
+        Assert.False(File.Exists(Path.Combine(folder.FullName, CrashRecord.FileName)), log);
+        Assert.DoesNotContain("without quitting", log);
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void WorkThatNeverReturnsIsLeftBehindWithinItsLimit()
     {
