@@ -194,6 +194,42 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
+    // A pipe in a file's place would hold the game up until something read it, which nothing ever does.
+    [Theory]
+    [InlineData("log.txt")]
+    [InlineData(CrashRecord.FileName)]
+    [InlineData("display.tmp")]
+    [InlineData("data.tmp")]
+    [InlineData(SaveFolderLock.FileName)]
+    public void APipeInTheFolderHoldsNothingUp(string name)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.FullName, "log.txt"), "2030-01-01 12:00:00 Info: Launched.\n");
+        File.Delete(Path.Combine(folder.FullName, name));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder.FullName, name)))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        Assert.True(
+            Bounded.TryRun(
+                () =>
+                {
+                    using SaveFolderLock? folderLock = SaveFolderLock.Take(folder.FullName);
+                    using var log = new LogFile(folder.FullName);
+                    CrashRecord.Begin(log);
+                    using var game = new Simulation(new WorldOptions { SaveFolder = folder.FullName });
+                    new DisplaySettings(folder.FullName).IsFullScreen = true;
+                    Rubblewake.Game.Core.Save.GameData.SetCoin(4321);
+                    log.Write(LogLevel.Info, "Played.");
+                },
+                TimeSpan.FromSeconds(5)),
+            $"the {name} pipe was opened");
+        Assert.True(new DisplaySettings(folder.FullName).IsFullScreen);
+        Assert.Contains("cNN : 4321 :", File.ReadAllText(Path.Combine(folder.FullName, "data")));
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public void WorkThatNeverReturnsIsLeftBehindWithinItsLimit()
     {

@@ -68,8 +68,13 @@ public static class SafeFile
         string draft = target + ".tmp";
         try
         {
+            // A draft left behind is ours to replace, and is removed rather than opened: a pipe there would wait for a
+            // reader for ever.
             FileStream stream = Step(OpeningDraft, () =>
-                new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0));
+            {
+                File.Delete(draft);
+                return new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            });
             using (stream)
             {
                 Step(WritingDraft, () =>
