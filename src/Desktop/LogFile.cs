@@ -46,7 +46,8 @@ public sealed class LogFile(string folder, long limitBytes = 512 * 1024) : IDisp
     private FileStream Open()
     {
         Directory.CreateDirectory(folder);
-        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        var stream = new FileStream(
+            Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
         if (!stream.CanSeek)
         {
             stream.Dispose();

@@ -175,7 +175,10 @@ public sealed class LaunchTests
         {
             var start = new System.Diagnostics.ProcessStartInfo("dotnet")
             {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Rubblewake.dll"), "--save-dir", folder.FullName },
+                ArgumentList =
+                {
+                    Path.Combine(AppContext.BaseDirectory, "Rubblewake.dll"), "--save-dir", folder.FullName,
+                },
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
