@@ -117,7 +117,7 @@ internal static class Application
         long lastFrame = Stopwatch.GetTimestamp();
         try
         {
-            while (!Raylib.WindowShouldClose() && !world.IsQuitRequested)
+            while (!Window.IsClosing && !world.IsQuitRequested)
             {
                 long now = Stopwatch.GetTimestamp();
                 controls.Feed(new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Letterbox(aspect));
@@ -145,6 +145,11 @@ internal static class Application
         }
         finally
         {
+            if (X11.Gone is { } gone)
+            {
+                Log.Warning($"The game quits: {gone}.");
+            }
+
             world.Quit();
             Log.Info("Quit.");
             Array.ForEach(endings, ending => ending.Dispose());

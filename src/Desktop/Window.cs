@@ -35,6 +35,7 @@ public sealed class Window : IDisposable
         isOpening = true;
         Raylib.InitWindow(options.Width, options.Height, "Rubblewake");
         isOpening = false;
+        X11.Watch();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FitsMonitor)
         {
@@ -59,6 +60,9 @@ public sealed class Window : IDisposable
     public static (int Width, int Height) Size => IsFullScreen
         ? (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()))
         : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Whether the player has asked to close the window, or something else has destroyed it.</summary>
+    public static bool IsClosing => Raylib.WindowShouldClose() || X11.IsWindowGone();
 
     /// <summary>Whether the window covers its monitor, without a frame.</summary>
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
