@@ -147,22 +147,31 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public void ASaveFolderTakenByOneGameRefusesTheNextUntilItIsLetGo()
+    // A file where the folder should be takes no lock file, as a read-only disk does not, and is still one folder.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveFolderTakenByOneGameRefusesTheNextUntilItIsLetGo(bool takesNoFile)
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory();
-        using (SaveFolderLock? first = SaveFolderLock.Take(folder.FullName))
+        DirectoryInfo parent = Directory.CreateTempSubdirectory();
+        string folder = Path.Combine(parent.FullName, "save");
+        if (takesNoFile)
         {
-            Assert.NotNull(first);
-            Assert.Null(SaveFolderLock.Take(folder.FullName));
+            File.WriteAllText(folder, "no folder");
         }
 
-        using (SaveFolderLock? again = SaveFolderLock.Take(folder.FullName))
+        using (SaveFolderLock? first = SaveFolderLock.Take(folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(SaveFolderLock.Take(folder));
+        }
+
+        using (SaveFolderLock? again = SaveFolderLock.Take(folder))
         {
             Assert.NotNull(again);
         }
 
-        folder.Delete(recursive: true);
+        parent.Delete(recursive: true);
     }
 
     // A launch that says why it cannot run has ended as it meant to: only a game that stopped without a word may be
