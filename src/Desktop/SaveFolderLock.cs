@@ -48,7 +48,9 @@ public sealed class SaveFolderLock : IDisposable
 
     public void Dispose() => file?.Dispose();
 
-    /// <summary>The lock at the path; <see cref="Held"/> when another copy has it; null when none can be made.</summary>
+    /// <summary>
+    /// The lock at the path; <see cref="Held"/> when another copy has it; null when none can be made there.
+    /// </summary>
     private static SaveFolderLock? TryLock(string path)
     {
         try
