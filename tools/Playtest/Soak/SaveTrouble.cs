@@ -18,6 +18,9 @@ public static class SaveTrouble
     private const string Save = "data";
     private const long SparseSize = 1200L << 20;
 
+    // Enough for the longest reason that the notice gives.
+    private const float ReadingSeconds = 5;
+
     /// <summary>Each case with what went wrong, or null.</summary>
     public static IEnumerable<(string Case, string? Problem)> Run()
     {
@@ -28,6 +31,7 @@ public static class SaveTrouble
             ("a save that is a folder", SaveIsAFolder),
             ("a save linked to a file that has gone", DeadLink),
             ("a save linked to a file elsewhere", LiveLink),
+            ("a save linked into a folder that has gone", LinkIntoGoneFolder),
             ("a save far too big to read", TooBig),
             ("a save that is a pipe", Pipe),
             ("a save linked to a device", Device),
@@ -158,6 +162,37 @@ public static class SaveTrouble
             : !SaveEntries.IsLink(game.SaveFile) ? "the link was replaced"
             : !File.ReadAllText(target).Contains("cNN : 4321 :") ? "the link's target does not hold the save"
             : null;
+    }
+
+    // As when the disk that the save is linked to is not plugged in.
+    private static string? LinkIntoGoneFolder()
+    {
+        using var game = new HeadlessGame(HeadlessGame.LowEnd, HeadlessGame.Veteran);
+        game.Reach(UIState.Home);
+        File.Delete(game.SaveFile);
+        File.CreateSymbolicLink(game.SaveFile, Path.Combine(game.SaveFolder, "unplugged", "save"));
+        GameData.SetCoin(4321);
+        return ShownFor(game) is var seconds and < ReadingSeconds ? $"the notice was up for only {seconds:F1} s"
+            : Told(game, "the save is linked into a folder that is missing")
+            ?? (Directory.Exists(Path.Combine(game.SaveFolder, "unplugged")) ? "the link's folder was made" : null);
+    }
+
+    /// <summary>How long the notice that comes next stays on screen.</summary>
+    private static float ShownFor(Simulation game)
+    {
+        UINotifyLabel notice = UINotifyManager.Instance.notifyLabel;
+        float shown = 0;
+        for (float waited = 0; !notice.IsPlaying && waited < 2; waited += 0.1f)
+        {
+            game.Run(0.1f);
+        }
+
+        for (; notice.IsPlaying && shown < 30; shown += 0.1f)
+        {
+            game.Run(0.1f);
+        }
+
+        return shown;
     }
 
     private static string? LiveLink()
