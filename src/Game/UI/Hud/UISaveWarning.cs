@@ -9,11 +9,12 @@ public sealed class UISaveWarning : Component
 {
     private const int FontSize = 18;
 
-    // A notice's slide is over before a line this long can be read, so this one waits where it rises first.
+    // A notice's slide is over before a line this long can be read, so this one stays where its rise ends this long.
     private const float ReadingSeconds = 4;
 
     private string? told;
     private PositionTween? heldSlide;
+    private (float Duration, Func<float, float> Curve) usualSlide;
 
     /// <summary>The line for the player, in the notice and in the quit dialog.</summary>
     public static string SaveLine => PlayerPrefs.SaveProblem is { } reason
@@ -24,10 +25,10 @@ public sealed class UISaveWarning : Component
     protected override void OnUpdate()
     {
         UINotifyLabel notice = UINotifyManager.Instance.notifyLabel;
-        // The wait is this notice's alone: any other that takes the slide, or the next, rises at once.
+        // The longer slide is this notice's alone: any other that takes it, and the next, has the usual one.
         if (heldSlide is not null && (!notice.IsPlaying || notice.itemLabel.Text != SaveLine))
         {
-            heldSlide.Delay = 0;
+            (heldSlide.Duration, heldSlide.Curve) = usualSlide;
             heldSlide = null;
         }
 
@@ -40,9 +41,22 @@ public sealed class UISaveWarning : Component
         told = problem;
         if (problem is not null)
         {
-            heldSlide = notice.Owner.Require<PositionTween>();
-            heldSlide.Delay = ReadingSeconds;
+            Hold(notice.Owner.Require<PositionTween>());
             UINotifyManager.Instance.Notify(SaveLine, FontSize, isIgnoreTimeScale: true);
         }
+    }
+
+    // The usual rise, in the first part of a longer slide.
+    private void Hold(PositionTween slide)
+    {
+        if (heldSlide is null)
+        {
+            (heldSlide, usualSlide) = (slide, (slide.Duration, slide.Curve));
+        }
+
+        (float rise, Func<float, float> curve) = usualSlide;
+        float whole = rise + ReadingSeconds;
+        slide.Duration = whole;
+        slide.Curve = share => curve(MathF.Min(1, share * whole / rise));
     }
 }
