@@ -70,10 +70,7 @@ internal static class Application
         }
 
         Terminal.Error.WriteLine(line);
-        if (OperatingSystem.IsWindows())
-        {
-            Win32.MessageBox(0, line, "Rubblewake", Win32.ErrorIcon);
-        }
+        Refusal.Show(line);
 
         return 1;
     }

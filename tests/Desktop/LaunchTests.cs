@@ -11,7 +11,8 @@ public sealed class LaunchTests
     [InlineData("--size 480x320", 480, 320, false)]
     public void TheSizeReachesTheGame(string line, int width, int height, bool fitsMonitor)
     {
-        LaunchOptions? given = Launch($"{line} --save-dir saves").Options;
+        (_, LaunchOptions? given, _, string? refusal) = Launch($"{line} --save-dir saves");
+        Assert.Null(refusal);
 
         Assert.Equal(
             new LaunchOptions(Path.GetFullPath("saves"), width, height) { FitsMonitor = fitsMonitor }, given);
@@ -72,11 +73,13 @@ public sealed class LaunchTests
     [InlineData("--fly high")]
     public void ABadOptionGivesOneLineAndNoGame(string line)
     {
-        (int exitCode, LaunchOptions? options, string errors) = Launch(line);
+        (int exitCode, LaunchOptions? options, string errors, string? refusal) = Launch(line);
 
         Assert.NotEqual(0, exitCode);
         Assert.Null(options);
         Assert.Single(errors.TrimEnd().Split('\n'), text => text.Length > 0);
+        // Also for a game that has no terminal to say it on.
+        Assert.Equal(errors.TrimEnd(), refusal);
     }
 
     [Theory]
@@ -252,13 +255,14 @@ public sealed class LaunchTests
         Assert.True(Bounded.TryRun(() => { }, TimeSpan.FromSeconds(5)));
     }
 
-    private static (int ExitCode, LaunchOptions? Options, string Errors) Launch(string line)
+    private static (int ExitCode, LaunchOptions? Options, string Errors, string? Refusal) Launch(string line)
     {
         LaunchOptions? given = null;
+        string? refusal = null;
         using var errors = new StringWriter();
         int exitCode = CommandLine.Run(
-            line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Play, TextWriter.Null, errors);
-        return (exitCode, given, errors.ToString());
+            line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Play, TextWriter.Null, errors, told => refusal = told);
+        return (exitCode, given, errors.ToString(), refusal);
 
         int Play(LaunchOptions options)
         {
