@@ -260,8 +260,8 @@ public sealed class LaunchTests
         LaunchOptions? given = null;
         string? refusal = null;
         using var errors = new StringWriter();
-        int exitCode = CommandLine.Run(
-            line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Play, TextWriter.Null, errors, told => refusal = told);
+        string[] arguments = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int exitCode = CommandLine.Run(arguments, Play, TextWriter.Null, errors, told => refusal = told);
         return (exitCode, given, errors.ToString(), refusal);
 
         int Play(LaunchOptions options)
