@@ -40,7 +40,6 @@ internal static class Application
                 },
                 onWarning: message => log.Write(LogLevel.Warning, message),
                 onFailure: reason => Environment.Exit(Fail(log, reason)));
-            WindowIcon.Apply();
             Raylib.SetTargetFPS(FramePace.Highest);
             using var renderer = new Renderer();
             var host = new DesktopHost();

@@ -42,6 +42,7 @@ public sealed class Window : IDisposable
             Place(options.Width, options.Height);
         }
 
+        WindowIcon.Apply();
         if (!options.IsHidden)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
