@@ -21,12 +21,13 @@ public sealed class UISaveWarning : Component
         ? $"Progress is not being saved: {reason}."
         : "Your progress is saved.";
 
+    private static UINotifyLabel Notice => UINotifyManager.Instance.notifyLabel;
+
     // Not while a screen loads or changes, when the notice would rise unseen.
     protected override void OnUpdate()
     {
-        UINotifyLabel notice = UINotifyManager.Instance.notifyLabel;
         // The longer slide is this notice's alone: any other that takes it, and the next, has the usual one.
-        if (heldSlide is not null && (!notice.IsPlaying || notice.itemLabel.Text != SaveLine))
+        if (heldSlide is not null && (!Notice.IsPlaying || Notice.itemLabel.Text != SaveLine))
         {
             (heldSlide.Duration, heldSlide.Curve) = usualSlide;
             heldSlide = null;
@@ -41,7 +42,7 @@ public sealed class UISaveWarning : Component
         told = problem;
         if (problem is not null)
         {
-            Hold(notice.Owner.Require<PositionTween>());
+            Hold(Notice.Owner.Require<PositionTween>());
             UINotifyManager.Instance.Notify(SaveLine, FontSize, isIgnoreTimeScale: true);
         }
     }
