@@ -41,7 +41,6 @@ internal static class Application
                 },
                 onWarning: message => log.Write(LogLevel.Warning, message),
                 onFailure: reason => Environment.Exit(Fail(log, reason)));
-            WindowIcon.Apply();
             Raylib.SetTargetFPS(FramePace.Highest);
             using var renderer = new Renderer();
             var host = new DesktopHost();
@@ -58,17 +57,20 @@ internal static class Application
 
     /// <summary>
     /// Tells the player why the game cannot run: in the log, on the terminal and, on Windows, where a game started from
-    /// its icon has no terminal, in a message box too.
+    /// its icon has no terminal, in a message box too. A game that stops with a word of why has not crashed, so the
+    /// log marks its end as a quit does.
     /// </summary>
     private static int Fail(LogFile? log, string reason)
     {
         string line = $"Rubblewake cannot run: {reason}.";
-        log?.Write(LogLevel.Error, line);
-        Terminal.Error.WriteLine(line);
-        if (OperatingSystem.IsWindows())
+        if (log is not null)
         {
-            Win32.MessageBox(0, line, "Rubblewake", Win32.ErrorIcon);
+            log.Write(LogLevel.Error, line);
+            CrashRecord.End(log);
         }
+
+        Terminal.Error.WriteLine(line);
+        Refusal.Show(line);
 
         return 1;
     }
@@ -113,7 +115,7 @@ internal static class Application
         long lastFrame = Stopwatch.GetTimestamp();
         try
         {
-            while (!Raylib.WindowShouldClose() && !world.IsQuitRequested)
+            while (!Window.IsClosing && !world.IsQuitRequested)
             {
                 long now = Stopwatch.GetTimestamp();
                 controls.Feed(new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Letterbox(aspect));
@@ -141,6 +143,11 @@ internal static class Application
         }
         finally
         {
+            if (X11.Gone is { } gone)
+            {
+                Log.Warning($"The game quits: {gone}.");
+            }
+
             world.Quit();
             Log.Info("Quit.");
             Array.ForEach(endings, ending => ending.Dispose());

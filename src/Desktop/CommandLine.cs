@@ -4,7 +4,10 @@ using System.Globalization;
 
 namespace Rubblewake.Desktop;
 
-/// <summary>The game's options. A bad one gives one line and an exit code of 2.</summary>
+/// <summary>
+/// The game's options. A bad one gives one line and an exit code of 2; the line also goes to
+/// <c>onRefusal</c>, for a game started where no terminal shows it.
+/// </summary>
 public static class CommandLine
 {
     private const int BadUsage = 2;
@@ -16,7 +19,12 @@ public static class CommandLine
             Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Rubblewake");
 
-    public static int Run(string[] arguments, Func<LaunchOptions, int> play, TextWriter output, TextWriter errors)
+    public static int Run(
+        string[] arguments,
+        Func<LaunchOptions, int> play,
+        TextWriter output,
+        TextWriter errors,
+        Action<string>? onRefusal = null)
     {
         var saveFolder = new Option<DirectoryInfo>("--save-dir")
         {
@@ -47,7 +55,9 @@ public static class CommandLine
         ParseResult result = command.Parse(arguments);
         if (result.Errors is [var first, ..])
         {
-            errors.WriteLine($"Rubblewake: {first.Message} See --help.");
+            string line = $"Rubblewake: {first.Message} See --help.";
+            errors.WriteLine(line);
+            onRefusal?.Invoke(line);
             return BadUsage;
         }
 

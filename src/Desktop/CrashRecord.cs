@@ -22,9 +22,11 @@ public static class CrashRecord
             string record = Path.Combine(Path.GetDirectoryName(log.Path)!, FileName);
             try
             {
-                File.WriteAllLines(record, [
+                // Written beside and moved into place, so that whatever stands there, such as a pipe, is replaced
+                // rather than opened.
+                SafeFile.Write(record, string.Join(Environment.NewLine, [
                     "The game before this one ended without quitting. The last lines of its log:",
-                    .. lines.TakeLast(LinesKept)]);
+                    .. lines.TakeLast(LinesKept), ""]));
                 log.Write(LogLevel.Warning, $"The last game ended without quitting; its last lines are in {record}.");
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -41,10 +41,19 @@ public sealed class LogFile(string folder, long limitBytes = 512 * 1024) : IDisp
         file = null;
     }
 
-    // Unbuffered, so that a crash loses no line.
+    // Unbuffered, so that a crash loses no line. Opened for reading as well, since only that way a pipe in the log's
+    // place does not wait for a reader; one that is no file to seek in is no log.
     private FileStream Open()
     {
         Directory.CreateDirectory(folder);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        var stream = new FileStream(
+            Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new IOException($"{Path} is no file");
+        }
+
+        return stream;
     }
 }

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Rubblewake.Desktop;
 
 /// <summary>
@@ -15,25 +18,48 @@ public sealed class SaveFolderLock : IDisposable
     private const int SharingViolation = 32;
     private const int LockViolation = 33;
 
+    // What a lock that another copy holds comes back as, before it becomes the null of Take.
+    private static readonly SaveFolderLock Held = new(null);
+
     private readonly FileStream? file;
 
     private SaveFolderLock(FileStream? file) => this.file = file;
 
     /// <summary>
     /// The folder's lock; null when another copy of the game holds it. A folder where no lock can be made, as on a
-    /// read-only disk, is played on without one: the game then tells the player that nothing is being saved.
+    /// read-only disk, is locked by a file named after it among the system's temporary files instead, so that one copy
+    /// is all that plays there too; where neither can be made, the game plays without a lock. It then tells the
+    /// player that nothing is being saved, since a folder that takes no file takes no save either.
     /// </summary>
     public static SaveFolderLock? Take(string folder)
     {
-        string path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Then no lock can be made in it, and the one beside the temporary files stands for it.
+        }
+
+        SaveFolderLock taken = TryLock(Path.Combine(folder, FileName)) ?? TryLock(Aside(folder)) ?? new(null);
+        return taken == Held ? null : taken;
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    /// <summary>
+    /// The lock at the path; <see cref="Held"/> when another copy has it; null when none can be made there.
+    /// </summary>
+    private static SaveFolderLock? TryLock(string path)
+    {
+        try
+        {
             return new SaveFolderLock(Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite));
         }
         catch (Exception error) when (IsHeldElsewhere(error))
         {
-            return null;
+            return Held;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -44,16 +70,23 @@ public sealed class SaveFolderLock : IDisposable
             }
             catch (Exception again) when (IsHeldElsewhere(again))
             {
-                return null;
+                return Held;
             }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
-                return new SaveFolderLock(null);
+                return null;
             }
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    // The same for every way of writing the folder's path, as far as the path alone tells.
+    private static string Aside(string folder)
+    {
+        string path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        byte[] name = SHA256.HashData(Encoding.UTF8.GetBytes(
+            OperatingSystem.IsWindows() ? path.ToUpperInvariant() : path));
+        return Path.Combine(Path.GetTempPath(), $"rubblewake-{Convert.ToHexString(name)[..32]}.{FileName}");
+    }
 
     // Not shared at all: on Linux that takes the system's own lock of the file, on Windows it is the sharing mode.
     private static FileStream Open(string path, FileMode mode, FileAccess access) =>

@@ -35,12 +35,14 @@ public sealed class Window : IDisposable
         isOpening = true;
         Raylib.InitWindow(options.Width, options.Height, "Rubblewake");
         isOpening = false;
+        X11.Watch();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FitsMonitor)
         {
             Place(options.Width, options.Height);
         }
 
+        WindowIcon.Apply();
         if (!options.IsHidden)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -59,6 +61,9 @@ public sealed class Window : IDisposable
     public static (int Width, int Height) Size => IsFullScreen
         ? (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()))
         : (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Whether the player has asked to close the window, or something else has destroyed it.</summary>
+    public static bool IsClosing => Raylib.WindowShouldClose() || X11.IsWindowGone();
 
     /// <summary>Whether the window covers its monitor, without a frame.</summary>
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);

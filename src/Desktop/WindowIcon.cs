@@ -17,17 +17,37 @@ public static class WindowIcon
     // What Windows picks from for its lists, its taskbar and its large views.
     private static readonly int[] IconSizes = [16, 24, 32, 48, 64, 256];
 
+    // What the window offers the desktop to pick from: a title bar's, a taskbar's and a switcher's, each drawn at its
+    // own size rather than scaled down from one that blurs.
+    private static readonly int[] WindowSizes = [16, 24, 32, 48, 64, 128];
+
+    /// <summary>
+    /// Gives the window its icon: before the window is first shown, as some desktops read the icon only then.
+    /// </summary>
     public static unsafe void Apply()
     {
-        using SKBitmap bitmap = Draw(Grid);
-        Raylib.SetWindowIcon(new Image
+        SKBitmap[] bitmaps = [.. WindowSizes.Select(Draw)];
+        try
         {
-            Data = (void*)bitmap.GetPixels(),
-            Width = Grid,
-            Height = Grid,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        });
+            Image* images = stackalloc Image[bitmaps.Length];
+            for (int i = 0; i < bitmaps.Length; i++)
+            {
+                images[i] = new Image
+                {
+                    Data = (void*)bitmaps[i].GetPixels(),
+                    Width = bitmaps[i].Width,
+                    Height = bitmaps[i].Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+
+            Raylib.SetWindowIcons(images, bitmaps.Length);
+        }
+        finally
+        {
+            Array.ForEach(bitmaps, bitmap => bitmap.Dispose());
+        }
     }
 
     /// <summary>A Windows icon file of PNG pictures, one for each size that Windows shows.</summary>

@@ -12,7 +12,8 @@ namespace Rubblewake.Host;
 public sealed class DesktopHost : IHost
 {
     private const float ShortToastSeconds = 2;
-    private const float LongToastSeconds = 3.5f;
+    // Long enough to read a line of a dozen words, such as why progress is not being saved.
+    private const float LongToastSeconds = 6;
 
     private const int CurrentApiLevel = 30;
 

@@ -11,7 +11,8 @@ public sealed class LaunchTests
     [InlineData("--size 480x320", 480, 320, false)]
     public void TheSizeReachesTheGame(string line, int width, int height, bool fitsMonitor)
     {
-        LaunchOptions? given = Launch($"{line} --save-dir saves").Options;
+        (_, LaunchOptions? given, _, string? refusal) = Launch($"{line} --save-dir saves");
+        Assert.Null(refusal);
 
         Assert.Equal(
             new LaunchOptions(Path.GetFullPath("saves"), width, height) { FitsMonitor = fitsMonitor }, given);
@@ -72,11 +73,13 @@ public sealed class LaunchTests
     [InlineData("--fly high")]
     public void ABadOptionGivesOneLineAndNoGame(string line)
     {
-        (int exitCode, LaunchOptions? options, string errors) = Launch(line);
+        (int exitCode, LaunchOptions? options, string errors, string? refusal) = Launch(line);
 
         Assert.NotEqual(0, exitCode);
         Assert.Null(options);
         Assert.Single(errors.TrimEnd().Split('\n'), text => text.Length > 0);
+        // Also for a game that has no terminal to say it on.
+        Assert.Equal(errors.TrimEnd(), refusal);
     }
 
     [Theory]
@@ -147,21 +150,98 @@ public sealed class LaunchTests
         folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public void ASaveFolderTakenByOneGameRefusesTheNextUntilItIsLetGo()
+    // A file where the folder should be takes no lock file, as a read-only disk does not, and is still one folder.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveFolderTakenByOneGameRefusesTheNextUntilItIsLetGo(bool takesNoFile)
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory();
-        using (SaveFolderLock? first = SaveFolderLock.Take(folder.FullName))
+        DirectoryInfo parent = Directory.CreateTempSubdirectory();
+        string folder = Path.Combine(parent.FullName, "save");
+        if (takesNoFile)
         {
-            Assert.NotNull(first);
-            Assert.Null(SaveFolderLock.Take(folder.FullName));
+            File.WriteAllText(folder, "no folder");
         }
 
-        using (SaveFolderLock? again = SaveFolderLock.Take(folder.FullName))
+        using (SaveFolderLock? first = SaveFolderLock.Take(folder))
+        {
+            Assert.NotNull(first);
+            Assert.Null(SaveFolderLock.Take(folder));
+        }
+
+        using (SaveFolderLock? again = SaveFolderLock.Take(folder))
         {
             Assert.NotNull(again);
         }
 
+        parent.Delete(recursive: true);
+    }
+
+    // A launch that says why it cannot run has ended as it meant to: only a game that stopped without a word may be
+    // taken for a crash by the launch after it.
+    [Fact]
+    public void ALaunchRefusedForWantOfADisplayIsNoCrashAtTheNext()
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        for (int launch = 0; launch < 2; launch++)
+        {
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+            {
+                ArgumentList =
+                {
+                    Path.Combine(AppContext.BaseDirectory, "Rubblewake.dll"), "--save-dir", folder.FullName,
+                },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            using var game = System.Diagnostics.Process.Start(start)!;
+            string said = game.StandardError.ReadToEnd();
+            game.WaitForExit();
+            Assert.Equal(1, game.ExitCode);
+            Assert.Contains("there is no display", said);
+        }
+
+        string log = File.ReadAllText(Path.Combine(folder.FullName, "log.txt"));
+        Assert.False(File.Exists(Path.Combine(folder.FullName, CrashRecord.FileName)), log);
+        Assert.DoesNotContain("without quitting", log);
+        folder.Delete(recursive: true);
+    }
+
+    // A pipe in a file's place would hold the game up until something read it, which nothing ever does.
+    [Theory]
+    [InlineData("log.txt")]
+    [InlineData(CrashRecord.FileName)]
+    [InlineData("display.tmp")]
+    [InlineData("data.tmp")]
+    [InlineData(SaveFolderLock.FileName)]
+    public void APipeInTheFolderHoldsNothingUp(string name)
+    {
+        DirectoryInfo folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.FullName, "log.txt"), "2030-01-01 12:00:00 Info: Launched.\n");
+        File.Delete(Path.Combine(folder.FullName, name));
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder.FullName, name)))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        Assert.True(
+            Bounded.TryRun(
+                () =>
+                {
+                    using SaveFolderLock? folderLock = SaveFolderLock.Take(folder.FullName);
+                    using var log = new LogFile(folder.FullName);
+                    CrashRecord.Begin(log);
+                    using var game = new Simulation(new WorldOptions { SaveFolder = folder.FullName });
+                    new DisplaySettings(folder.FullName).IsFullScreen = true;
+                    Rubblewake.Game.Core.Save.GameData.SetCoin(4321);
+                    log.Write(LogLevel.Info, "Played.");
+                },
+                TimeSpan.FromSeconds(5)),
+            $"the {name} pipe was opened");
+        Assert.True(new DisplaySettings(folder.FullName).IsFullScreen);
+        Assert.Contains("cNN : 4321 :", File.ReadAllText(Path.Combine(folder.FullName, "data")));
         folder.Delete(recursive: true);
     }
 
@@ -175,13 +255,14 @@ public sealed class LaunchTests
         Assert.True(Bounded.TryRun(() => { }, TimeSpan.FromSeconds(5)));
     }
 
-    private static (int ExitCode, LaunchOptions? Options, string Errors) Launch(string line)
+    private static (int ExitCode, LaunchOptions? Options, string Errors, string? Refusal) Launch(string line)
     {
         LaunchOptions? given = null;
+        string? refusal = null;
         using var errors = new StringWriter();
-        int exitCode = CommandLine.Run(
-            line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Play, TextWriter.Null, errors);
-        return (exitCode, given, errors.ToString());
+        string[] arguments = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int exitCode = CommandLine.Run(arguments, Play, TextWriter.Null, errors, told => refusal = told);
+        return (exitCode, given, errors.ToString(), refusal);
 
         int Play(LaunchOptions options)
         {

@@ -5,13 +5,15 @@ namespace Rubblewake.Playtest.Soak;
 
 /// <summary>
 /// Launches the game itself, in its window on a virtual display, where only a whole process shows what goes wrong:
-/// two copies on one save folder, a copy killed, the words that end a process, and a sound server that goes away.
+/// two copies on one save folder, a copy killed, the words that end a process, a sound server that goes away, and a
+/// window destroyed by another program.
 /// </summary>
 public static class RealLaunches
 {
     public const string TwoCopies = "two copies on one save folder";
     public const string Killed = "a copy killed while it plays";
     public const string LostSound = "a sound server that goes away during play";
+    public const string DestroyedWindow = "a window destroyed from outside";
 
     private const string Started = "Started at ";
     private const string CrashRecordBegan = "Launched.";
@@ -37,6 +39,7 @@ public static class RealLaunches
             yield return (TwoCopies, Guarded(() => TwoCopiesOnOneFolder(folder, name)));
             yield return (Killed, Guarded(() => KilledCopy(folder, name)));
             yield return (LostSound, Guarded(() => SoundServerGoes(folder, name)));
+            yield return (DestroyedWindow, Guarded(() => WindowDestroyed(folder, name)));
         }
         finally
         {
@@ -164,6 +167,49 @@ public static class RealLaunches
             server.Dispose();
             Directory.Delete(runtime, recursive: true);
         }
+    }
+
+    // As a window killer does: the window is gone at once, with no word to the game beforehand.
+    private static string? WindowDestroyed(string folder, string display)
+    {
+        int launches = Count(folder, Started);
+        int quits = Count(folder, "Info: Quit.");
+        int ends = Count(folder, "Info: Ended.");
+        using Process game = Launch(folder, display);
+        WaitForLog(folder, Started, launches + 1);
+        Thread.Sleep(Settling);
+        try
+        {
+            using Process destroy = Process.Start(new ProcessStartInfo("xdotool")
+            {
+                ArgumentList =
+                {
+                    "search", "--sync", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Rubblewake", "windowclose",
+                },
+                Environment = { ["DISPLAY"] = display },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            })!;
+            destroy.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            game.Kill();
+            return "xdotool is not installed";
+        }
+
+        if (!game.WaitForExit(QuitLimit))
+        {
+            game.Kill();
+            return $"the game did not end within {QuitLimit.TotalSeconds} s of its window's end";
+        }
+
+        return game.ExitCode != 0
+            ? $"the game ended with {game.ExitCode}: {game.StandardError.ReadToEnd().ReplaceLineEndings(" ").Trim()}"
+            : Count(folder, "Info: Quit.") != quits + 1 ? "the game did not save as its window went"
+            : Count(folder, "Info: Ended.") != ends + 1 ? "the game did not mark its end in the log"
+            : null;
     }
 
     /// <summary>Sends the signal and expects a quit that saves, and exits cleanly, within the limit.</summary>

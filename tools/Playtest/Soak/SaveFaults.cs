@@ -101,6 +101,11 @@ public static class SaveFaults
             return "cannot make the folder read-only: " + readOnlyRefusal;
         }
 
+        if (fault == ReadOnly && OneCopyOnly(game.SaveFolder) is { } twoCopies)
+        {
+            return twoCopies;
+        }
+
         // A round won, a purchase and a trip home each try to save.
         game.LoadIntoStage(1);
         game.SmashTargets();
@@ -158,6 +163,16 @@ public static class SaveFaults
         game.Relaunch();
         GameData.LoadData();
         return GameData.coinNum == earlier.Cash + 1 ? null : "the first save after the fault did not keep its cash";
+    }
+
+    // A folder that takes no lock file still keeps a second copy of the game off it.
+    private static string? OneCopyOnly(string folder)
+    {
+        using Rubblewake.Desktop.SaveFolderLock? first = Rubblewake.Desktop.SaveFolderLock.Take(folder);
+        using Rubblewake.Desktop.SaveFolderLock? second = Rubblewake.Desktop.SaveFolderLock.Take(folder);
+        return first is null ? "the first copy on the read-only folder was refused"
+            : second is not null ? "a second copy could play beside the first on the read-only folder"
+            : null;
     }
 
     /// <summary>Writes until the disk refuses, then leaves the file as it stands.</summary>

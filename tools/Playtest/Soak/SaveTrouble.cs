@@ -18,6 +18,9 @@ public static class SaveTrouble
     private const string Save = "data";
     private const long SparseSize = 1200L << 20;
 
+    // Enough for the longest reason that the notice gives.
+    private const float ReadingSeconds = 5;
+
     /// <summary>Each case with what went wrong, or null.</summary>
     public static IEnumerable<(string Case, string? Problem)> Run()
     {
@@ -28,6 +31,7 @@ public static class SaveTrouble
             ("a save that is a folder", SaveIsAFolder),
             ("a save linked to a file that has gone", DeadLink),
             ("a save linked to a file elsewhere", LiveLink),
+            ("a save linked into a folder that has gone", LinkIntoGoneFolder),
             ("a save far too big to read", TooBig),
             ("a save that is a pipe", Pipe),
             ("a save linked to a device", Device),
@@ -51,13 +55,13 @@ public static class SaveTrouble
         }
     }
 
-    /// <summary>
-    /// Whether the player has been told why progress is not being saved: by a notice that came once, and in the
-    /// quit dialog, which must not say that it is saved.
-    /// </summary>
     /// <summary>A small screen's game with the desktop's host, which tells the player of a save that failed.</summary>
     public static WorldOptions LowEndOnDesktop => HeadlessGame.LowEnd with { Host = new DesktopHost() };
 
+    /// <summary>
+    /// Whether the player has been told why progress is not being saved: by a notice that came once and stayed long
+    /// enough to be read, and in the quit dialog, which must not say that it is saved.
+    /// </summary>
     public static string? Told(Simulation game, string reason)
     {
         if (PlayerPrefs.SaveProblem != reason)
@@ -76,7 +80,17 @@ public static class SaveTrouble
             return $"the notice said \"{overlay.ToastText}\"";
         }
 
-        game.Run(4);
+        float shown = 0;
+        for (; overlay.ToastText is not null && shown < 30; shown += 0.1f)
+        {
+            game.Run(0.1f);
+        }
+
+        if (shown < ReadingSeconds)
+        {
+            return $"the notice was up for only {shown:F1} s";
+        }
+
         GameData.SaveData();
         game.Step(2);
         if (overlay.ToastText is not null)
@@ -166,6 +180,18 @@ public static class SaveTrouble
             : !SaveEntries.IsLink(game.SaveFile) ? "the link was replaced"
             : !File.ReadAllText(target).Contains("cNN : 4321 :") ? "the link's target does not hold the save"
             : null;
+    }
+
+    // As when the disk that the save is linked to is not plugged in.
+    private static string? LinkIntoGoneFolder()
+    {
+        using var game = new HeadlessGame(LowEndOnDesktop, HeadlessGame.Veteran);
+        game.Reach(UIState.Home);
+        File.Delete(game.SaveFile);
+        File.CreateSymbolicLink(game.SaveFile, Path.Combine(game.SaveFolder, "unplugged", "save"));
+        GameData.SetCoin(4321);
+        return Told(game, "the save is linked into a folder that is missing")
+            ?? (Directory.Exists(Path.Combine(game.SaveFolder, "unplugged")) ? "the link's folder was made" : null);
     }
 
     private static string? LiveLink()

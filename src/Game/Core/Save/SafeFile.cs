@@ -6,6 +6,7 @@ namespace Rubblewake.Game.Core.Save;
 public static class SafeFile
 {
     public const string MakingFolder = "making the folder";
+    public const string FollowingLink = "following the link";
     public const string OpeningDraft = "opening file for writing";
     public const string WritingDraft = "writing file";
     public const string Replacing = "replacing file";
@@ -60,16 +61,27 @@ public static class SafeFile
     {
         bool isThrough = SaveEntries.IsLink(path) && SaveEntries.Of(path) is SaveEntry.Missing or SaveEntry.Readable;
         string target = isThrough ? Destination(path) : path;
+        string folder = Path.GetDirectoryName(Path.GetFullPath(target))!;
         if (!isThrough)
         {
-            Step(MakingFolder, () => Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!));
+            Step(MakingFolder, () => Directory.CreateDirectory(folder));
+        }
+        else if (!Directory.Exists(folder))
+        {
+            // As when the disk that it leads to is not plugged in: a folder made here would only hide that.
+            throw new SaveStepException(FollowingLink, new DirectoryNotFoundException($"{folder} is missing"));
         }
 
         string draft = target + ".tmp";
         try
         {
+            // A draft left behind is ours to replace, and is removed rather than opened: a pipe there would wait for a
+            // reader for ever.
             FileStream stream = Step(OpeningDraft, () =>
-                new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0));
+            {
+                File.Delete(draft);
+                return new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            });
             using (stream)
             {
                 Step(WritingDraft, () =>

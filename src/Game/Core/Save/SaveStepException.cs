@@ -26,6 +26,7 @@ public sealed class SaveStepException(string step, Exception cause) : IOExceptio
         (_, WindowsSharingViolation or WindowsLockViolation) when OperatingSystem.IsWindows() =>
             "another program is holding the save file",
         _ when Step == SafeFile.Replacing => "the save file cannot be replaced",
+        _ when Step == SafeFile.FollowingLink => "the save is linked into a folder that is missing",
         _ => "its folder cannot be written to",
     };
 

@@ -6,7 +6,8 @@ namespace Rubblewake.Game.UI.Hud;
 
 /// <summary>
 /// Tells the player, once each time it happens, that progress no longer reaches the disk, and why. It is told at the
-/// foot of the screen, as the host tells such things, where it covers no heading; the quit dialog says it itself.
+/// foot of the screen, as the host tells such things, where it covers no heading and stays long enough to be read;
+/// the quit dialog says it itself.
 /// </summary>
 public sealed class UISaveWarning : Component
 {
