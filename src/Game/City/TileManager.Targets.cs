@@ -27,6 +27,7 @@ public sealed partial class TileManager
     }
 
     private readonly List<Collider> targetColliders = [];
+    private readonly List<Building> targetParts = [];
     private float targetOffset = 2;
     private SceneObject? turretGo;
 
@@ -52,6 +53,23 @@ public sealed partial class TileManager
 
         return true;
     }
+
+    /// <summary>
+    /// Whether the fall of this building still counts towards the current target: it was marked as a part of it, it
+    /// stands, and the target is neither finished nor lost. A fuel station ends with the first of its parts, so the
+    /// others stop counting with it.
+    /// </summary>
+    public bool CountsForTarget(Building part) =>
+        part is { IsTarget: true, IsFalling: false } && UIRadar.Instance.IsThereTarget && targetParts.Contains(part);
+
+    /// <summary>How many more falls the current target needs: one for a target that ends with any of its parts.</summary>
+    public int PartsToFall =>
+        !UIRadar.Instance.IsThereTarget ? 0
+        : IsCountedPartByPart(curTargetID) ? Math.Max(maxTargetNum - destroyedTargetNum, 0)
+        : 1;
+
+    /// <summary>The targets whose parts must all come down, each counted as it finishes its fall.</summary>
+    public static bool IsCountedPartByPart(int id) => id is Special.TankFarm or Special.Playground;
 
     public bool SetEndlessTarget(int id) => MarkTarget(id, hp: null);
 
@@ -169,6 +187,7 @@ public sealed partial class TileManager
     private bool MarkTarget(int id, float? hp)
     {
         Vector3 center = curTargetPosition with { Y = TargetSearchHeight };
+        targetParts.Clear();
         if (Physics.OverlapSphere(center, TargetSearchRadius, Layers.BuildingMask, targetColliders) > 0)
         {
             maxTargetNum = 0;
@@ -177,6 +196,7 @@ public sealed partial class TileManager
                 if (collider.Owner.Get<Building>() is { } part && part.buildingType == specBuildingType[id])
                 {
                     maxTargetNum++;
+                    targetParts.Add(part);
                     part.SetTarget();
                     if (hp is not null)
                     {
