@@ -42,12 +42,14 @@ public sealed class TargetMarkTests
         for (int felled = 1; felled <= parts && !StageManager.Instance.IsAllTargetFinished; felled++)
         {
             Building part = marks[felled - 1].Building;
+            bool isOver = !TileManager.IsCountedPartByPart(id) || felled == parts;
             Assert.True(part.Attack(200, true, false));
             game.Step();
             Assert.False(marks[felled - 1].IsShown);
+            Assert.Equal(isOver ? 0 : parts - felled, marks.Count(mark => mark.IsShown));
+            Assert.False(StageManager.Instance.IsAllTargetFinished);
             game.Run(2.5f);
 
-            bool isOver = !TileManager.IsCountedPartByPart(id) || felled == parts;
             Assert.Equal(isOver, StageManager.Instance.IsAllTargetFinished);
             Assert.Equal(isOver ? 0 : parts - felled, City.PartsToFall);
             Assert.Equal(isOver ? 0 : parts - felled, marks.Count(mark => mark.IsShown));

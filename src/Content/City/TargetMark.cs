@@ -11,14 +11,14 @@ namespace Rubblewake.Content.City;
 /// </summary>
 public sealed class TargetMark : Component
 {
-    private const float GemRadius = 6.5f;
-    private const float GemDepth = 11;
-    private const float GemCrown = 4;
+    private const float GemRadius = 8;
+    private const float GemDepth = 14;
+    private const float GemCrown = 5;
     private const float Lift = 9;
     private const float Bob = 2.5f;
     private const float BobRate = 2.6f;
     private const float TurnRate = 110;
-    private const float RingWidth = 3.2f;
+    private const float RingWidth = 5;
     private const float RingMargin = 5;
     private const float RingHeight = 1.2f;
     private const float PulseRate = 4;
@@ -75,24 +75,25 @@ public sealed class TargetMark : Component
         Gem.LocalPosition = Vector3.UnitY * (Top + Lift + Bob * MathF.Sin(BobRate * clock));
         Gem.LocalRotation = Rotations.Yaw(TurnRate * clock);
         float pulse = 0.5f + 0.5f * MathF.Sin(PulseRate * clock);
-        Ring.Require<MeshRenderer>().Tint = Color.White.WithAlpha(0.55f + 0.45f * pulse);
+        Ring.Require<MeshRenderer>().Tint = Color.White.WithAlpha(0.7f + 0.3f * pulse);
     }
 
     // Four-sided and pointing down at the part, with a low crown: it reads as a pin from the street and a diamond from
-    // above.
+    // above. Its reds keep it apart from the gold of the beacon and from sunlit roofs.
     private static void DrawGem(MeshBuilder m)
     {
-        Paint lower = Paint.Glowing(Palette.Gold, 0.5f);
-        Paint crown = Paint.Glowing(Palette.Gold.Lighten(0.45f), 0.7f);
+        Paint lower = Paint.ByHeight(0, Palette.FireRed, GemDepth, Palette.FireOrange) with { Glow = 0.3f };
+        Paint crown = Paint.Glowing(Palette.Gold, 0.25f);
         m.Cone(new Vector3(0, GemDepth, 0), Vector3.Zero, GemRadius, lower, sides: 4);
         m.Cone(new Vector3(0, GemDepth, 0), new Vector3(0, GemDepth + GemCrown, 0), GemRadius, crown, sides: 4);
     }
 
-    // A unit ring, scaled to each part's foot.
+    // A unit ring, scaled to each part's foot, in the gem's reds rather than the beacon's gold, whose own rings pulse
+    // across the whole site.
     private static void DrawRing(MeshBuilder m)
     {
-        Color inner = Palette.Gold.WithAlpha(0.35f);
-        Color outer = Palette.Gold.Lighten(0.25f).WithAlpha(0.95f);
+        Color inner = Palette.FireRed.WithAlpha(0.55f);
+        Color outer = Palette.FireOrange.Lighten(0.15f).WithAlpha(1);
         float inside = 1 - RingWidth / 20;
         for (int i = 0; i < RingSides; i++)
         {

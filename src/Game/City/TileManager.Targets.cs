@@ -56,17 +56,33 @@ public sealed partial class TileManager
 
     /// <summary>
     /// Whether the fall of this building still counts towards the current target: it was marked as a part of it, it
-    /// stands, and the target is neither finished nor lost. A fuel station ends with the first of its parts, so the
-    /// others stop counting with it.
+    /// stands, and the target is neither finished nor lost. A target that ends with any one of its parts is as good as
+    /// finished once one of them is coming down, so the others stop counting then.
     /// </summary>
     public bool CountsForTarget(Building part) =>
-        part is { IsTarget: true, IsFalling: false } && UIRadar.Instance.IsThereTarget && targetParts.Contains(part);
+        part is { IsTarget: true, IsFalling: false } && UIRadar.Instance.IsThereTarget && targetParts.Contains(part)
+        && (IsCountedPartByPart(curTargetID) || !targetParts.Exists(other => other.IsFalling));
 
-    /// <summary>How many more falls the current target needs: one for a target that ends with any of its parts.</summary>
-    public int PartsToFall =>
-        !UIRadar.Instance.IsThereTarget ? 0
-        : IsCountedPartByPart(curTargetID) ? Math.Max(maxTargetNum - destroyedTargetNum, 0)
-        : 1;
+    /// <summary>How many of the current target's parts still count towards it.</summary>
+    public int CountingParts
+    {
+        get
+        {
+            int counting = 0;
+            foreach (Building part in targetParts)
+            {
+                counting += CountsForTarget(part) ? 1 : 0;
+            }
+
+            return counting;
+        }
+    }
+
+    /// <summary>How many parts the current target was marked with.</summary>
+    public int MarkedParts => UIRadar.Instance.IsThereTarget ? targetParts.Count : 0;
+
+    /// <summary>How many more of them must fall: all, or one for a target that ends with any of its parts.</summary>
+    public int PartsToFall => IsCountedPartByPart(curTargetID) ? CountingParts : Math.Min(CountingParts, 1);
 
     /// <summary>The targets whose parts must all come down, each counted as it finishes its fall.</summary>
     public static bool IsCountedPartByPart(int id) => id is Special.TankFarm or Special.Playground;

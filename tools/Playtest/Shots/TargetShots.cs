@@ -14,7 +14,7 @@ namespace Rubblewake.Playtest.Shots;
 /// </summary>
 internal static class TargetShots
 {
-    private const float Approach = 62;
+    private const float Approach = 48;
     private const int DetailSize = 360;
 
     [Shot("targets-fuel-station")]
@@ -42,38 +42,37 @@ internal static class TargetShots
         }
 
         Vector3 corner = TileManager.Instance.curTargetPosition;
-        game.JumpTo(corner - new Vector3(Approach, 0, Approach));
-        PlayerController.Instance.character.Rotation = Rotations.Yaw(45);
+        game.JumpTo(corner + new Vector3(-Approach, 0, Approach));
+        PlayerController.Instance.character.Rotation = Rotations.Yaw(135);
         CharacterStatus.Instance.isInvincible = true;
         game.Run(1.5f);
         List<Building> parts = Parts(game, corner);
-        Photograph(game, shot, "whole");
+        Photograph(game, shot, "whole", corner);
 
         foreach (int part in felled)
         {
             parts[part].Attack(true, false);
         }
 
-        game.Run(3);
-        Photograph(game, shot, "some down");
+        // A fuel station ends with its first part, and the round with it: it is seen as the part goes down.
+        game.Run(special == Special.FuelStation ? 0.4f : 3);
+        Photograph(game, shot, "some down", corner);
         shot.SaveSheet(columns: 2);
     }
 
-    private static void Photograph(HeadlessGame game, Shot shot, string caption)
+    private static void Photograph(HeadlessGame game, Shot shot, string caption, Vector3 corner)
     {
         foreach (bool isTop in new[] { true, false })
         {
             CameraManager.Instance.SetView(isTop);
-            game.Run(1);
+            game.Run(caption == "whole" ? 1 : 0.05f);
             string view = isTop ? "top" : "chase";
             shot.Save($"{caption.Replace(' ', '-')}-{view}");
-            shot.AddDetail(
-                $"{caption}, {view} view",
-                new Rect(
-                    (Device.ScreenWidth - DetailSize) / 2f, (Device.ScreenHeight - DetailSize) / 2f - 60,
-                    DetailSize, DetailSize),
-                zoom: 1.5f,
-                isLayout: false);
+            Vector3 seen = game.World.Graphics.MainCamera!.WorldToViewportPoint(corner + Vector3.UnitY * 20);
+            float x = Math.Clamp((seen.X * Device.ScreenWidth) - (DetailSize / 2f), 0, Device.ScreenWidth - DetailSize);
+            float y = Math.Clamp(
+                ((1 - seen.Y) * Device.ScreenHeight) - (DetailSize / 2f), 0, Device.ScreenHeight - DetailSize);
+            shot.AddDetail($"{caption}, {view} view", new Rect(x, y, DetailSize, DetailSize), zoom: 1.5f, isLayout: false);
         }
     }
 
