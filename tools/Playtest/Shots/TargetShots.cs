@@ -49,6 +49,13 @@ internal static class TargetShots
         List<Building> parts = Parts(game, corner);
         Photograph(game, shot, "whole", corner);
 
+        // A blow that leaves the part standing still shows on it.
+        CameraManager.Instance.SetView(true);
+        game.Run(1);
+        parts[^1].Attack(1, true, false);
+        game.Step();
+        shot.Save("blow-top");
+
         foreach (int part in felled)
         {
             parts[part].Attack(true, false);
