@@ -38,7 +38,11 @@ public static class CityTemplates
         get
         {
             TargetMark.Look mark = TargetMark.Look.Build();
-            return [.. CityModels.Specials.Select(model => model.Parts.Count > 0 ? Composite(model, mark) : Single(model, mark))];
+            return
+            [
+                .. CityModels.Specials.Select(model =>
+                    model.Parts.Count > 0 ? Composite(model, mark) : Single(model, mark)),
+            ];
         }
     }
 

@@ -5,9 +5,9 @@ using Rubblewake.Game.City;
 namespace Rubblewake.Content.City;
 
 /// <summary>
-/// Shows on a part of a special building that its fall still counts towards the target: a gold gem that turns and bobs
-/// above it, which the chase view sees over the roofs, and a gold ring round its foot, which the top view sees from
-/// above. A part that falls, or whose target has ended, drops them, so that what is still marked is what is left.
+/// Shows on a part of a special building that its fall still counts towards the target: a gem that turns and bobs above
+/// it, which the chase view sees over the roofs, and a ring round its foot, which the top view sees from above. A part
+/// that falls, or whose target has ended, drops them, so that what is still marked is what is left.
 /// </summary>
 public sealed class TargetMark : Component
 {
@@ -44,7 +44,7 @@ public sealed class TargetMark : Component
         public static Look Build() => new(MeshBuilder.Build(DrawGem), MeshBuilder.Build(DrawRing));
     }
 
-    /// <summary>Marks a part whose foot is a box of that size.</summary>
+    /// <summary>Marks a part whose walls fill that box, from its foot up.</summary>
     public static void Add(SceneObject item, Look look, Building building, Bounds walls)
     {
         SceneObject gem = item.AddChild("Target gem");
