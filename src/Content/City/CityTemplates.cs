@@ -32,8 +32,19 @@ public static class CityTemplates
         [.. CityModels.Malls.Select(Mall)],
     ];
 
-    public static Template[] Specials =>
-        [.. CityModels.Specials.Select(model => model.Parts.Count > 0 ? Composite(model) : Single(model))];
+    /// <summary>By special number. Each part whose fall can count towards a target carries a mark for it.</summary>
+    public static Template[] Specials
+    {
+        get
+        {
+            TargetMark.Look mark = TargetMark.Look.Build();
+            return
+            [
+                .. CityModels.Specials.Select(model =>
+                    model.Parts.Count > 0 ? Composite(model, mark) : Single(model, mark)),
+            ];
+        }
+    }
 
     public static void Register()
     {
@@ -75,6 +86,13 @@ public static class CityTemplates
     // The forecourt and the shade hang on the root, so that they lie still while the building falls.
     private static Template Single(CityModel model) => new(model.Name, root => AddSingle(root, model));
 
+    private static Template Single(CityModel model, TargetMark.Look mark) => new(model.Name, root =>
+    {
+        AddSingle(root, model);
+        Building building = root.GetInChildren<Building>()!;
+        TargetMark.Add(building.Owner, mark, building, model.Collider);
+    });
+
     private static Template Mall(CityModel model) => new(model.Name, root =>
     {
         AddSingle(root, model);
@@ -90,7 +108,7 @@ public static class CityTemplates
         root.Add(new Verges { verges = verges });
     });
 
-    private static Template Composite(CityModel model) => new(model.Name, root =>
+    private static Template Composite(CityModel model, TargetMark.Look mark) => new(model.Name, root =>
     {
         root.Add(new KeepLayoutInChildren());
         AddScenery(root, model);
@@ -101,7 +119,13 @@ public static class CityTemplates
             SceneObject item = root.AddChild(part.Model.Name, part.Offset);
             item.LocalRotation = rotation;
             AddMesh(item, "Shadow", part.Model.Shadow, Material.Translucent);
-            MakeDestructible(item, part.Model, isSingle: false);
+            Building building = MakeDestructible(item, part.Model, isSingle: false);
+
+            // A target is known by the type of its special, and only the parts of that type count towards it.
+            if (part.Model.Type == model.Type && !part.Model.IsProp)
+            {
+                TargetMark.Add(item, mark, building, part.Model.Collider);
+            }
         }
     });
 
@@ -158,12 +182,19 @@ public static class CityTemplates
         }
     }
 
-    private static void MakeDestructible(SceneObject item, CityModel model, bool isSingle)
+    private static Building MakeDestructible(SceneObject item, CityModel model, bool isSingle)
     {
         item.Layer = model.IsProp ? Layers.Prop : Layers.Building;
-        item.Add(new MeshRenderer(model.Mesh));
+        MeshRenderer walls = item.Add(new MeshRenderer(model.Mesh));
         item.Add(BoxCollider.Around(model.Collider));
-        item.Add(new Building { isSingle = isSingle, buildingType = model.Type, debrisType = HeapOf(model.Type) });
+        Building building = item.Add(
+            new Building { isSingle = isSingle, buildingType = model.Type, debrisType = HeapOf(model.Type) });
+        if (!model.IsProp)
+        {
+            item.Add(new HitFlash { Building = building, Walls = walls });
+        }
+
+        return building;
     }
 
     /// <summary>Which of <see cref="CityModels.Rubble"/> a building leaves.</summary>

@@ -45,6 +45,9 @@ public partial class Building : Component
     /// </summary>
     public event Action<DestroyType>? FallStarted;
 
+    /// <summary>A damaging blow has been taken, whether or not it fells the building. Only its look listens.</summary>
+    public event Action? Struck;
+
     public enum DestroyType
     {
         /// <summary>Sinks into the ground.</summary>
@@ -93,6 +96,7 @@ public partial class Building : Component
 
         hp -= attack;
         ShowDamage();
+        Struck?.Invoke();
         if (hp > 0)
         {
             return false;

@@ -27,6 +27,7 @@ public sealed partial class TileManager
     }
 
     private readonly List<Collider> targetColliders = [];
+    private readonly List<Building> targetParts = [];
     private float targetOffset = 2;
     private SceneObject? turretGo;
 
@@ -52,6 +53,39 @@ public sealed partial class TileManager
 
         return true;
     }
+
+    /// <summary>
+    /// Whether the fall of this building still counts towards the current target: it was marked as a part of it, it
+    /// stands, and the target is neither finished nor lost. A target that ends with any one of its parts is as good as
+    /// finished once one of them is coming down, so the others stop counting then.
+    /// </summary>
+    public bool CountsForTarget(Building part) =>
+        part is { IsTarget: true, IsFalling: false } && UIRadar.Instance.IsThereTarget && targetParts.Contains(part)
+        && (IsCountedPartByPart(curTargetID) || !targetParts.Exists(other => other.IsFalling));
+
+    /// <summary>How many of the current target's parts still count towards it.</summary>
+    public int CountingParts
+    {
+        get
+        {
+            int counting = 0;
+            foreach (Building part in targetParts)
+            {
+                counting += CountsForTarget(part) ? 1 : 0;
+            }
+
+            return counting;
+        }
+    }
+
+    /// <summary>How many parts the current target was marked with.</summary>
+    public int MarkedParts => UIRadar.Instance.IsThereTarget ? targetParts.Count : 0;
+
+    /// <summary>How many more of them must fall: all, or one for a target that ends with any of its parts.</summary>
+    public int PartsToFall => IsCountedPartByPart(curTargetID) ? CountingParts : Math.Min(CountingParts, 1);
+
+    /// <summary>The targets whose parts must all come down, each counted as it finishes its fall.</summary>
+    public static bool IsCountedPartByPart(int id) => id is Special.TankFarm or Special.Playground;
 
     public bool SetEndlessTarget(int id) => MarkTarget(id, hp: null);
 
@@ -169,6 +203,7 @@ public sealed partial class TileManager
     private bool MarkTarget(int id, float? hp)
     {
         Vector3 center = curTargetPosition with { Y = TargetSearchHeight };
+        targetParts.Clear();
         if (Physics.OverlapSphere(center, TargetSearchRadius, Layers.BuildingMask, targetColliders) > 0)
         {
             maxTargetNum = 0;
@@ -177,6 +212,7 @@ public sealed partial class TileManager
                 if (collider.Owner.Get<Building>() is { } part && part.buildingType == specBuildingType[id])
                 {
                     maxTargetNum++;
+                    targetParts.Add(part);
                     part.SetTarget();
                     if (hp is not null)
                     {

@@ -36,6 +36,9 @@ public sealed partial class RoundDisplay
             targetSpriteTrans = target,
             noticeGuide = top.At("NoticeHighlight").Hidden().Art("hud_pad", 40).Owner,
         });
+        Label parts = disc.At("TargetParts", 0, -98).Heading("", 15, 168);
+        parts.Color = Palette.Gold;
+        disc.Add(new TargetCount { Text = parts });
         radar.targetSpriteTrans.Add(new ScaleTween
         {
             To = new Vector3(1.3f),
