@@ -8,6 +8,7 @@ using Rubblewake.Playtest.Soak;
 var root = new RootCommand("Tools for the game's developers. Each prints its result on its last line.")
 {
     ShotsCommand.Create(),
+    ReadmeCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),
     CampaignCommand.Create(),

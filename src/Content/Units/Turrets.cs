@@ -12,17 +12,36 @@ public static class Turrets
     /// <summary>The street corner of the target's block that faces the top view, clear of the building.</summary>
     private static readonly Vector3 GuardPost = new(61, 0, 61);
 
-    public static Template Target { get; } = new("fangyu", root => Furnish(root.AddChild("post", GuardPost)));
+    /// <summary>
+    /// The target's gun stands on a body that a couple of blows bring down: a player who sees what is shooting can
+    /// silence it, and the target is then a matter of the monster's blows alone. Its row in the building table makes
+    /// its fall end as a part's does, which tells the gun that it is down. It stands again at the next target.
+    /// </summary>
+    public static Template Target { get; } = new("fangyu", root =>
+    {
+        SceneObject body = root.AddChild(GunBody, GuardPost);
+        Furnish(body);
+        Destructible(body, new Building { destroyType = Building.DestroyType.VerticleDown });
+        body.Add(new StandsAgain());
+    });
 
     public static Template Managed { get; } = new("turret", root =>
     {
         Furnish(root);
-        root.Layer = Layers.Building;
+        Destructible(root, new Turret { destroyType = Building.DestroyType.VerticleDown });
+    });
+
+    /// <summary>The target gun's body, known to the building table by this name.</summary>
+    public const string GunBody = "paotai";
+
+    private static void Destructible(SceneObject body, Building building)
+    {
+        body.Layer = Layers.Building;
 
         // The box stops short of the muzzle, or the turret would shoot itself.
-        root.Add(new BoxCollider { Center = Vector3.UnitY * 7, Size = new Vector3(9, 14, 9) });
-        root.Add(new Turret { destroyType = Building.DestroyType.VerticleDown });
-    });
+        body.Add(new BoxCollider { Center = Vector3.UnitY * 7, Size = new Vector3(9, 14, 9) });
+        body.Add(building);
+    }
 
     private static void Furnish(SceneObject post)
     {

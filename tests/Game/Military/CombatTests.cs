@@ -156,6 +156,32 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void TheTargetTurretFallsAtABlowFallsSilentAndStandsAgainAtTheNextTarget()
+    {
+        using HeadlessGame game = Start();
+        ClearBattlefield();
+        Vector3 corner = -Turrets.Target.Draft().Find(Turrets.GunBody)!.LocalPosition;
+        TileManager.Instance.SpawnTurret(corner);
+        SceneObject post = game.World.Scene.Roots.SelectMany(root => root.Descendants())
+            .Single(item => item.Name == Turrets.GunBody && item.IsActive);
+        game.Run(2.9f);
+        Assert.Equal(Status.MaxHp - 4, Status.Hp);
+
+        // It fires on while its body sinks, and not once it is down.
+        post.Require<Building>().Attack(true, false);
+        game.RunUntil(() => post.GetInChildren<TurretTrigger>()!.isCrashed, 10, "the gun's body to come down");
+        float silenced = Status.Hp;
+        game.Run(6);
+        Assert.Equal(silenced, Status.Hp);
+
+        TileManager.Instance.DespawnTurret();
+        TileManager.Instance.SpawnTurret(corner + new Vector3(10, 0, 0));
+        Assert.Equal(-corner, post.LocalPosition);
+        game.Run(2.9f);
+        Assert.Equal(silenced - 4, Status.Hp);
+    }
+
+    [Fact]
     public void TheTargetTurretsMuzzleSwingsClearOfEveryLandmark()
     {
         using var world = new Simulation();

@@ -17,18 +17,24 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
 
     private readonly List<(string Caption, SKImage Image)> cells = [];
     private bool hasSaved;
+    private bool isSheetBlank = true;
 
     public Renderer Renderer => renderer;
 
     /// <summary>Writes NAME.png, or NAME-SUFFIX.png, at the world's screen size unless another is given.</summary>
     public void Save(string suffix = "", int? width = null, int? height = null)
     {
-        using SKImage image = Capture(width ?? Device.ScreenWidth, height ?? Device.ScreenHeight);
-        Write(image, suffix);
+        using SKImage image = Capture(width ?? Device.ScreenWidth, height ?? Device.ScreenHeight, out string? blank);
+        Write(image, suffix, blank);
     }
 
     /// <summary>Adds the present view to the contact sheet. Widgets need the world's own screen shape.</summary>
-    public void Add(string caption, int width = 400, int height = 300) => cells.Add((caption, Capture(width, height)));
+    public void Add(string caption, int width = 400, int height = 300)
+    {
+        // A sheet may hold a view of an effect that has already gone; not all of them.
+        cells.Add((caption, Capture(width, height, out string? blank)));
+        isSheetBlank &= blank is not null;
+    }
 
     /// <summary>
     /// Adds a part of the present view to the contact sheet, enlarged <paramref name="zoom"/> times. The area is in
@@ -40,7 +46,8 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
         Vector2 min = isLayout ? canvas.ToPixel(new Vector2(area.X, area.Max.Y)) : area.Min;
         Vector2 max = isLayout ? canvas.ToPixel(new Vector2(area.Max.X, area.Y)) : area.Max;
         var crop = SKRectI.Round(new SKRect(min.X, min.Y, max.X, max.Y));
-        using SKImage whole = Capture(Device.ScreenWidth, Device.ScreenHeight);
+        using SKImage whole = Capture(Device.ScreenWidth, Device.ScreenHeight, out string? blank);
+        isSheetBlank &= blank is not null;
         using SKImage part = whole.Subset(crop);
         var info = new SKImageInfo((int)(crop.Width * zoom), (int)(crop.Height * zoom));
         using var enlarged = SKSurface.Create(info);
@@ -70,7 +77,7 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
         }
 
         using SKImage whole = sheet.Snapshot();
-        Write(whole, suffix);
+        Write(whole, suffix, isSheetBlank ? "blank in every view" : null);
         ClearSheet();
     }
 
@@ -86,21 +93,51 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
 
     private static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B);
 
-    private SKImage Capture(int width, int height) => SKImage.FromPixelCopy(
-        new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque),
-        renderer.Capture(World.Current, width, height));
+    private SKImage Capture(int width, int height, out string? blank)
+    {
+        byte[] pixels = renderer.Capture(World.Current, width, height);
+        blank = Blankness(pixels);
+        return SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), pixels);
+    }
 
-    private void Write(SKImage image, string suffix)
+    /// <summary>
+    /// Whether a picture came out black or blank: next to one colour throughout, or nearly black, which means that
+    /// nothing was drawn.
+    /// </summary>
+    private static string? Blankness(ReadOnlySpan<byte> rgba)
+    {
+        const int FewestColours = 8;
+        const int Sampled = 4;
+        const float DarkestMean = 4;
+        var colours = new HashSet<int>();
+        (long brightness, int samples) = (0, 0);
+        for (int i = 0; i + 2 < rgba.Length; i += Sampled, samples++)
+        {
+            colours.Add((rgba[i] >> 3 << 10) | (rgba[i + 1] >> 3 << 5) | (rgba[i + 2] >> 3));
+            brightness += rgba[i] + rgba[i + 1] + rgba[i + 2];
+        }
+
+        return brightness < DarkestMean * 3 * samples ? "black"
+            : colours.Count < FewestColours ? "blank"
+            : null;
+    }
+
+    private void Write(SKImage image, string suffix, string? blank)
     {
         string path = Path.Combine(folder, suffix.Length == 0 ? $"{name}.png" : $"{name}-{suffix}.png");
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.AsSpan());
         Console.WriteLine(path);
         hasSaved = true;
+        if (blank is not null)
+        {
+            throw new InvalidOperationException($"{Path.GetFileName(path)} came out {blank}.");
+        }
     }
 
     private void ClearSheet()
     {
+        isSheetBlank = true;
         cells.ForEach(cell => cell.Image.Dispose());
         cells.Clear();
     }

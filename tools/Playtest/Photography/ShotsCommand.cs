@@ -34,7 +34,8 @@ internal static class ShotsCommand
         Environment.Exit(1);
     });
 
-    private static int Run(DirectoryInfo folder, string[] prefixes, RenderSettings settings)
+    /// <summary>Takes the shots whose names start so, or all of them; tells how many failed.</summary>
+    public static int Run(DirectoryInfo folder, string[] prefixes, RenderSettings settings)
     {
         SortedDictionary<string, Action<Shot>> all = FindScripts();
         if (prefixes.FirstOrDefault(prefix => !all.Keys.Any(name => Matches(name, prefix))) is { } unknown)
