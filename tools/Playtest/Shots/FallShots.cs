@@ -68,6 +68,37 @@ internal static class FallShots
         return building;
     }
 
+    /// <summary>
+    /// Furies at the player's size, in both views, at the moment the first blocks come down round the monster, and a
+    /// fracture beside it seen close.
+    /// </summary>
+    [Shot("falls-play")]
+    private static void Play(Shot shot)
+    {
+        foreach (int monster in new[] { MonsterIndex.VeziRire, MonsterIndex.Rizudedu })
+        {
+            foreach (bool isTopView in new[] { true, false })
+            {
+                using HeadlessGame game = MonsterRound.Start(monster, isTopView: isTopView);
+                game.Run(2.5f);
+                MonsterRound.StartFury();
+                game.Run(monster == MonsterIndex.VeziRire ? 2.15f : 1.5f);
+                shot.Save(FormattableString.Invariant($"fury-{monster}-{(isTopView ? "top" : "chase")}"));
+            }
+        }
+
+        using HeadlessGame close = MonsterRound.Start(MonsterIndex.VeziRire, isTopView: true);
+        close.Run(2);
+        close.World.Canvas.Root.IsActive = false;
+        Building block = StandBeside(close);
+        close.Run(0.5f);
+        block.IsWeak = true;
+        block.destroyType = Building.DestroyType.Fractured;
+        block.Attack(1, true, false);
+        close.Run(0.6f);
+        shot.Save("fracture");
+    }
+
     /// <summary>Buildings of every district beside the rubble that each leaves, in the top view's size.</summary>
     [Shot("falls-rubble")]
     private static void Rubble(Shot shot)
