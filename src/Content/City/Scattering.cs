@@ -15,6 +15,9 @@ internal sealed class Scattering : Component
 
     private const float HighestRise = 10;
 
+    /// <summary>How fast a piece near the monster flies off it at the least, so that it clears its body.</summary>
+    private const float LeastOutward = 30;
+
     /// <summary>
     /// A piece falling this fast has come down from a height worth a puff; slowed to a sixth of it, it has hit the
     /// ground.
@@ -109,11 +112,8 @@ internal sealed class Scattering : Component
 
             Vector3 outward = Vector3.Normalize(away);
             Vector3 velocity = piece.Velocity;
-            float towards = Vector3.Dot(velocity with { Y = 0 }, outward);
-            if (towards < 0)
-            {
-                velocity -= 2 * towards * outward;
-            }
+            float off = Vector3.Dot(velocity with { Y = 0 }, outward);
+            velocity += Math.Max(Math.Abs(off), LeastOutward) * outward - off * outward;
 
             piece.Velocity = velocity with { Y = Math.Min(velocity.Y, HighestRise) };
         }
