@@ -10,13 +10,11 @@ namespace Rubblewake.Content.City;
 /// </summary>
 internal sealed class Scattering : Component
 {
-    /// <summary>Pieces this near the monster are kept off it, and from flying up past its head.</summary>
+    /// <summary>A building that breaks this near the monster is thrown off it.</summary>
     private const float Near = 70;
 
-    private const float HighestRise = 10;
-
-    /// <summary>How fast a piece near the monster flies off it at the least, so that it clears its body.</summary>
-    private const float LeastOutward = 30;
+    /// <summary>About the speed at which the blast throws a piece, so that none flies back at the monster.</summary>
+    private const float Drift = 30;
 
     /// <summary>
     /// A piece falling this fast has come down from a height worth a puff; slowed to a sixth of it, it has hit the
@@ -100,22 +98,25 @@ internal sealed class Scattering : Component
         }
     }
 
+    /// <summary>
+    /// Adds one drift away from the monster to every piece near it. Each piece keeps its own flight about the others,
+    /// so that none is knocked into another and sent up over the monster's head.
+    /// </summary>
     private void SteerClear(Vector3 monster)
     {
+        Vector3 away = (Owner.Position - monster) with { Y = 0 };
+        if (away.Length() > Near || away == Vector3.Zero)
+        {
+            return;
+        }
+
+        Vector3 drift = Vector3.Normalize(away) * Drift;
         foreach (RigidBody piece in pieces)
         {
-            Vector3 away = (piece.Owner.Position - monster) with { Y = 0 };
-            if (piece.IsKinematic || away.Length() > Near || away == Vector3.Zero)
+            if (!piece.IsKinematic)
             {
-                continue;
+                piece.Velocity += drift;
             }
-
-            Vector3 outward = Vector3.Normalize(away);
-            Vector3 velocity = piece.Velocity;
-            float off = Vector3.Dot(velocity with { Y = 0 }, outward);
-            velocity += Math.Max(Math.Abs(off), LeastOutward) * outward - off * outward;
-
-            piece.Velocity = velocity with { Y = Math.Min(velocity.Y, HighestRise) };
         }
     }
 }
