@@ -10,7 +10,13 @@ internal static class Slicer
     private const float Gap = 0.5f;
 
     private const float SmallestCrag = 5;
-    private const float CragDepth = 1.6f;
+
+    /// <summary>
+    /// How far a ring of crags stands out of the cut at most. They never sink into the piece, where the windows and
+    /// ledges inside the wall would show through them.
+    /// </summary>
+    private const float CragDepth = 0.45f;
+
     private const float WallThickness = 1.3f;
 
     /// <summary>
@@ -93,10 +99,11 @@ internal static class Slicer
             m.Quad(rim[i], rim[next], inner[next], inner[i], skin);
         }
 
-        // Two rings of crags, each facet its own shade of the wall's stuff, so that the break has a grain. They bulge
-        // more than they sink, so that a piece reads as a solid lump and not as an open box.
+        // Two rings of crags, each facet its own shade of the wall's stuff, so that the break has a grain. They bulge,
+        // so that a piece reads as a solid lump and not as an open box.
         Vector3[] outer = Crags(inner, middle, outward, 0.12f, 0.2f);
         Vector3[] deep = Crags(outer, middle, outward, 0.3f, 0.35f);
+        Vector3 peak = middle + outward * CragDepth;
         for (int i = 0; i < rim.Length; i++)
         {
             int next = (i + 1) % rim.Length;
@@ -109,7 +116,7 @@ internal static class Slicer
                 .Triangle(outer[i], inner[next], outer[next], rough)
                 .Triangle(outer[i], outer[next], deep[i], Color.Lerp(rough, hollow, 0.5f))
                 .Triangle(deep[i], outer[next], deep[next], hollow)
-                .Triangle(deep[i], deep[next], middle, Color.Lerp(hollow, broken, other));
+                .Triangle(deep[i], deep[next], peak, Color.Lerp(hollow, broken, other));
         }
     }
 
@@ -122,7 +129,7 @@ internal static class Slicer
         {
             Vector3 edge = (point + outline[(i + 1) % outline.Length]) / 2;
             Vector3 crag = Vector3.Lerp(edge, middle, least + most * Walls.Noise(point));
-            return crag + outward * (Walls.Noise(crag) - 0.5f) * CragDepth;
+            return crag + outward * Walls.Noise(crag) * CragDepth;
         }),
     ];
 

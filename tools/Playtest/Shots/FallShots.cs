@@ -69,8 +69,8 @@ internal static class FallShots
     }
 
     /// <summary>
-    /// Furies at the player's size, in both views, at the moment the first blocks come down round the monster, and a
-    /// fracture beside it seen close.
+    /// Furies at the player's size, in both views, at the moment the first blocks come down round the monster, a
+    /// fracture beside it seen close, and a block that has tipped over and broken, seen past its shoulder.
     /// </summary>
     [Shot("falls-play")]
     private static void Play(Shot shot)
@@ -97,6 +97,17 @@ internal static class FallShots
         block.Attack(1, true, false);
         close.Run(0.6f);
         shot.Save("fracture");
+
+        using HeadlessGame chase = MonsterRound.Start(MonsterIndex.VeziRire, isTopView: false);
+        chase.Run(2);
+        chase.World.Canvas.Root.IsActive = false;
+        Building tower = StandBeside(chase);
+        chase.Run(0.5f);
+        tower.destroyType = Building.DestroyType.SlopeDown;
+        tower.Attack(true, false);
+        chase.TryRunUntil(() => !tower.IsRunning, 3);
+        chase.Run(0.5f);
+        shot.Save("tip-over-chase");
     }
 
     /// <summary>Buildings of every district beside the rubble that each leaves, in the top view's size.</summary>
