@@ -10,8 +10,8 @@ namespace Rubblewake.Content.City;
 /// </summary>
 internal sealed class Scattering : Component
 {
-    /// <summary>A building that breaks this near the monster is thrown off it.</summary>
-    private const float Near = 70;
+    /// <summary>A building that breaks with its side this near the monster is thrown off it.</summary>
+    private const float Near = 45;
 
     /// <summary>About the speed at which the blast throws a piece, so that none flies back at the monster.</summary>
     private const float Drift = 30;
@@ -28,6 +28,9 @@ internal sealed class Scattering : Component
     public SceneObject[] puffs = [];
 
     private RigidBody[] pieces = [];
+
+    /// <summary>How far the pieces lie from the middle of the building, on the ground, at the most.</summary>
+    private float reach;
     private bool[] hasFallen = [];
     private bool[] hasLanded = [];
     private int puffed;
@@ -53,6 +56,7 @@ internal sealed class Scattering : Component
     protected override void OnCreate()
     {
         pieces = [.. Owner.GetAllInChildren<RigidBody>()];
+        reach = pieces.Length > 0 ? pieces.Max(piece => (piece.Owner.LocalPosition with { Y = 0 }).Length()) : 0;
         hasFallen = new bool[pieces.Length];
         hasLanded = new bool[pieces.Length];
     }
@@ -105,7 +109,7 @@ internal sealed class Scattering : Component
     private void SteerClear(Vector3 monster)
     {
         Vector3 away = (Owner.Position - monster) with { Y = 0 };
-        if (away.Length() > Near || away == Vector3.Zero)
+        if (away.Length() > reach + Near || away == Vector3.Zero)
         {
             return;
         }

@@ -182,7 +182,9 @@ public static class CityEffects
                 Lifetime = (0.65f, 0.9f),
                 Size = (40, 58),
             },
-            Fireball(32, whiteHot, 10) with { Lifetime = (0.5f, 0.8f), Drag = 3.5f, Gravity = -80 },
+
+            // Drawn out over the plant's own pieces, which would hide the heart of it while they fly.
+            Fireball(32, whiteHot, 10) with { Lifetime = (0.5f, 0.8f), Drag = 3.5f, Gravity = -80, Nearer = 45 },
             stem,
             cap,
             cap with { Burst = 8, Spread = 14, Speed = (300, 330), Size = (34, 44), Colors = heart },
@@ -197,7 +199,7 @@ public static class CityEffects
                     Color.White, Palette.Sun, Palette.FireYellow.WithAlpha(0.8f), Palette.FireOrange.WithAlpha(0.45f),
                     Palette.FireRed.WithAlpha(0),
                 ],
-                Nearer = 40,
+                Nearer = 90,
             },
             Chips(110, Palette.Brick.Darken(0.35f), 16) with { Size = (5, 9) },
             Sparks(110, Fire, 30),
