@@ -6,9 +6,9 @@ namespace Rubblewake.Content.Buildings;
 internal static class Fracture
 {
     // Chunks much bigger than a storey read as boxes tumbling, not as a building breaking up.
-    private const int FewestPieces = 20;
-    private const int MostPieces = 28;
-    private const float VolumePerPiece = 1800;
+    private const int FewestPieces = 14;
+    private const int MostPieces = 18;
+    private const float VolumePerPiece = 3000;
     private const float Slant = 0.55f;
 
     /// <summary>How far off its middle a chunk may be cut, as a share of its depth along the cut.</summary>
