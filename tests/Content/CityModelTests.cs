@@ -14,7 +14,7 @@ public sealed class CityModelTests
             .Select(piece => Bounds.Around(piece.Offset, piece.Size))
             .Aggregate((a, b) => a.Including(b));
 
-        Assert.InRange(model.Pieces.Count, 8, 14);
+        Assert.InRange(model.Pieces.Count, 14, 18);
         Assert.All(model.Pieces, piece => Assert.True(piece.Size is { X: > 0.5f, Y: > 0.5f, Z: > 0.5f }, model.Name));
         Assert.True(Vector3.Distance(whole.Max, model.Mesh.Bounds.Max) < 1, model.Name);
         Assert.True(Vector3.Distance(whole.Min, model.Mesh.Bounds.Min) < 1, model.Name);

@@ -1,20 +1,31 @@
 namespace Rubblewake.Content.Buildings;
 
-/// <summary>Breaks a building by cutting its largest chunk in two along a slanting plane, again and again.</summary>
+/// <summary>
+/// Breaks a building by cutting its largest chunk in two along a slanting plane, off its middle, again and again.
+/// </summary>
 internal static class Fracture
 {
-    private const int FewestPieces = 10;
-    private const int MostPieces = 14;
-    private const float VolumePerPiece = 4500;
-    private const float Slant = 0.28f;
+    // Chunks much bigger than a storey read as boxes tumbling, not as a building breaking up.
+    private const int FewestPieces = 14;
+    private const int MostPieces = 18;
+    private const float VolumePerPiece = 3000;
+    private const float Slant = 0.55f;
+
+    /// <summary>How far off its middle a chunk may be cut, as a share of its depth along the cut.</summary>
+    private const float OffMiddle = 0.16f;
+
     private const float FloorHeight = 0.2f;
+
+    /// <summary>Thinner than this, a piece is a sliver that shows edge-on as a line.</summary>
+    private const float LeastThickness = 1.5f;
 
     public static IReadOnlyList<Piece> Cut(Mesh mesh)
     {
         var random = new RandomStream(mesh.TriangleCount);
         Color wall = WallColor(mesh);
-        Color skin = wall.Darken(0.12f);
-        Color core = Color.Lerp(Palette.Concrete, wall, 0.25f).Darken(0.08f);
+        // The break shows what the wall is made of: its own colour, in the dark of the inside, a little greyer.
+        Color skin = wall.Darken(0.14f);
+        Color core = Color.Lerp(wall, Palette.Concrete, 0.15f).Darken(0.26f);
         int count = Math.Clamp((int)(Volume(mesh) / VolumePerPiece), FewestPieces, MostPieces);
 
         // Buildings have no underside; shaving off the foot gives them one.
@@ -22,15 +33,45 @@ internal static class Fracture
         while (chunks.Count < count)
         {
             Mesh largest = chunks.MaxBy(Volume)!;
-            Vector3 normal = (LongestAxis(largest.Bounds.Size) + random.InsideUnitSphere * Slant).Normalized();
-            float distance = Vector3.Dot(normal, Middle(largest));
             chunks.Remove(largest);
-            chunks.Add(Slicer.Keep(largest, new Plane(normal, -distance), skin, core));
-            chunks.Add(Slicer.Keep(largest, new Plane(-normal, distance), skin, core));
+            chunks.AddRange(Split(largest, random, skin, core));
         }
 
         return [.. chunks.Select(Centred)];
     }
+
+    /// <summary>
+    /// Two halves of a chunk, cut askew and off its middle; the cut is straightened, try by try, where it would
+    /// leave a sliver.
+    /// </summary>
+    private static Mesh[] Split(Mesh chunk, RandomStream random, Color skin, Color core)
+    {
+        Vector3 axis = LongestAxis(chunk.Bounds.Size);
+        Vector3 middle = Middle(chunk);
+        Vector3 tilt = random.InsideUnitSphere * Slant;
+        float off = random.Range(-OffMiddle, OffMiddle);
+        Mesh[] halves = [];
+        for (float share = 1; share >= 0; share -= 0.25f)
+        {
+            Vector3 normal = (axis + tilt * share).Normalized();
+            float depth = Math.Abs(Vector3.Dot(normal, chunk.Bounds.Size));
+            float distance = Vector3.Dot(normal, middle) + off * share * depth;
+            halves =
+            [
+                Slicer.Keep(chunk, new Plane(normal, -distance), skin, core),
+                Slicer.Keep(chunk, new Plane(-normal, distance), skin, core),
+            ];
+            if (Array.TrueForAll(halves, half => half.TriangleCount > 0 && Thinnest(half) >= LeastThickness))
+            {
+                break;
+            }
+        }
+
+        return halves;
+    }
+
+    private static float Thinnest(Mesh mesh) =>
+        Math.Min(mesh.Bounds.Size.X, Math.Min(mesh.Bounds.Size.Y, mesh.Bounds.Size.Z));
 
     private static float Volume(Mesh mesh) => mesh.Bounds.Size.X * mesh.Bounds.Size.Y * mesh.Bounds.Size.Z;
 

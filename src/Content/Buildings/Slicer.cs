@@ -10,16 +10,18 @@ internal static class Slicer
     private const float Gap = 0.5f;
 
     private const float SmallestCrag = 5;
-    private const float CragDepth = 1.4f;
-    private const float WallThickness = 1.3f;
-    private const float SlabThickness = 1.2f;
 
-    /// <summary>A cut face steeper than this crosses the storeys.</summary>
-    private const float Upright = 0.6f;
+    /// <summary>
+    /// How far a ring of crags stands out of the cut at most. They never sink into the piece, where the windows and
+    /// ledges inside the wall would show through them.
+    /// </summary>
+    private const float CragDepth = 0.45f;
+
+    private const float WallThickness = 1.3f;
 
     /// <summary>
     /// What lies in front of the plane. Its cut faces show a rim of <paramref name="skin"/>, the thickness of the
-    /// wall, around broken <paramref name="core"/> that darkens into hollow rooms.
+    /// wall, around broken <paramref name="core"/> that darkens into the hollow behind it.
     /// </summary>
     public static Mesh Keep(Mesh mesh, Plane plane, Color skin, Color core)
     {
@@ -97,78 +99,39 @@ internal static class Slicer
             m.Quad(rim[i], rim[next], inner[next], inner[i], skin);
         }
 
-        // A cut across the storeys shows them: a slab at each floor and the dark rooms between.
-        if (Math.Abs(outward.Y) < Upright)
-        {
-            Storeys(m, inner, core);
-            return;
-        }
-
-        Vector3[] crags = [.. inner.Select((point, i) =>
-        {
-            Vector3 crag =
-                Vector3.Lerp((point + inner[(i + 1) % inner.Length]) / 2, middle, 0.1f + 0.25f * Walls.Noise(point));
-            return crag + outward * (Walls.Noise(crag) - 0.7f) * CragDepth;
-        })];
+        // Two rings of crags, each facet its own shade of the wall's stuff, so that the break has a grain. They bulge,
+        // so that a piece reads as a solid lump and not as an open box.
+        Vector3[] outer = Crags(inner, middle, outward, 0.12f, 0.2f);
+        Vector3[] deep = Crags(outer, middle, outward, 0.3f, 0.35f);
+        Vector3 peak = middle + outward * CragDepth;
         for (int i = 0; i < rim.Length; i++)
         {
             int next = (i + 1) % rim.Length;
-            float shade = Walls.Noise(rim[i]);
-            Color broken = Color.Lerp(core, Palette.Chalk, 0.25f * shade);
-            Color hollow = Color.Lerp(core, Palette.Smoke, 0.55f + 0.35f * shade);
-            m.Triangle(inner[i], inner[next], crags[i], broken)
-                .Triangle(crags[i], inner[next], crags[next], Color.Lerp(broken, hollow, 0.45f))
-                .Triangle(crags[i], crags[next], middle, hollow);
+            float grain = Walls.Noise(rim[i]);
+            float other = Walls.Noise(outer[i]);
+            Color broken = Color.Lerp(core.Lighten(0.16f), core.Darken(0.1f), grain);
+            Color rough = Color.Lerp(core.Lighten(0.06f), core.Darken(0.18f), other);
+            Color hollow = core.Darken(0.16f + 0.16f * grain);
+            m.Triangle(inner[i], inner[next], outer[i], broken)
+                .Triangle(outer[i], inner[next], outer[next], rough)
+                .Triangle(outer[i], outer[next], deep[i], Color.Lerp(rough, hollow, 0.5f))
+                .Triangle(deep[i], outer[next], deep[next], hollow)
+                .Triangle(deep[i], deep[next], peak, Color.Lerp(hollow, broken, other));
         }
     }
 
-    private static void Storeys(MeshBuilder m, Vector3[] face, Color core)
-    {
-        float low = face.Min(point => point.Y);
-        float high = face.Max(point => point.Y);
-        Color slab = Color.Lerp(core, Palette.Chalk, 0.3f);
-        for (float floor = MathF.Floor(low / Wing.StoreyHeight) * Wing.StoreyHeight; floor < high;
-            floor += Wing.StoreyHeight)
+    /// <summary>
+    /// A ring of points drawn in from the outline towards the middle, each pushed in or out of the face a little.
+    /// </summary>
+    private static Vector3[] Crags(Vector3[] outline, Vector3 middle, Vector3 outward, float least, float most) =>
+    [
+        .. outline.Select((point, i) =>
         {
-            float shade = Walls.Noise(face[0] with { Y = floor });
-            Band(m, face, floor - SlabThickness / 2, floor + SlabThickness / 2, slab);
-            Band(
-                m, face, floor + SlabThickness / 2, floor + Wing.StoreyHeight - SlabThickness / 2,
-                Color.Lerp(core, Palette.Smoke, 0.5f + 0.35f * shade));
-        }
-    }
-
-    /// <summary>The part of a flat, convex face between two heights.</summary>
-    private static void Band(MeshBuilder m, Vector3[] face, float from, float to, Color color)
-    {
-        Vector3[] band = Below(Below(face, to, 1), -from, -1);
-        if (band.Length >= 3)
-        {
-            m.Polygon(band, color);
-        }
-    }
-
-    /// <summary>The part of a convex outline whose height times <paramref name="sign"/> is under a limit.</summary>
-    private static Vector3[] Below(Vector3[] outline, float limit, float sign)
-    {
-        List<Vector3> kept = [];
-        for (int i = 0; i < outline.Length; i++)
-        {
-            (Vector3 a, Vector3 b) = (outline[i], outline[(i + 1) % outline.Length]);
-            (float overA, float overB) = (sign * a.Y - limit, sign * b.Y - limit);
-            if (overA <= 0)
-            {
-                kept.Add(a);
-            }
-
-            if (overA <= 0 != overB <= 0)
-            {
-                kept.Add(Vector3.Lerp(a, b, overA / (overA - overB)));
-            }
-        }
-
-        return [.. kept];
-    }
+            Vector3 edge = (point + outline[(i + 1) % outline.Length]) / 2;
+            Vector3 crag = Vector3.Lerp(edge, middle, least + most * Walls.Noise(point));
+            return crag + outward * Walls.Noise(crag) * CragDepth;
+        }),
+    ];
 
     private static void Join(List<Wound> wounds, Wound added)
     {

@@ -1,5 +1,6 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Particles;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game;
 using Rubblewake.Game.City;
@@ -19,6 +20,11 @@ public static class CityTemplates
 
     /// <summary>Pieces collide as boxes smaller than they look, or they would prop each other up.</summary>
     private const float PieceFit = 0.62f;
+
+    /// <summary>How many of a broken building's pieces raise dust where they come down.</summary>
+    private const int DustPuffs = 5;
+
+    private const float DustReach = 10;
 
     /// <summary>By <see cref="RoadShape"/>.</summary>
     public static Template[] Roads => [.. CityModels.Roads.Select(Road)];
@@ -142,6 +148,16 @@ public static class CityTemplates
             renderers.Add(item.Add(new MeshRenderer(piece.Mesh)));
             item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
         }
+
+        // Added after the pieces, so that the pieces are all it finds.
+        SceneObject[] puffs = new SceneObject[DustPuffs];
+        for (int i = 0; i < puffs.Length; i++)
+        {
+            puffs[i] = root.AddChild("Dust");
+            puffs[i].Add(new ParticleSystem(Scattering.Dust(DustReach)) { PlayOnEnable = false });
+        }
+
+        root.Add(new Scattering { puffs = puffs });
 
         if (model.Repaints.Count > 0)
         {

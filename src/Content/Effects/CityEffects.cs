@@ -102,75 +102,113 @@ public static class CityEffects
     };
 
     /// <summary>
-    /// It fells all within 200 units: the flash whites out that much of the city, the shock front and a wall of dust
-    /// run out to its edge, and a fireball climbs into a cap of smoke above the plant that hangs on to the end.
+    /// It fells all within 200 units: a white-hot heart cools through yellow and orange to red, a stem climbs into a
+    /// cap above the plant, and a bright ring runs out over the ground to the edge of what it fells. The smoke is
+    /// thin and quick about the foot, so that the monster standing beside the plant is seen again within a second.
     /// </summary>
     private static Emitter[] MushroomCloud()
     {
         const float Reach = 200;
-        Color[] cooling =
+        Color[] whiteHot =
         [
-            Color.White, Palette.FireYellow, Palette.FireYellow, Palette.FireOrange, Palette.FireOrange,
-            Palette.Smoke.WithAlpha(0.95f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.7f), Palette.Smoke.WithAlpha(0),
+            Color.White, Palette.Sun, Palette.FireYellow, Palette.FireOrange, Palette.FireRed.WithAlpha(0.75f),
+            Palette.FireRed.Darken(0.45f).WithAlpha(0),
         ];
-        Color[] smoking =
+        Color[] climbing =
         [
-            Color.White, Palette.FireYellow, Palette.FireOrange, Palette.Smoke.WithAlpha(0.95f),
-            Palette.Smoke.WithAlpha(0.9f), Palette.Smoke.Lighten(0.1f).WithAlpha(0.8f),
-            Palette.Smoke.Lighten(0.15f).WithAlpha(0.5f), Palette.Smoke.WithAlpha(0),
+            Palette.Sun, Palette.FireYellow, Palette.FireOrange, Palette.FireRed.WithAlpha(0.6f),
+            Palette.FireRed.Darken(0.3f).WithAlpha(0),
         ];
-        Emitter stem = Plume(34, smoking, 40) with
+
+        // Each cap is unseen on the way up, so that it shows over the stem and not as a cone from the ground; the
+        // inner one, drawn over the outer, is the hotter, so that the cap burns from its heart to a red rim.
+        Color[] rim =
+        [
+            Palette.FireOrange.WithAlpha(0), Palette.FireOrange.WithAlpha(0), Palette.FireOrange,
+            Palette.FireRed.WithAlpha(0.85f), Palette.FireRed.Darken(0.35f).WithAlpha(0.25f),
+            Palette.Smoke.Lighten(0.4f).WithAlpha(0),
+        ];
+        Color[] heart =
+        [
+            Palette.FireYellow.WithAlpha(0), Palette.FireYellow.WithAlpha(0), Palette.FireYellow.Lighten(0.35f),
+            Palette.FireYellow,
+            Palette.FireOrange.WithAlpha(0.7f), Palette.FireRed.WithAlpha(0),
+        ];
+        Emitter stem = Plume(14, climbing, 80) with
         {
             Loop = false,
-            Duration = 0.9f,
-            Spread = 4,
-            Speed = (110, 150),
-            Drag = 0.8f,
-            Lifetime = (1.4f, 1.7f),
-            Size = (34, 46),
-            Growth = [0.8f, 1, 1.3f],
+            Duration = 0.55f,
+            Spread = 2,
+            Speed = (230, 260),
+            Drag = 1.4f,
+            Lifetime = (0.42f, 0.55f),
+            Size = (18, 24),
+            Growth = [0.7f, 1, 1.15f],
         };
         Emitter cap = stem with
         {
             Rate = 0,
-            Burst = 34,
-            Delay = 0.35f,
-            Shape = EmitterShape.Sphere,
-            Radius = 30,
-            Spread = 0,
-            Speed = (60, 110),
-            Drag = 1.6f,
-            Gravity = -40,
-            Lifetime = (2, 2.2f),
-            Size = (50, 70),
-            Growth = [0.5f, 1, 1.25f],
+            Burst = 12,
+            Delay = 0.08f,
+            Spread = 30,
+            Speed = (290, 330),
+            Drag = 2.4f,
+            Gravity = -20,
+            Lifetime = (0.8f, 1),
+            Size = (40, 54),
+            Growth = [0.4f, 0.8f, 1, 1.25f],
+            Colors = rim,
         };
         Emitter glare = Flash(Reach, Fire) with
         {
             Facing = ParticleFacing.Ground,
-            Lifetime = 1.2f,
-            Size = 2.3f * Reach,
+            Lifetime = 0.45f,
+            Size = 1.7f * Reach,
             Growth = [0.5f, 1, 1],
-            Colors = [Palette.Sun, Palette.FireYellow.WithAlpha(0.7f), Palette.FireOrange.WithAlpha(0)],
+            Colors = [Palette.Sun.WithAlpha(0.8f), Palette.FireOrange.WithAlpha(0.3f), Palette.FireRed.WithAlpha(0)],
         };
         return
         [
             glare,
-            Shockwave(Reach, Color.White, 0.8f) with { Colors = [Color.White, Palette.Sun, Palette.Sun.WithAlpha(0)] },
-            Shockwave(0.75f * Reach, Palette.FireOrange, 1.1f) with { Delay = 0.1f },
-            Rollers(0.9f * Reach, Cloud(Palette.Dust.Lighten(0.2f), 0.95f), 56) with
+            Shockwave(Reach, Color.White, 0.75f) with
             {
-                Speed = (2.6f * Reach, 3.2f * Reach),
-                Drag = 3.2f,
-                Lifetime = (1.6f, 2),
-                Size = (70, 95),
+                Colors = [Color.White, Palette.Sun, Palette.FireYellow.WithAlpha(0)],
             },
-            Fireball(95, cooling, 18) with { Lifetime = (1.1f, 1.6f), Drag = 3 },
-            Glow(80, Fire, 6) with { Lifetime = (1, 1.3f), Nearer = 60 },
-            stem, cap,
-            Chips(110, Palette.Brick.Darken(0.35f), 24) with { Size = (5, 9) },
-            Sparks(110, Fire, 50),
-            Flash(Reach, Fire) with { Lifetime = 0.5f, Nearer = 200 },
+            Shockwave(0.7f * Reach, Palette.FireOrange, 1) with { Delay = 0.1f },
+            Rollers(Reach, Cloud(Palette.Dust.Lighten(0.35f), 0.6f), 22) with
+            {
+                Speed = (2.4f * Reach, 3 * Reach),
+                Drag = 3.4f,
+                Lifetime = (0.65f, 0.9f),
+                Size = (40, 58),
+            },
+
+            // Drawn out over the plant's own pieces, which would hide the heart of it while they fly.
+            Fireball(32, whiteHot, 10) with { Lifetime = (0.5f, 0.8f), Drag = 3.5f, Gravity = -80, Nearer = 45 },
+            stem,
+            cap,
+            cap with { Burst = 8, Spread = 14, Speed = (300, 330), Size = (34, 44), Colors = heart },
+
+            // The heart, which glows through all that stands round it until the cap has cooled.
+            Flash(30, Fire) with
+            {
+                Lifetime = 0.8f,
+                Growth = [0.5f, 1, 1, 0.7f],
+                Colors =
+                [
+                    Color.White, Palette.Sun, Palette.FireYellow.WithAlpha(0.8f), Palette.FireOrange.WithAlpha(0.45f),
+                    Palette.FireRed.WithAlpha(0),
+                ],
+                Nearer = 90,
+            },
+            Chips(110, Palette.Brick.Darken(0.35f), 16) with { Size = (5, 9) },
+            Sparks(110, Fire, 30),
+            Flash(0.6f * Reach, Fire) with
+            {
+                Lifetime = 0.3f,
+                Colors = [Color.White, Palette.FireYellow.WithAlpha(0)],
+                Nearer = 200,
+            },
         ];
     }
 

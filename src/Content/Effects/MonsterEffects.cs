@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Particles;
+using Rubblewake.Game.Effects;
 using static Rubblewake.Content.Effects.EffectKit;
 using static Rubblewake.Game.Effects.CharacterFXManager;
 
@@ -28,9 +29,9 @@ public static class MonsterEffects
         Personal(critFX[2], [.. Blast(Spectral, Wisps, Spectral[1]), Rising(Wisps)]),
         Personal(critFX[3], [.. Blast(Frost, Mist, Color.White), Shards(46), Frosting()]),
         .. eyeFX.Zip(Elements, (name, heat) => Personal(name, Plume(6, heat, 26), Halo(heat))),
-        Personal(gsAtkFX, Breath(45) with { Loop = false, Duration = 0.25f }),
+        Breath(gsAtkFX, 45, seconds: 0.25f),
         Personal(maCritHeadFX, Plume(9, Spectral, 40) with { Loop = false, Duration = 1 }, Sparks(14, Spectral)),
-        Personal(furyFX[1], Breath(300) with { Rate = 130, Colors = Burning }),
+        Breath(furyFX[1], 300),
         Personal(furyFX[2], Plume(16, Spectral, 45), Glitter(Spectral)),
         Personal(
             furyFX[3],
@@ -116,15 +117,108 @@ public static class MonsterEffects
         Size = (20, 32),
     };
 
-    private static Emitter Breath(float reach) => Plume(3, Fire, 70) with
+    /// <summary>
+    /// Fire breathed <paramref name="reach"/> units ahead: a sheet of tongues that widens and cools from white at the
+    /// jaws through yellow and orange to red and smoke, a hot core down its first stretch, and a glowing scorch where
+    /// it strikes the street. Breathed on until it is taken away, or for as many seconds as given.
+    /// </summary>
+    private static Template Breath(string name, float reach, float seconds = 0) => new(name, effect =>
     {
-        Shape = EmitterShape.Jet,
-        Spread = 9,
-        Speed = (1.9f * reach, 2.4f * reach),
-        Lifetime = (0.45f, 0.55f),
-        Size = (10 + 0.08f * reach, 14 + 0.12f * reach),
-        Growth = [0.25f, 0.8f, 1.2f],
-    };
+        bool isOnce = seconds > 0;
+        Emitter sheet = new()
+        {
+            Material = ParticleLooks.Tongue,
+            Facing = ParticleFacing.Stretched,
+            Shape = EmitterShape.Jet,
+            Loop = !isOnce,
+            Duration = seconds,
+            Rate = 50 + 0.2f * reach,
+            Radius = 1.5f,
+            Spread = 6,
+            Speed = (1.9f * reach, 2.3f * reach),
+            Stretch = 0.04f,
+            Lifetime = (0.42f, 0.52f),
+            Size = (8 + 0.06f * reach, 11 + 0.09f * reach),
+            Angle = 0,
+            Growth = [0.3f, 0.75f, 1.2f, 1.5f],
+            Colors =
+            [
+                Palette.Sun, Palette.FireYellow, Palette.FireOrange, Palette.FireRed.WithAlpha(0.8f),
+                Palette.Smoke.WithAlpha(0.35f), Palette.Smoke.WithAlpha(0),
+            ],
+        };
+        Emitter core = sheet with
+        {
+            Material = Material.Glowing with { Texture = ParticleLooks.Tongue.Texture },
+            Rate = 0.7f * sheet.Rate,
+            Spread = 2.5f,
+            Lifetime = (0.16f, 0.22f),
+            Size = (5 + 0.04f * reach, 7 + 0.05f * reach),
+            Growth = [0.5f, 1, 1.1f],
+            Colors = [Color.White, Palette.Sun, Palette.FireYellow.WithAlpha(0.5f), Palette.FireOrange.WithAlpha(0)],
+        };
+
+        // Unseen until the fire has burnt out along the way.
+        Emitter smoke = sheet with
+        {
+            Material = ParticleLooks.Puff,
+            Facing = ParticleFacing.Camera,
+            Rate = 0.12f * sheet.Rate,
+            Spread = 10,
+            Speed = (1.6f * reach, 2 * reach),
+            Drag = 0.6f,
+            Gravity = -0.2f * reach,
+            Lifetime = (0.75f, 0.95f),
+            Size = (10 + 0.08f * reach, 14 + 0.1f * reach),
+            Angle = (-30, 30),
+            Growth = [0.6f, 0.8f, 1.2f, 1.5f],
+            Colors =
+            [
+                Palette.Smoke.WithAlpha(0), Palette.Smoke.WithAlpha(0), Palette.Smoke.WithAlpha(0.45f),
+                Palette.Smoke.Lighten(0.2f).WithAlpha(0),
+            ],
+        };
+        Emitter glow = new()
+        {
+            Material = Material.Glowing,
+            Facing = ParticleFacing.Ground,
+            Shape = EmitterShape.Fountain,
+            Loop = !isOnce,
+            Duration = seconds,
+            Burst = isOnce ? 3 : 0,
+            Rate = isOnce ? 0 : 16,
+            Radius = 0.06f * reach,
+            Lifetime = (0.35f, 0.5f),
+            Size = (16 + 0.16f * reach, 20 + 0.2f * reach),
+            Growth = [0.6f, 1, 1.1f],
+            Colors =
+            [
+                Palette.FireYellow.WithAlpha(0), Palette.FireYellow.WithAlpha(0.55f),
+                Palette.FireOrange.WithAlpha(0.4f), Palette.FireRed.WithAlpha(0),
+            ],
+        };
+
+        // The black left behind, which outlasts the glow.
+        Emitter scorch = glow with
+        {
+            Material = Material.Translucent,
+            Rate = isOnce ? 0 : 8,
+            Lifetime = (1.1f, 1.5f),
+            Size = (10 + 0.1f * reach, 14 + 0.12f * reach),
+            Angle = (0, 360),
+            Colors =
+            [
+                Palette.Smoke.WithAlpha(0), Palette.Smoke.Darken(0.4f).WithAlpha(0.5f), Palette.Smoke.WithAlpha(0),
+            ],
+        };
+        AddLayers(effect, smoke, sheet, core);
+        SceneObject ground = effect.AddChild("Scorch");
+
+        // Breathed level, the fire lights the street under its hottest stretch, not far off where it dies away.
+        ground.Add(new KeptWhereFlameLands { reach = 0.5f * reach });
+        AddLayers(ground, scorch, glow);
+        effect.Add(new FXSystem { isCommonFX = false });
+    });
 
     private static Emitter Halo(Color[] heat) => Flash(8, heat) with
     {

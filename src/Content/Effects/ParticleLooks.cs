@@ -21,6 +21,21 @@ internal static class ParticleLooks
         return Math.Max(spike, frost);
     });
 
+    /// <summary>
+    /// A tongue of flame, round at its head and tapering to a point behind, brightest down its middle. Drawn
+    /// stretched, its head leads.
+    /// </summary>
+    public static readonly Material Tongue = Painted(point =>
+    {
+        float along = (point.Y + 1) / 2;
+        float width = along < Shoulder
+            ? 0.8f * MathF.Pow(along / Shoulder, 0.8f)
+            : 0.8f * MathF.Sqrt(Math.Max(1 - MathF.Pow((along - Shoulder) / (1 - Shoulder), 2), 0));
+        float across = width > 0 ? Math.Abs(point.X) / width : 1;
+        float light = 0.72f + 0.28f * (1 - across * across);
+        return new Color(light, light, light, Smooth(Maths.InverseLerp(1, 0.6f, across)));
+    });
+
     /// <summary>A shock front: sharp outside, trailing off inwards.</summary>
     public static readonly Material Ring = Masked(point => Math.Min(
         Maths.InverseLerp(1, 0.95f, point.Length()), MathF.Pow(Maths.InverseLerp(0.6f, 0.94f, point.Length()), 2)));
@@ -51,6 +66,9 @@ internal static class ParticleLooks
         float zigzag = 0.5f * (Math.Abs(Maths.Repeat(point.Y * 2.6f, 2) - 1) - 0.5f);
         return Maths.InverseLerp(0.14f, 0.06f, Math.Abs(point.X - zigzag) + 0.1f * Math.Abs(point.Y));
     });
+
+    /// <summary>Where along a tongue, from its tail, it is widest.</summary>
+    private const float Shoulder = 0.7f;
 
     private static readonly (Vector2 Centre, float Radius)[] Heap =
     [

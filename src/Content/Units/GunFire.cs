@@ -48,15 +48,27 @@ internal static class GunFire
         Colors = [color.Lighten(0.75f), color, color.WithAlpha(0)],
     };
 
+    /// <summary>
+    /// Smoke blown back from the nozzle and drawn out along its way, so that the puffs run together into one line,
+    /// hot and thin at the missile, that slows, spreads and fades behind it.
+    /// </summary>
     public static Emitter Trail(Color color, float size, float seconds, float rate) => new()
     {
+        Facing = ParticleFacing.Stretched,
+        Shape = EmitterShape.Jet,
         Loop = true,
-        Rate = rate,
-        Radius = size / 8,
-        Speed = (0, size / 3),
-        Lifetime = (seconds * 0.8f, seconds),
-        Size = (size * 0.8f, size * 1.2f),
-        Growth = [0.55f, 1, 1.4f],
-        Colors = [color.WithAlpha(0.9f), color.WithAlpha(0.55f), color.WithAlpha(0)],
+        Rate = 1.5f * rate,
+        Radius = size / 10,
+        Spread = 4,
+        Speed = (-5 * size, -3.5f * size),
+        Drag = 2.5f,
+        Stretch = 0.3f,
+        Lifetime = (seconds, 1.3f * seconds),
+        Size = (size * 0.6f, size * 0.8f),
+        Growth = [0.45f, 1, 1.6f, 2.1f],
+        Colors =
+        [
+            Color.Lerp(color, Color.White, 0.6f), color.WithAlpha(0.85f), color.WithAlpha(0.5f), color.WithAlpha(0),
+        ],
     };
 }

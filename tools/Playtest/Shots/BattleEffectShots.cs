@@ -127,6 +127,30 @@ internal static class BattleEffectShots
         shot.SaveSheet(columns: 3);
     }
 
+    /// <summary>Fire breathed in a fury, in both views, and a rocket's smoke closing in, each at the player's size.</summary>
+    [Shot("blasts-fire-and-smoke")]
+    private static void FireAndSmoke(Shot shot)
+    {
+        foreach (bool isTopView in (bool[])[true, false])
+        {
+            using HeadlessGame game = MonsterRound.Start(MonsterIndex.Vidireva, isTopView: isTopView);
+            game.Run(2.5f);
+            MonsterRound.StartFury();
+            game.Run(1);
+            shot.Save(isTopView ? "breath-top" : "breath-chase");
+        }
+
+        using HeadlessGame battle = Start();
+        ClearStreets();
+        Status.isInvincible = true;
+        Vector3 aim = Vehicle.GetTargetPos(Monster.Position);
+        Vector3 from = aim + new Vector3(160, 60, 80);
+        Missile rocket = MissileManager.Instance.Spawn(MissileKind.Rocket, from, Quaternion.Identity)!;
+        rocket.Init(from, aim, 120, 1, isTrackable: false, isLinear: true);
+        battle.TryRunUntil(() => Vector3.Distance(rocket.Owner.Position, aim) < 40, 4);
+        shot.Save("rocket");
+    }
+
     [Shot("blasts-nuke")]
     private static void Nuke(Shot shot)
     {

@@ -68,6 +68,48 @@ internal static class FallShots
         return building;
     }
 
+    /// <summary>
+    /// Furies at the player's size, in both views, at the moment the first blocks come down round the monster, a
+    /// fracture beside it seen close, and a block that has tipped over and broken, seen past its shoulder.
+    /// </summary>
+    [Shot("falls-play")]
+    private static void Play(Shot shot)
+    {
+        foreach (int monster in new[] { MonsterIndex.VeziRire, MonsterIndex.Rizudedu })
+        {
+            foreach (bool isTopView in new[] { true, false })
+            {
+                using HeadlessGame game = MonsterRound.Start(monster, isTopView: isTopView);
+                game.Run(2.5f);
+                MonsterRound.StartFury();
+                game.Run(monster == MonsterIndex.VeziRire ? 2.15f : 1.5f);
+                shot.Save(FormattableString.Invariant($"fury-{monster}-{(isTopView ? "top" : "chase")}"));
+            }
+        }
+
+        using HeadlessGame close = MonsterRound.Start(MonsterIndex.VeziRire, isTopView: true);
+        close.Run(2);
+        close.World.Canvas.Root.IsActive = false;
+        Building block = StandBeside(close);
+        close.Run(0.5f);
+        block.IsWeak = true;
+        block.destroyType = Building.DestroyType.Fractured;
+        block.Attack(1, true, false);
+        close.Run(0.6f);
+        shot.Save("fracture");
+
+        using HeadlessGame chase = MonsterRound.Start(MonsterIndex.VeziRire, isTopView: false);
+        chase.Run(2);
+        chase.World.Canvas.Root.IsActive = false;
+        Building tower = StandBeside(chase);
+        chase.Run(0.5f);
+        tower.destroyType = Building.DestroyType.SlopeDown;
+        tower.Attack(true, false);
+        chase.TryRunUntil(() => !tower.IsRunning, 3);
+        chase.Run(0.5f);
+        shot.Save("tip-over-chase");
+    }
+
     /// <summary>Buildings of every district beside the rubble that each leaves, in the top view's size.</summary>
     [Shot("falls-rubble")]
     private static void Rubble(Shot shot)
