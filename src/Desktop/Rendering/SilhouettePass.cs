@@ -14,15 +14,25 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     /// </summary>
     private const int FramesBetweenLooks = 3;
 
-    private const float OutlineShare = 1 / 330f;
+    /// <summary>
+    /// The outline's width in pixels for every this many pixels of the view's height, and never less than
+    /// <see cref="LeastOutline"/>: thinner than two pixels, the smoothing after drawing breaks it into dots.
+    /// </summary>
+    private const float PixelsPerOutline = 300;
+    private const float LeastOutline = 2.5f;
     private const int Untouched = 0;
     private const int Covered = 1;
 
-    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Ink, 0.5f);
-    private static readonly Vector4 Outline = Premultiplied(Content.Palette.Text, 0.95f);
+    // A dark fill shows on pale walls and a gold rim on dark roofs and glass, so the hidden shape reads on either.
+    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Ink, 0.55f);
+    private static readonly Vector4 Outline = Premultiplied(Content.Palette.Gold, 1);
 
-    // A shape shifted three ways, a third of a turn apart, reaches out on every side.
-    private static readonly Vector2[] Nudges = [new(0, 1), new(0.87f, -0.5f), new(-0.87f, -0.5f)];
+    // A shape shifted six ways, a sixth of a turn apart, reaches out on every side by at least 0.87 of the shift, so
+    // the rim has no thin side where it would break up.
+    private static readonly Vector2[] Nudges =
+    [
+        new(0, 1), new(0.87f, 0.5f), new(0.87f, -0.5f), new(0, -1), new(-0.87f, -0.5f), new(-0.87f, 0.5f),
+    ];
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
 
@@ -62,10 +72,13 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
         hidden.End();
         if (wasHidden)
         {
+            // Clip space is two units high, so a shift of one pixel is two over the height in pixels.
+            float pixels = Math.Max(view.Area.Height / PixelsPerOutline, LeastOutline);
+            Vector2 perPixel = new Vector2(1 / view.Area.Aspect, 1) * (2 * pixels / view.Area.Height);
             shader.Set("color", Outline);
             foreach (Vector2 nudge in Nudges)
             {
-                shader.Set("nudge", nudge * new Vector2(1 / view.Area.Aspect, 1) * (2 * OutlineShare));
+                shader.Set("nudge", nudge * perPixel);
                 meshes.Draw();
             }
         }
