@@ -72,7 +72,7 @@ void main()
     inProjector = (toProjector * vec4(world, 1.0)).xyz;
 #endif
 
-#ifdef FOGGED
+#if defined(FOGGED) || defined(CUTAWAY)
     fromEye = world - eye;
 #endif
 
