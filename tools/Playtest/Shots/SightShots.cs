@@ -32,18 +32,56 @@ internal static class SightShots
     {
         foreach ((string caption, string part, Action<TileManager, Vector2> put) in Leaned)
         {
-            foreach ((string way, Key key) in new[] { ("walking up", Key.W), ("walking across", Key.D) })
+            foreach ((string way, Key key) in new[] { ("walking west", Key.D), ("walking south", Key.A) })
             {
                 using HeadlessGame game = MonsterRound.Start(0);
                 Bounds walls = Raise(game, put, part);
-                Vector3 toward = Rotations.Yaw(CameraManager.ScreenMovementSpace).Rotate(KeyWay(key));
-                Approach(game, walls, toward, key);
+                Vector3 toward = Approach(game, walls, key);
                 shot.Add($"{caption}, {way}", 640, 360);
                 AddMonsterDetail(shot, $"{caption}, {way}, close");
+                AddSideView(game, shot, $"{caption}, {way}, from the side", toward);
             }
         }
 
-        shot.SaveSheet(columns: 4);
+        shot.SaveSheet(columns: 3);
+    }
+
+    /// <summary>The moments after a wall stops the monster: it shudders and puffs dust where the monster met it.</summary>
+    [Shot("sight-stopped")]
+    private static void Stopped(Shot shot)
+    {
+        using HeadlessGame game = MonsterRound.Start(0);
+        Bounds walls = Raise(game, (city, anchor) => PutDistrict(city, anchor, "gaolou4"), "gaolou4");
+        Vector3 toward = -Vector3.UnitZ;
+        Monster.Place(
+            walls.Center with { Y = 0 } - toward * ((walls.Size.Z / 2) + 60),
+            Rotations.Yaw(MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees));
+        game.Run(0.3f);
+        game.World.Input.KeyDown(Key.W);
+        game.World.Input.KeyDown(Key.A);
+        Vector3 last = Monster.Position;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            game.Step();
+            if (Vector3.Distance(Monster.Position, last) < 0.05f)
+            {
+                break;
+            }
+
+            last = Monster.Position;
+        }
+
+        float now = 0;
+        foreach (float moment in new[] { 0.05f, 0.15f, 0.3f, 0.6f })
+        {
+            game.Run(moment - now);
+            now = moment;
+            AddMonsterDetail(shot, FormattableString.Invariant($"{moment} s after the wall stopped it"));
+        }
+
+        game.World.Input.KeyUp(Key.W);
+        game.World.Input.KeyUp(Key.A);
+        shot.SaveSheet(columns: 2);
     }
 
     /// <summary>The monster behind a tower, in both views and in the smallest window.</summary>
@@ -115,13 +153,6 @@ internal static class SightShots
         .Select(item => item.Owner.Require<Collider>().WorldBounds)
         .MaxBy(walls => walls.Max.Y);
 
-    private static Vector3 KeyWay(Key key) => key switch
-    {
-        Key.W => Vector3.UnitZ,
-        Key.D => Vector3.UnitX,
-        _ => throw new ArgumentOutOfRangeException(nameof(key)),
-    };
-
     /// <summary>Puts a building on the corner nearest the monster, and returns the walls of its named part.</summary>
     private static Bounds Raise(HeadlessGame game, Action<TileManager, Vector2> put, string part)
     {
@@ -142,14 +173,41 @@ internal static class SightShots
         BuildingPool.Instance.Spawn(template, TileManager.CornerOf(anchor) + Vector3.UnitY * 0.5f, Quaternion.Identity);
     }
 
-    /// <summary>Sets the monster some way off and walks it into the walls until they stop it.</summary>
-    private static void Approach(HeadlessGame game, Bounds walls, Vector3 toward, Key key)
+    /// <summary>
+    /// Walks the monster square into a wall of the box until it stops it. Two keys together walk along the world's
+    /// axes, where one alone would walk the screen's diagonal and slide along the wall to a corner.
+    /// </summary>
+    private static Vector3 Approach(HeadlessGame game, Bounds walls, Key side)
     {
-        float reach = Math.Max(walls.Size.X, walls.Size.Z) / 2;
-        Monster.Place(walls.Center with { Y = 0 } - toward * (reach + 50), Monster.Rotation);
-        game.Run(0.5f);
-        game.Press(key, holdSeconds: 3);
+        Vector3 toward = side == Key.D ? -Vector3.UnitX : -Vector3.UnitZ;
+        float reach = Math.Abs(toward.X) * walls.Size.X / 2 + Math.Abs(toward.Z) * walls.Size.Z / 2;
+        float walker = Monster.Require<CharacterController>().Radius;
+        Monster.Place(
+            walls.Center with { Y = 0 } - toward * (reach + walker + 20),
+            Rotations.Yaw(MathF.Atan2(toward.X, toward.Z) * Maths.RadiansToDegrees));
         game.Run(0.3f);
+        game.World.Input.KeyDown(Key.W);
+        game.World.Input.KeyDown(side);
+        game.Run(1.5f);
+        game.World.Input.KeyUp(Key.W);
+        game.World.Input.KeyUp(side);
+        game.Run(0.3f);
+        return toward;
+    }
+
+    /// <summary>A close look along the wall, square to the way the monster walked: any of it inside shows.</summary>
+    private static void AddSideView(HeadlessGame game, Shot shot, string caption, Vector3 toward)
+    {
+        const float Distance = 60;
+        Camera camera = Camera.Main!;
+        CameraManager.Instance.Enabled = false;
+        game.World.Canvas.Root.IsActive = false;
+        var side = new Vector3(toward.Z, 0, -toward.X);
+        Vector3 middle = Monster.Position + (toward * 20) + (Vector3.UnitY * 30);
+        camera.Owner.Position = middle - (side * Distance) + (Vector3.UnitY * 6);
+        camera.Owner.Rotation = Rotations.Look(Vector3.Normalize((side * Distance) - (Vector3.UnitY * 6)));
+        (camera.IsOrthographic, camera.FieldOfView, camera.NearClip) = (false, 70, 1);
+        shot.Add(caption, 640, 360);
     }
 
     private static void AddMonsterDetail(Shot shot, string caption, float half = DetailHalf, float zoom = DetailZoom)
