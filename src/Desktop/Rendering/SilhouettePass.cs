@@ -23,8 +23,9 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     private const int Untouched = 0;
     private const int Covered = 1;
 
-    // A dark fill shows on pale walls and a gold rim on dark roofs and glass, so the hidden shape reads on either.
-    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Ink, 0.55f);
+    // A see-through gold, which reads on dark roofs, glass and pale walls alike and in a lesson's dimmed picture, fills
+    // the shape within its rim: where a wall cuts across the monster, the rim alone would leave the shape open there.
+    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Gold, 0.4f);
     private static readonly Vector4 Outline = Premultiplied(Content.Palette.Gold, 1);
 
     // A shape shifted six ways, a sixth of a turn apart, reaches out on every side by at least 0.87 of the shift, so

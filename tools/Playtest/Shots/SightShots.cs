@@ -125,6 +125,22 @@ internal static class SightShots
         shot.SaveSheet(columns: 4);
     }
 
+    /// <summary>The first lesson of fresh starts, some of which set the monster down behind a tall building.</summary>
+    [Shot("sight-first-lesson")]
+    private static void FirstLesson(Shot shot)
+    {
+        for (int seed = 1; seed <= 4; seed++)
+        {
+            using var game = new HeadlessGame(new WorldOptions { Seed = seed });
+            new Pupil(game).AllSteps().First();
+            game.Run(0.5f);
+            shot.Add(FormattableString.Invariant($"start {seed}"), 640, 360);
+            AddMonsterDetail(shot, FormattableString.Invariant($"start {seed}, close"));
+        }
+
+        shot.SaveSheet(columns: 4);
+    }
+
     /// <summary>The chase view walking past a tower that comes between the camera and the monster.</summary>
     [Shot("sight-chase-pass")]
     private static void ChasePass(Shot shot)
