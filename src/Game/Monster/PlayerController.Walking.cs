@@ -197,7 +197,8 @@ public sealed partial class PlayerController
     {
         float length = stride.Length();
         Vector3 from = character.Position with { Y = RayHeight };
-        if (length <= 0 || !Physics.Raycast(from, stride / length, out RayHit hit, bodyReach + length, buildingLayerMask))
+        if (length <= 0
+            || !Physics.Raycast(from, stride / length, out RayHit hit, bodyReach + length, buildingLayerMask))
         {
             return stride;
         }

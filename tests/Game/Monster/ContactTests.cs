@@ -163,7 +163,7 @@ public sealed class ContactTests
 
         game.World.Input.KeyUp(Key.W);
         float body = Monster.Children.First(child => child.Tag == Layers.PlayerTag).Require<CapsuleCollider>().Radius;
-        Assert.True(nearest >= body, $"The monster's middle came within {nearest} of the wall, its body is {body} wide.");
+        Assert.True(nearest >= body, $"The monster's middle came within {nearest} of the wall; its body, {body}.");
         Assert.True(hasShuddered, "The wall that stopped the monster did not shudder.");
         Assert.InRange(thuds.Count, 2, 3);
 

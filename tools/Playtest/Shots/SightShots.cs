@@ -23,8 +23,8 @@ internal static class SightShots
     private static readonly (string Caption, string Part, Action<TileManager, Vector2> Put)[] Leaned =
     [
         ("round tower", "gaolou4", (city, anchor) => PutDistrict(city, anchor, "gaolou4")),
-        ("fuel dome", "youguan2", (city, anchor) => city.GenSpecBuilding(anchor, TileManager.CornerSlot, Special.FuelStation)),
-        ("statue", "ziyounvshen", (city, anchor) => city.GenSpecBuilding(anchor, TileManager.CornerSlot, Special.Statue)),
+        ("fuel dome", "youguan2", (city, anchor) => PutSpecial(city, anchor, Special.FuelStation)),
+        ("statue", "ziyounvshen", (city, anchor) => PutSpecial(city, anchor, Special.Statue)),
     ];
 
     [Shot("sight-leaning")]
@@ -46,7 +46,7 @@ internal static class SightShots
         shot.SaveSheet(columns: 3);
     }
 
-    /// <summary>The moments after a wall stops the monster: it shudders and puffs dust where the monster met it.</summary>
+    /// <summary>The moments after a wall stops the monster: it shudders, and dust puffs where they met.</summary>
     [Shot("sight-stopped")]
     private static void Stopped(Shot shot)
     {
@@ -182,6 +182,9 @@ internal static class SightShots
             .MinBy(item => Vector3.Distance(item.Owner.Position, TileManager.CornerOf(anchor)))!;
         return building.Owner.Require<Collider>().WorldBounds;
     }
+
+    private static void PutSpecial(TileManager city, Vector2 anchor, int id) =>
+        city.GenSpecBuilding(anchor, TileManager.CornerSlot, id);
 
     private static void PutDistrict(TileManager city, Vector2 anchor, string name)
     {

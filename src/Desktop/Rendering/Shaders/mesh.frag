@@ -21,7 +21,8 @@ uniform float sightRadius;
 uniform float sightEnd;
 
 // Thresholds in an order that spreads the kept pixels evenly at every share of them.
-const float Screen[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+const float Screen[16] = float[16](
+    0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
 
 const float LowestCut = 3.0; // SightLine.LowestCut
 #endif
