@@ -2,7 +2,7 @@ using Rubblewake.Desktop.Gpu;
 
 namespace Rubblewake.Desktop.Rendering;
 
-/// <summary>Shows meshes through what hides them, as a dark shape with a bright outline.</summary>
+/// <summary>Shows meshes through what hides them, as a see-through shape within an unbroken outline.</summary>
 internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
 {
     /// <summary>Nothing lower than this is outlined: the shape shader cuts it off.</summary>
@@ -15,11 +15,12 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     private const int FramesBetweenLooks = 3;
 
     /// <summary>
-    /// The outline's width in pixels for every this many pixels of the view's height, and never less than
-    /// <see cref="LeastOutline"/>: thinner than two pixels, the smoothing after drawing breaks it into dots.
+    /// The outline's shift in pixels for every this many pixels of the view's height, and never less than
+    /// <see cref="LeastOutline"/>. The rim comes out at least 0.7 of the shift wide: any thinner than two pixels, the
+    /// smoothing after drawing breaks it into dots.
     /// </summary>
-    private const float PixelsPerOutline = 300;
-    private const float LeastOutline = 2.5f;
+    private const float PixelsPerOutline = 240;
+    private const float LeastOutline = 3;
     private const int Untouched = 0;
     private const int Covered = 1;
 
@@ -28,12 +29,10 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     private static readonly Vector4 Fill = Premultiplied(Content.Palette.Gold, 0.4f);
     private static readonly Vector4 Outline = Premultiplied(Content.Palette.Gold, 1);
 
-    // A shape shifted six ways, a sixth of a turn apart, reaches out on every side by at least 0.87 of the shift, so
-    // the rim has no thin side where it would break up.
+    // A shape shifted four ways, a quarter of a turn apart, reaches out on every side by at least 0.7 of the shift, so
+    // the rim has no thin side where it would break up. Each way is one more drawing of the meshes.
     private static readonly Vector2[] Nudges =
-    [
-        new(0, 1), new(0.87f, 0.5f), new(0.87f, -0.5f), new(0, -1), new(-0.87f, -0.5f), new(-0.87f, 0.5f),
-    ];
+        [new(0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f), new(-0.71f, 0.71f)];
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
 
@@ -43,7 +42,7 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     /// </summary>
     public void Draw(in View view, MeshQueue meshes, bool rests)
     {
-        // In most frames nothing stands in front of the meshes, and the outline's three passes over them would paint
+        // In most frames nothing stands in front of the meshes, and the outline's passes over them would paint
         // nothing. Waiting for this frame's count would stall the drawing for longer than the passes take, so the
         // outline comes a frame late where a wall first steps in front.
         OcclusionQuery hidden = assets.QueryOf(view.Camera);
