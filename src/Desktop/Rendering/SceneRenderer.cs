@@ -182,6 +182,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 options |= MeshOptions.CutAway;
             }
+
             if (OnScreen(view, bounds) is var (low, high, _, _))
             {
                 (coveredMin, coveredMax) = (Vector2.Min(coveredMin, low), Vector2.Max(coveredMax, high));
