@@ -141,22 +141,23 @@ internal static class SightShots
         shot.SaveSheet(columns: 4);
     }
 
-    /// <summary>The chase view walking past a tower that comes between the camera and the monster.</summary>
+    /// <summary>
+    /// The chase view walking away from a tower that the monster had its back to: the camera behind it starts beyond
+    /// the tower's far wall, with the tower between them, and comes out as the monster walks on.
+    /// </summary>
     [Shot("sight-chase-pass")]
     private static void ChasePass(Shot shot)
     {
         using HeadlessGame game = MonsterRound.Start(0, isTopView: false);
         Bounds walls = Raise(game, (city, anchor) => PutDistrict(city, anchor, "gaolou4"), "gaolou4");
-        float reach = Math.Max(walls.Size.X, walls.Size.Z) / 2;
-
-        // Walking north along the tower's east side, close enough that the camera behind swings through its walls.
-        Monster.Place(walls.Center with { Y = 0 } + new Vector3(reach + 18, 0, -reach - 60), Quaternion.Identity);
-        game.Run(1);
+        Monster.Place(walls.Center with { Y = 0, Z = walls.Max.Z + 10 }, Quaternion.Identity);
+        game.Run(1.5f);
+        shot.Add("back to the tower", 480, 270);
         game.World.Input.KeyDown(Key.W);
-        for (int frame = 0; frame < 6; frame++)
+        for (int frame = 1; frame <= 5; frame++)
         {
-            game.Run(0.5f);
-            shot.Add($"{0.5f * (frame + 1):0.0} s", 480, 270);
+            game.Run(0.4f);
+            shot.Add(FormattableString.Invariant($"walking away, {0.4f * frame:0.0} s"), 480, 270);
         }
 
         game.World.Input.KeyUp(Key.W);
