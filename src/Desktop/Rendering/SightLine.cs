@@ -5,7 +5,7 @@ namespace Rubblewake.Desktop.Rendering;
 /// eye as wide as the monster, the more towards its middle, so that a tower between the chase camera and the monster
 /// does not fill the picture.
 /// </summary>
-internal readonly record struct SightLine(Vector3 From, Vector3 To, float Radius)
+public readonly record struct SightLine(Vector3 From, Vector3 To, float Radius)
 {
     /// <summary>Nothing lower than this is screened away: the street the monster walks on stays whole.</summary>
     public const float LowestCut = 3;
