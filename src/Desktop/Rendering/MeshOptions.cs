@@ -12,4 +12,7 @@ internal enum MeshOptions
     Textured = 16,
     Blended = 32,
     Additive = 64,
+
+    /// <summary>Screened away where it stands between the eye and the monster.</summary>
+    CutAway = 128,
 }

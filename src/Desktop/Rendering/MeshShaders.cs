@@ -18,11 +18,12 @@ internal sealed class MeshShaders(ShadowMap shadows, RenderSettings settings) : 
     private readonly HashSet<Shader> briefed = [];
     private View view;
     private Beam? beam;
+    private SightLine? sight;
     private Sunlight sun = new();
 
-    public void Begin(in View newView, Sunlight newSun, Beam? newBeam)
+    public void Begin(in View newView, Sunlight newSun, Beam? newBeam, SightLine? newSight = null)
     {
-        (view, sun, beam) = (newView, newSun, newBeam);
+        (view, sun, beam, sight) = (newView, newSun, newBeam, newSight);
         briefed.Clear();
         shadows.Texture.Bind(ShadowSlot);
         beam?.Texture.Bind(ProjectorSlot);
@@ -69,6 +70,13 @@ internal sealed class MeshShaders(ShadowMap shadows, RenderSettings settings) : 
         {
             shader.Set("toProjector", cast.ToTexture);
             shader.Set("projectorStrength", cast.Projector.Strength);
+        }
+
+        if (sight is { } line)
+        {
+            shader.Set("sightTo", line.To);
+            shader.Set("sightRadius", line.Radius);
+            shader.Set("sightEnd", line.End);
         }
 
         if (view.Fog is { } fog)

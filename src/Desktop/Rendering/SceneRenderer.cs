@@ -65,7 +65,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var view = new View(camera, surface.Area, graphics);
         Beam? beam = camera.IsMain ? FindBeam(graphics) : null;
         bool hasShadows = camera.IsMain && graphics.Sun.ShadowMask != 0;
-        Gather(view, graphics, beam, hasShadows);
+        SightLine? sight = camera.IsMain ? SightLine.Of(view, SeenThroughBounds(view, graphics)) : null;
+        Gather(view, graphics, beam, hasShadows, sight);
         if (hasShadows)
         {
             CountAs(DrawPass.ShadowMap);
@@ -80,7 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         surface.Bind(visible);
         Surface.Clear(camera.Target is null ? camera.Background : camera.Background ?? Color.Clear);
-        shaders.Begin(view, graphics.Sun, beam);
+        shaders.Begin(view, graphics.Sun, beam, sight);
         DrawSolids(view);
         DrawSky(view, graphics);
         DrawBlended(view, world);
@@ -119,7 +120,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return null;
     }
 
-    private void Gather(in View view, GraphicsState graphics, in Beam? beam, bool hasShadows)
+    /// <summary>Around all that the camera shows through walls.</summary>
+    private static Bounds? SeenThroughBounds(in View view, GraphicsState graphics)
+    {
+        Bounds? around = null;
+        if (view.Camera.SeeThroughMask == 0)
+        {
+            return around;
+        }
+
+        foreach (MeshRenderer renderer in graphics.Renderers)
+        {
+            if (View.IsIn(view.Camera.SeeThroughMask, renderer.Owner)
+                && View.IsIn(view.Camera.CullingMask, renderer.Owner))
+            {
+                around = around?.Including(renderer.WorldBounds) ?? renderer.WorldBounds;
+            }
+        }
+
+        return around;
+    }
+
+    private void Gather(in View view, GraphicsState graphics, in Beam? beam, bool hasShadows, in SightLine? sight)
     {
         solid.Clear();
         seenThrough.Clear();
@@ -156,6 +178,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 : !isSolid ? blended
                 : View.IsIn(view.Camera.SeeThroughMask, renderer.Owner) ? seenThrough
                 : solid;
+            if (queue == solid && sight?.Crosses(bounds) == true)
+            {
+                options |= MeshOptions.CutAway;
+            }
+
             if (OnScreen(view, bounds) is var (low, high, _, _))
             {
                 (coveredMin, coveredMax) = (Vector2.Min(coveredMin, low), Vector2.Max(coveredMax, high));

@@ -2,7 +2,7 @@ using Rubblewake.Desktop.Gpu;
 
 namespace Rubblewake.Desktop.Rendering;
 
-/// <summary>Shows meshes through what hides them, as a dark shape with a bright outline.</summary>
+/// <summary>Shows meshes through what hides them, as a see-through shape within an unbroken outline.</summary>
 internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
 {
     /// <summary>Nothing lower than this is outlined: the shape shader cuts it off.</summary>
@@ -14,15 +14,25 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     /// </summary>
     private const int FramesBetweenLooks = 3;
 
-    private const float OutlineShare = 1 / 330f;
+    /// <summary>
+    /// The outline's shift in pixels for every this many pixels of the view's height, and never less than
+    /// <see cref="LeastOutline"/>. The rim comes out at least 0.7 of the shift wide: any thinner than two pixels, the
+    /// smoothing after drawing breaks it into dots.
+    /// </summary>
+    private const float PixelsPerOutline = 240;
+    private const float LeastOutline = 3;
     private const int Untouched = 0;
     private const int Covered = 1;
 
-    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Ink, 0.5f);
-    private static readonly Vector4 Outline = Premultiplied(Content.Palette.Text, 0.95f);
+    // A see-through gold, which reads on dark roofs, glass and pale walls alike and in a lesson's dimmed picture, fills
+    // the shape within its rim: where a wall cuts across the monster, the rim alone would leave the shape open there.
+    private static readonly Vector4 Fill = Premultiplied(Content.Palette.Gold, 0.4f);
+    private static readonly Vector4 Outline = Premultiplied(Content.Palette.Gold, 1);
 
-    // A shape shifted three ways, a third of a turn apart, reaches out on every side.
-    private static readonly Vector2[] Nudges = [new(0, 1), new(0.87f, -0.5f), new(-0.87f, -0.5f)];
+    // A shape shifted four ways, a quarter of a turn apart, reaches out on every side by at least 0.7 of the shift, so
+    // the rim has no thin side where it would break up. Each way is one more drawing of the meshes.
+    private static readonly Vector2[] Nudges =
+        [new(0.71f, 0.71f), new(0.71f, -0.71f), new(-0.71f, -0.71f), new(-0.71f, 0.71f)];
 
     private readonly Shader shader = new("shape", "SILHOUETTE");
 
@@ -32,7 +42,7 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
     /// </summary>
     public void Draw(in View view, MeshQueue meshes, bool rests)
     {
-        // In most frames nothing stands in front of the meshes, and the outline's three passes over them would paint
+        // In most frames nothing stands in front of the meshes, and the outline's passes over them would paint
         // nothing. Waiting for this frame's count would stall the drawing for longer than the passes take, so the
         // outline comes a frame late where a wall first steps in front.
         OcclusionQuery hidden = assets.QueryOf(view.Camera);
@@ -62,10 +72,13 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
         hidden.End();
         if (wasHidden)
         {
+            // Clip space is two units high, so a shift of one pixel is two over the height in pixels.
+            float pixels = Math.Max(view.Area.Height / PixelsPerOutline, LeastOutline);
+            Vector2 perPixel = new Vector2(1 / view.Area.Aspect, 1) * (2 * pixels / view.Area.Height);
             shader.Set("color", Outline);
             foreach (Vector2 nudge in Nudges)
             {
-                shader.Set("nudge", nudge * new Vector2(1 / view.Area.Aspect, 1) * (2 * OutlineShare));
+                shader.Set("nudge", nudge * perPixel);
                 meshes.Draw();
             }
         }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Engine.Tasks;
 using Rubblewake.Game.City;
+using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Effects;
 
 namespace Rubblewake.Game.Monster;
 
@@ -13,6 +15,18 @@ public sealed partial class PlayerController
     /// <summary>The squared length below which the joystick counts as centred.</summary>
     private const float DeadZone = 0.01f;
     private const float AttackPerSpeed = 0.4f;
+
+    /// <summary>A stride cut to less than this share of what was asked has been stopped by a wall.</summary>
+    private const float StoppedShare = 0.5f;
+
+    /// <summary>Seconds between two shows that a wall holds the monster up, while it keeps pressing on it.</summary>
+    private const float ContactPause = 0.9f;
+
+    /// <summary>How far past its reach the monster feels for the wall that stopped it.</summary>
+    private const float ContactFeel = 8;
+
+    /// <summary>How far the face and fists stand out before the monster's middle, in radii of its body.</summary>
+    private const float BodyReachPerRadius = 1.6f;
 
     public float maxSpeed = 50;
 
@@ -26,6 +40,8 @@ public sealed partial class PlayerController
     private readonly Quaternion screenMovementSpace = Rotations.Yaw(CameraManager.ScreenMovementSpace);
     private readonly List<Collider> underfoot = [];
     private Vector3 moveDirection;
+    private float contactCountTime = ContactPause;
+    private float bodyReach;
     private bool isMoving;
     private bool isRunReady = true;
     private TaskHandle? runTask;
@@ -147,11 +163,85 @@ public sealed partial class PlayerController
             SetSpeed(maxSpeed);
         }
 
-        characterController.Move(moveDirection * speed * Time.Delta);
+        Vector3 stride = moveDirection * speed * Time.Delta;
+        Vector3 before = character.Position;
+        characterController.Move(HeldOffWalls(stride));
+        ShowContact(stride, character.Position - before);
         Physics.OverlapSphere(startPos, characterStatus.AtkRange, ornamentLayerMask, underfoot);
         foreach (Collider prop in underfoot)
         {
             prop.Owner.Get<Building>()?.Attack(true, IsFury);
+        }
+    }
+
+    /// <summary>
+    /// How far from the wall it walks into the monster's middle stops, so that the face and fists held out before
+    /// the slim walker do not sink into it. The walker itself stays slim for the narrowest street.
+    /// </summary>
+    private void FitReachToBody()
+    {
+        foreach (SceneObject child in Owner.Children)
+        {
+            if (child.Tag == Layers.PlayerTag && child.Get<CapsuleCollider>() is { } body)
+            {
+                bodyReach = Math.Max(characterController.Radius, body.Radius * BodyReachPerRadius);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The part of a stride that would take the monster's middle nearer than its reach to the wall ahead is left out;
+    /// what runs along the wall is kept, so the monster still slides along it, and it is never pushed back.
+    /// </summary>
+    private Vector3 HeldOffWalls(Vector3 stride)
+    {
+        float length = stride.Length();
+        Vector3 from = character.Position with { Y = RayHeight };
+        if (length <= 0
+            || !Physics.Raycast(from, stride / length, out RayHit hit, bodyReach + length, buildingLayerMask))
+        {
+            return stride;
+        }
+
+        Vector3 outward = hit.Normal with { Y = 0 };
+        if (outward.LengthSquared() < DeadZone)
+        {
+            return stride;
+        }
+
+        outward = Vector3.Normalize(outward);
+        float into = -Vector3.Dot(stride, outward);
+        float room = Math.Max(0, Vector3.Dot(from - hit.Point, outward) - bodyReach);
+        return into > room ? stride + (outward * (into - room)) : stride;
+    }
+
+    /// <summary>
+    /// A wall that stops the monster wobbles and puffs dust where it was met, with a thud, so that the player sees
+    /// why the walk went no further.
+    /// </summary>
+    private void ShowContact(Vector3 asked, Vector3 moved)
+    {
+        contactCountTime += Time.Delta;
+        float length = asked.Length();
+        if (contactCountTime < ContactPause || length <= 0 || moved.Length() >= StoppedShare * length)
+        {
+            return;
+        }
+
+        Vector3 from = character.Position with { Y = RayHeight };
+        float reach = bodyReach + ContactFeel;
+        if (!Physics.Raycast(from, asked / length, out RayHit hit, reach, buildingLayerMask)
+            || hit.Collider.Owner.Get<Building>() is not { IsFalling: false } wall)
+        {
+            return;
+        }
+
+        contactCountTime = 0;
+        Scheduler.Shared.Run(wall.RandomShake());
+        AudioManager.Instance.PlaySound(AudioManager.JUMP);
+        if (!Performance.IsLowPhone)
+        {
+            FXManager.Instance.Spawn(FXManager.dustFX, hit.Point with { Y = 0 });
         }
     }
 

@@ -109,6 +109,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
         character = Owner;
         characterStatus = Owner.Require<CharacterStatus>();
         characterController = Owner.Require<CharacterController>();
+        FitReachToBody();
     }
 
     protected override void OnFirstFrame()

@@ -1,7 +1,9 @@
+using Rubblewake.Engine.Audio;
 using Rubblewake.Engine.Input;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game;
 using Rubblewake.Game.City;
+using Rubblewake.Game.Effects;
 using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 
@@ -10,6 +12,8 @@ namespace Rubblewake.Tests.Game.Monster;
 /// <summary>What a player meets with the monster up against the city: walls that hold it, blows that land.</summary>
 public sealed class ContactTests
 {
+    public static TheoryData<int> Monsters => [0, 1, 2, 3];
+
     /// <summary>The special buildings that are made of several parts.</summary>
     public static TheoryData<int> Composites =>
         [Special.FuelStation, Special.TankFarm, Special.Playground, Special.FirstPark, Special.SecondPark];
@@ -28,6 +32,9 @@ public sealed class ContactTests
     private const float StandOff = 16;
 
     private const float WideFace = 40;
+
+    /// <summary>A gap between the monster and a building that the monster walks before the wall stops it.</summary>
+    private const float RunUp = 30;
 
     /// <summary>How far the monster is turned from straight away from the building behind its shoulder.</summary>
     private const float AwayFromWall = 45;
@@ -110,6 +117,57 @@ public sealed class ContactTests
         game.Press(towards, 0.2f);
         Punch(game, building);
 
+        Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
+    }
+
+    /// <summary>
+    /// The player walks the monster square into a wall and keeps pushing: the body that missiles strike, and with it
+    /// the face and fists, stays outside; the wall shudders with a thud, again while the push goes on but not at every
+    /// frame, and never on open ground; and the punches that follow still fell the building.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void AWallThatStopsTheMonsterShowsWhyAndKeepsItsFaceOutside(int monster)
+    {
+        using HeadlessGame game = MonsterRound.Start(monster, isTopView: false);
+        Battle.ClearStreets();
+        var thuds = new SoundCount(AudioManager.JUMP);
+        game.Spawn("Ears").Add(thuds);
+        Vector3 start = Monster.Position;
+
+        // Far off the city, held still, where nothing stands in the way.
+        TileManager.Instance.Enabled = false;
+        Monster.Place(start + (Vector3.UnitX * TileManager.tileSize * 40), Quaternion.Identity);
+        game.Press(Key.W, holdSeconds: 1);
+        Assert.Equal(0, thuds.Count);
+        Monster.Place(start, Quaternion.Identity);
+
+        Building building = Nearest(game, building => building is { IsBuilding: true, isSingle: true, IsTarget: false }
+            && IsWide(building) && FaceWithRoom(building, RunUp, isMiddle: true) is not null);
+        building.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        (Vector3 spot, float heading) = FaceWithRoom(building, RunUp, isMiddle: true)!.Value;
+        Monster.Place(spot, Rotations.Yaw(heading + 180));
+        game.Step();
+        Vector3 standing = building.Owner.Position;
+        bool hasShuddered = false;
+        float nearest = float.MaxValue;
+        Bounds walls = building.Owner.Require<Collider>().WorldBounds;
+        game.World.Input.KeyDown(Key.W);
+        for (float time = 0; time < 2.5f; time += Time.Delta)
+        {
+            game.Step();
+            hasShuddered |= building.Owner.Position != standing;
+            Vector3 axis = Monster.Position with { Y = walls.Center.Y };
+            nearest = Math.Min(nearest, Vector3.Distance(axis, Vector3.Clamp(axis, walls.Min, walls.Max)));
+        }
+
+        game.World.Input.KeyUp(Key.W);
+        float body = Monster.Children.First(child => child.Tag == Layers.PlayerTag).Require<CapsuleCollider>().Radius;
+        Assert.True(nearest >= body, $"The monster's middle came within {nearest} of the wall; its body, {body}.");
+        Assert.True(hasShuddered, "The wall that stopped the monster did not shudder.");
+        Assert.InRange(thuds.Count, 2, 3);
+
+        Punch(game, building);
         Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
     }
 
@@ -318,4 +376,26 @@ public sealed class ContactTests
 
     private static bool IsTouching(Vector3 position, float reach) =>
         Physics.CheckSphere(position with { Y = 2 }, reach - 0.1f, Layers.BuildingMask);
+
+    /// <summary>Counts the plays of one sound, on whichever source.</summary>
+    private sealed class SoundCount(string sound) : Component
+    {
+        private readonly Dictionary<AudioSource, int> heard = [];
+
+        public int Count { get; private set; }
+
+        protected override void OnLateUpdate()
+        {
+            foreach (AudioSource source in World.Current.Scene.FindAll<AudioSource>())
+            {
+                int plays = heard.GetValueOrDefault(source, source.PlayCount);
+                if (source.PlayCount > plays && source.Clip?.Name == sound)
+                {
+                    Count += source.PlayCount - plays;
+                }
+
+                heard[source] = source.PlayCount;
+            }
+        }
+    }
 }

@@ -14,8 +14,37 @@ uniform vec2 fogStartAndRate;
 
 out vec4 pixel;
 
+#ifdef CUTAWAY
+uniform vec3 eye;
+uniform vec3 sightTo;
+uniform float sightRadius;
+uniform float sightEnd;
+
+// Thresholds in an order that spreads the kept pixels evenly at every share of them.
+const float Screen[16] = float[16](
+    0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+
+const float LowestCut = 3.0; // SightLine.LowestCut
+#endif
+
 void main()
 {
+#ifdef CUTAWAY
+    vec3 way = sightTo - eye;
+    float along = dot(fromEye, way) / dot(way, way);
+    float off = length(fromEye - way * clamp(along, 0.0, 1.0));
+    // A cone from the eye, which is as wide on screen as the monster all along its way.
+    float reach = sightRadius * clamp(along, 0.0, 1.0);
+    // Clear around the monster's middle, and thinning out towards the cone's edge, where the wall is seen to stand.
+    float cut = (1.0 - smoothstep(0.6 * reach, reach, off))
+        * step(along, sightEnd) * step(LowestCut, eye.y + fromEye.y);
+    ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+    if (cut > (Screen[cell.y * 4 + cell.x] + 0.5) / 16.0)
+    {
+        discard;
+    }
+#endif
+
     pixel = shaded;
 
 #ifdef LIT

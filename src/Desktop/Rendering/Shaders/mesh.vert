@@ -80,7 +80,7 @@ void main()
     inProjector = (toProjector * vec4(world, 1.0)).xyz;
 #endif
 
-#ifdef FOGGED
+#if defined(FOGGED) || defined(CUTAWAY)
     fromEye = world - eye;
 #endif
 
