@@ -39,5 +39,6 @@ public static class CityWalk
 
     /// <summary>The buildings and props that are still up.</summary>
     public static List<Building> Standing(this HeadlessGame game) =>
-        game.World.Scene.FindAll<Building>().FindAll(building => building is not Turret && !building.IsFalling);
+        game.World.Scene.FindAll<Building>().FindAll(building =>
+            building is not Turret && !building.IsFalling && building.Owner.IsActiveInHierarchy);
 }
