@@ -143,7 +143,7 @@ public sealed class InputManager : Singleton<InputManager>
     private void OnJoystickMoveEnd(SceneObject pad)
     {
         JoystickAxis = Vector2.Zero;
-        if (PlayerController.Instance.IsAlive())
+        if (PlayerController.Registered.IsAlive())
         {
             PlayerController.Instance.OnJoystickMoveEnd(joystick);
         }
