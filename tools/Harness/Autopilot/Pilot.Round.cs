@@ -52,6 +52,9 @@ public sealed partial class Pilot
     /// <summary>How far from the target an errand may lead.</summary>
     private const float ErrandLeash = 260;
 
+    /// <summary>While the target is held off, the buildings to smash stand at least this far from its corner.</summary>
+    private const float TargetClearance = 160;
+
     /// <summary>How far ahead the pilot aims while it looks for a lost target.</summary>
     private const float LostTargetStride = 300;
 
@@ -68,6 +71,9 @@ public sealed partial class Pilot
     private float roundTargetWait;
     private Vector2 heading = Vector2.UnitY;
     private bool isStickDown;
+
+    /// <summary>Whether the last target is left standing for a mission that needs more of the round first.</summary>
+    private bool isHoldingOff;
     private float lastRoundSeconds;
 
     private static CharacterStatus Status => CharacterStatus.Instance;
@@ -130,7 +136,7 @@ public sealed partial class Pilot
 
     private void BeginRound()
     {
-        (roundClock, targetWait, roundTargetWait, lastTarget) = (0, 0, 0, null);
+        (roundClock, targetWait, roundTargetWait, lastTarget, isHoldingOff) = (0, 0, 0, null, false);
         senses.Forget();
     }
 
@@ -219,7 +225,8 @@ public sealed partial class Pilot
         }
 
         UsePowers();
-        if (isStuck || senses.IsInReach(Monster, Status.AtkRange + ReachMargin))
+        if ((isStuck && !isHoldingOff)
+            || senses.IsInReach(Monster, Status.AtkRange + ReachMargin, isTargetSpared: isHoldingOff))
         {
             game.TapAttack();
         }
@@ -237,6 +244,7 @@ public sealed partial class Pilot
     /// <summary>Hurt: a hospital. Then the missions, when it is time for them. Then the target.</summary>
     private Vector3? ChooseGoal()
     {
+        isHoldingOff = false;
         float health = Status.Hp / Status.MaxHp;
         if (health < HospitalHealth && senses.Nearest(BuildingType.Hospital, HospitalReach) is { } hospital)
         {
@@ -266,13 +274,15 @@ public sealed partial class Pilot
         // Errands stay near the target, or the city would unload it behind the monster.
         bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60
             && UIRadar.Instance.IsThereTarget;
+        // Held off, the last target is spared any blow, on errands too; the monster smashes what stands round it,
+        // but not so near that a blow goes astray into it.
+        isHoldingOff = isMissionTime && isLast && GameController.IsStageMode && IsWorthHoldingOff();
         if (isMissionTime && senses.MissionGoal(isLast ? FarReach : NearReach, lastTarget, ErrandLeash) is { } errand)
         {
             return errand;
         }
 
-        if (isMissionTime && isLast && GameController.IsStageMode && IsWaitingForTime()
-            && senses.NearestBuilding(FarReach, lastTarget, ErrandLeash) is { } building)
+        if (isHoldingOff && senses.NearestBuilding(FarReach, lastTarget, ErrandLeash, TargetClearance) is { } building)
         {
             return building;
         }
@@ -281,12 +291,13 @@ public sealed partial class Pilot
     }
 
     /// <summary>
-    /// A mission counts time, score or uses of a power, which only more play before the last target brings.
+    /// A mission counts time, score or uses of a power, which only more play before the last target brings; or it
+    /// counts units of the army, which come only as the round goes on and the damage done calls them up.
     /// </summary>
-    private bool IsWaitingForTime() =>
+    private bool IsWorthHoldingOff() =>
         senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
         || senses.IsMissionOpen(MissionKinds.Haste) || senses.IsMissionOpen(MissionKinds.Critical)
-        || senses.IsMissionOpen(MissionKinds.Rampage);
+        || senses.IsMissionOpen(MissionKinds.Rampage) || MissionKinds.Army.Any(senses.IsMissionOpen);
 
     private void UsePowers()
     {
