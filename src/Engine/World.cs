@@ -171,9 +171,9 @@ public sealed class World
 
     private static World EnterStray()
     {
-        const string Stray = "Code read the current world in a flow of execution that entered no world, and would "
-            + "share what it keeps with every other such flow. Enter the game's world first, as World.Enter or "
-            + "World.EnterScope does, or start the flow from one that has entered it.";
+        const string Stray = "Code read the current world on a flow of execution that entered no world, so it has "
+            + "no game's state to read or to keep. Enter the game's world first, by World.Enter or, for a scope, "
+            + "World.EnterScope, or start the flow from one that has entered it.";
         if (StrayReadReport is not { } report)
         {
             throw new InvalidOperationException(Stray);

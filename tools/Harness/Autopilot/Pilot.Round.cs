@@ -71,10 +71,10 @@ public sealed partial class Pilot
     private float roundTargetWait;
     private Vector2 heading = Vector2.UnitY;
     private bool isStickDown;
+    private float lastRoundSeconds;
 
     /// <summary>Whether the last target is left standing for a mission that needs more of the round first.</summary>
     private bool isHoldingOff;
-    private float lastRoundSeconds;
 
     private static CharacterStatus Status => CharacterStatus.Instance;
 
@@ -274,6 +274,7 @@ public sealed partial class Pilot
         // Errands stay near the target, or the city would unload it behind the monster.
         bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60
             && UIRadar.Instance.IsThereTarget;
+
         // Held off, the last target is spared any blow, on errands too; the monster smashes what stands round it,
         // but not so near that a blow goes astray into it.
         isHoldingOff = isMissionTime && isLast && GameController.IsStageMode && IsWorthHoldingOff();
