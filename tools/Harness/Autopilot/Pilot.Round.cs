@@ -49,8 +49,9 @@ public sealed partial class Pilot
     /// <summary>Below this share of health, fury's invincibility is worth a charge.</summary>
     private const float FuryHealth = 0.4f;
 
-    /// <summary>How far from the target an errand may lead.</summary>
+    /// <summary>How far from the target an errand may lead: before the last one, further, as nothing follows.</summary>
     private const float ErrandLeash = 260;
+    private const float LastErrandLeash = 600;
 
     /// <summary>While the target is held off, the buildings to smash stand at least this far from its corner.</summary>
     private const float TargetClearance = 160;
@@ -278,7 +279,8 @@ public sealed partial class Pilot
         // Held off, the last target is spared any blow, on errands too; the monster smashes what stands round it,
         // but not so near that a blow goes astray into it.
         isHoldingOff = isMissionTime && isLast && GameController.IsStageMode && IsWorthHoldingOff();
-        if (isMissionTime && senses.MissionGoal(isLast ? FarReach : NearReach, lastTarget, ErrandLeash) is { } errand)
+        if (isMissionTime && senses.MissionGoal(
+            isLast ? FarReach : NearReach, lastTarget, isLast ? LastErrandLeash : ErrandLeash) is { } errand)
         {
             return errand;
         }
