@@ -28,6 +28,9 @@ internal static class Application
         }
 
         using var log = new LogFile(options.SaveFolder);
+
+        // Code that reads the game from a flow that entered no world fails a test; in a player's game it is logged.
+        World.StrayReadReport = message => log.Write(LogLevel.Warning, message);
         CrashRecord.Begin(log);
         try
         {

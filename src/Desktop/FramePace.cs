@@ -59,7 +59,7 @@ public static class FramePace
     public static bool IsBuildingUnseen(World world, bool isScreenCovered)
     {
         Enter(world);
-        return isScreenCovered && TileManager.Instance.IsAlive() && TileManager.Instance.IsUpdating;
+        return isScreenCovered && TileManager.Registered.IsAlive() && TileManager.Instance.IsUpdating;
     }
 
     private static Stillness Kept => WorldState<Stillness>.Current;

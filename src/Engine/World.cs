@@ -29,17 +29,43 @@ public sealed class World
         Canvas = new Canvas(options.ScreenWidth, options.ScreenHeight);
     }
 
-    // The world of the code now running: each flow of execution has its own, so that games in one process, side by
-    // side or in turn, never see each other's. Until a world is entered, code sees the idle one.
+    // The world of the code now running, kept for each flow of execution, so that games in one process, side by side
+    // or in turn, never see each other's. A flow is a thread, or a chain of async calls and their continuations. Two
+    // rules follow, and whoever enters a world must keep to both:
+    // 1. A flow starts out in the world of the flow that started it: a thread, a task, a timer or a continuation begun
+    //    after a world was entered carries that world with it. One begun by a native library, by a thread that took
+    //    nothing of its starter, or before any world was entered, is in none.
+    // 2. Entering a world holds for the rest of the flow that entered it, and for what that flow starts from then on;
+    //    never for a flow already running, nor for the caller of an async method that entered it, which has its own
+    //    world back once the method returns.
     private static readonly AsyncLocal<World?> Entered = new();
-
-    private static readonly World Idle = new(new WorldOptions());
 
     private static int stateSlotCount;
 
+    private static int isStrayReadReported;
+
     private object?[] states = [];
 
-    public static World Current => Entered.Value ?? Idle;
+    /// <summary>
+    /// The world entered by the code now running. Code in a flow that has entered none must not share state through a
+    /// world it never entered: without <see cref="StrayReadReport"/>, as under the tests, reading this then throws;
+    /// the game reports the first such read and gives each such flow an empty world of its own.
+    /// </summary>
+    public static World Current => Entered.Value ?? EnterStray();
+
+    /// <summary>
+    /// Told, once, of code that read the current world in a flow that had entered none. Set by the executable before
+    /// it starts its world, so that the game plays on where a test would fail.
+    /// </summary>
+    public static Action<string>? StrayReadReport
+    {
+        get;
+        set
+        {
+            field = value;
+            Interlocked.Exchange(ref isStrayReadReported, 0);
+        }
+    }
 
     public WorldOptions Options { get; }
 
@@ -90,6 +116,14 @@ public sealed class World
         return this;
     }
 
+    /// <summary>Enters this world until the scope ends, and then gives the flow back the world it had before.</summary>
+    public EnteredScope EnterScope()
+    {
+        World? before = Entered.Value;
+        Enter();
+        return new EnteredScope(before);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step(float realSeconds)
     {
@@ -135,6 +169,24 @@ public sealed class World
         return (T)(states[slot] ??= new T());
     }
 
+    private static World EnterStray()
+    {
+        const string Stray = "Code read the current world on a flow of execution that entered no world, so it has "
+            + "no game's state to read or to keep. Enter the game's world first, by World.Enter or, for a scope, "
+            + "World.EnterScope, or start the flow from one that has entered it.";
+        if (StrayReadReport is not { } report)
+        {
+            throw new InvalidOperationException(Stray);
+        }
+
+        if (Interlocked.Exchange(ref isStrayReadReported, 1) == 0)
+        {
+            report($"{Stray} It plays on in an empty world of its own.{Environment.NewLine}{Environment.StackTrace}");
+        }
+
+        return new World(new WorldOptions()).Enter();
+    }
+
     private void RunPosted()
     {
         for (int waiting = Posted.Count; waiting > 0; waiting--)
@@ -170,5 +222,11 @@ public sealed class World
         {
             system.Step(Clock.Delta);
         }
+    }
+
+    /// <summary>A world entered for a scope: its end gives the flow back the world that it had before.</summary>
+    public readonly struct EnteredScope(World? before) : IDisposable
+    {
+        public void Dispose() => Entered.Value = before;
     }
 }

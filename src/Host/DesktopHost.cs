@@ -43,7 +43,7 @@ public sealed class DesktopHost : IHost
     public bool internalIsVideoAdsReady() => false;
 
     /// <summary>Reported closed at once, so that the result screen goes on to count up its bonuses.</summary>
-    public void internalShowFullScreenSmall() => World.Current.Post(() => UIGameOver.Instance?.Play());
+    public void internalShowFullScreenSmall() => World.Current.Post(() => UIGameOver.Registered?.Play());
 
     public void internalShowFullScreenExitSmall()
     {

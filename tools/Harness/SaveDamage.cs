@@ -78,6 +78,11 @@ public static class SaveDamage
         try
         {
             game.Relaunch();
+            if (CountBelowNothing() is { } count)
+            {
+                return $"{count} loaded below nothing";
+            }
+
             for (int presses = 0; UIManager.Peek() != UIState.Home; presses++)
             {
                 if (!game.TryRunUntil(() => UIManager.Peek() != UIState.Loading && !ScreenTransition.IsRunning, 60))
@@ -109,6 +114,21 @@ public static class SaveDamage
         {
             return error.ToString();
         }
+    }
+
+    /// <summary>The first count that the launch loaded below nothing, which no play could have left.</summary>
+    private static string? CountBelowNothing()
+    {
+        (string Name, int Value)[] counts =
+        [
+            ("cash", GameData.coinNum), ("buildings", GameData.destroyedBuilding), ("cars", GameData.destroyedCar),
+            ("army vehicles", GameData.destroyedChariot), ("aircraft", GameData.destroyedAirplane),
+            ("cash collected", GameData.collectedCoin), ("deaths", GameData.deathCount),
+            .. GameData.exp.Select((value, monster) => ($"monster {monster}'s experience", value)),
+            .. GameData.sp.Select((value, monster) => ($"monster {monster}'s skill points", value)),
+            .. GameData.spTimePurchased.Select((value, monster) => ($"monster {monster}'s bought points", value)),
+        ];
+        return counts.Where(count => count.Value < 0).Select(count => count.Name).FirstOrDefault();
     }
 
     /// <summary>A damaged save may well bring the sale back: it is turned down like any offer.</summary>

@@ -69,6 +69,6 @@ internal sealed class Verges : Component
             arm++;
         }
 
-        return TileManager.Instance.IsAlive() && TileManager.Instance.GetTile(index) is { } tile && !tile.tileTag[arm];
+        return TileManager.Registered.IsAlive() && TileManager.Instance.GetTile(index) is { } tile && !tile.tileTag[arm];
     }
 }

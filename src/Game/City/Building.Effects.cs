@@ -52,12 +52,12 @@ public partial class Building
     protected override void OnBecameInvisible() => ShowSmoke(false);
 
     private static SceneObject? SpawnEffect(string name, Vector3 position) =>
-        !Performance.IsLowPhone && FXManager.Instance.IsAlive() ? FXManager.Instance.Spawn(name, position) : null;
+        !Performance.IsLowPhone && FXManager.Registered.IsAlive() ? FXManager.Instance.Spawn(name, position) : null;
 
     // The end of a round takes every effect back without telling its owner. Shown again, it would burn for good.
     private static void ShowEffect(SceneObject? effect, bool isShown)
     {
-        if (effect.IsAlive() && FXManager.Instance.IsAlive() && FXManager.Instance.IsSpawned(effect))
+        if (effect.IsAlive() && FXManager.Registered.IsAlive() && FXManager.Instance.IsSpawned(effect))
         {
             effect.IsActive = isShown;
         }
@@ -65,7 +65,7 @@ public partial class Building
 
     private static void ReturnEffect(ref SceneObject? effect)
     {
-        if (effect.IsAlive() && FXManager.Instance.IsAlive())
+        if (effect.IsAlive() && FXManager.Registered.IsAlive())
         {
             FXManager.Instance.Despawn(effect);
         }

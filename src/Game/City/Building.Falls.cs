@@ -112,7 +112,7 @@ public partial class Building
         BuildingType.Statue or BuildingType.GreatTower => DestroyType.SlopeDown,
         BuildingType.Skyscraper => Rng.Value <= 0.5f ? DestroyType.SlopeDown : destroyType,
         BuildingType.House => DestroyType.Fractured,
-        _ when FracturedManager.Instance.IsAlive()
+        _ when FracturedManager.Registered.IsAlive()
             && FracturedManager.Instance.Contains(goName)
             && (isWeak || Rng.Value <= 0.5f) => DestroyType.Fractured,
         _ => destroyType,
@@ -185,7 +185,7 @@ public partial class Building
 
     private void SpawnPieces(Vector3 position, Quaternion rotation)
     {
-        if (FracturedManager.Instance.IsAlive())
+        if (FracturedManager.Registered.IsAlive())
         {
             FracturedManager.Instance.Spawn(goName, position, rotation);
         }

@@ -198,7 +198,7 @@ public partial class Building : Component
         SetWeakState();
     }
 
-    private void SetWeakState() => IsWeak = CharacterStatus.Instance.IsAlive() && hp < CharacterStatus.Instance.Attack;
+    private void SetWeakState() => IsWeak = CharacterStatus.Registered.IsAlive() && hp < CharacterStatus.Instance.Attack;
 
     private void Doom()
     {

@@ -101,7 +101,7 @@ public sealed partial class TileManager
     /// <summary>Forgets a special and takes it off the radar. Its object is left alone.</summary>
     public void RemoveSpecBuilding(Vector2 anchor)
     {
-        if (anchor == curTargetIndex && UIRadar.Instance.IsAlive())
+        if (anchor == curTargetIndex && UIRadar.Registered.IsAlive())
         {
             UIRadar.Instance.RemoveMissionFX();
             HideNotice(anchor, curTargetID);

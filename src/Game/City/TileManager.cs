@@ -72,7 +72,7 @@ public sealed partial class TileManager : Singleton<TileManager>
             DespawnTurret();
         }
 
-        if (FracturedManager.Instance.IsAlive())
+        if (FracturedManager.Registered.IsAlive())
         {
             FracturedManager.Instance.ResetData();
         }

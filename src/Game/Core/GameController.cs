@@ -29,7 +29,7 @@ public sealed partial class GameController : Singleton<GameController>
     public static readonly ImmutableArray<int> maxLevel = [10, 12, 15, 20];
 
     /// <summary>By monster, the levels at which its two pieces of gear appear.</summary>
-    public static readonly int[,] evolutionLevel = { { 5, 20 }, { 6, 20 }, { 7, 20 }, { 8, 14 } };
+    public static readonly FixedGrid<int> evolutionLevel = new[,] { { 5, 20 }, { 6, 20 }, { 7, 20 }, { 8, 14 } };
 
     /// <summary>True for the top view, false for the chase view.</summary>
     public static bool isTps

@@ -37,7 +37,7 @@ public sealed partial class StageManager
 
         GameController.SetState(GameState.Paused);
         PlayerAnimation.Instance.PlayGameOverAnim();
-        if (UIGuideManager.Instance.IsAlive())
+        if (UIGuideManager.Registered.IsAlive())
         {
             UIGuideManager.Instance.StopAllGuides();
         }

@@ -38,7 +38,8 @@ public sealed class FXOnTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!GameController.IsPaused && player.IsAlive() && !player.IsNotOnCollision && !player.IsCanAtk)
+        if (!GameController.IsPaused && PlayerController.Registered.IsAlive()
+            && !player.IsNotOnCollision && !player.IsCanAtk)
         {
             isGenerated |= other.Owner.Layer == Layers.Building && !Performance.IsLowPhone;
         }

@@ -5,7 +5,10 @@ public abstract class SharedPool<T> : ObjectSpawnPool
     where T : SharedPool<T>
 {
     /// <inheritdoc cref="Singleton{T}.Instance"/>
-    public static T Instance => Registration<T>.Current.Manager!;
+    public static T Instance => Registration<T>.Required;
+
+    /// <inheritdoc cref="Singleton{T}.Registered"/>
+    public static T? Registered => Registration<T>.Current.Manager;
 
     protected override void OnCreate()
     {

@@ -8,10 +8,13 @@ public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
     /// <summary>
-    /// The registered manager. Nothing is ever created here: it is null before the manager's creation and after its
-    /// destruction, so test it with <c>IsAlive()</c> where the manager may be missing.
+    /// The registered manager. Nothing is ever created here: there is none before the manager's creation and after
+    /// its destruction, and reading it then fails with a message that names the manager.
     /// </summary>
-    public static T Instance => Registration<T>.Current.Manager!;
+    public static T Instance => Registration<T>.Required;
+
+    /// <summary>The registered manager, or null where it may be missing. Test it with <c>IsAlive()</c>.</summary>
+    public static T? Registered => Registration<T>.Current.Manager;
 
     protected override void OnCreate()
     {

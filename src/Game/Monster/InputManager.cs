@@ -12,7 +12,7 @@ namespace Rubblewake.Game.Monster;
 public sealed class InputManager : Singleton<InputManager>
 {
     /// <summary>By monster: the icons of its attack, critical and fury.</summary>
-    public static readonly string[,] spriteName =
+    public static readonly FixedGrid<string> spriteName = new[,]
     {
         { "ui_vezirire_jineng1", "ui_vezirire_jineng2", "ui_vezirire_bisha" },
         { "ui_vidireva_jineng1", "ui_vidireva_jineng2", "ui_vidireva_bisha" },
@@ -143,7 +143,7 @@ public sealed class InputManager : Singleton<InputManager>
     private void OnJoystickMoveEnd(SceneObject pad)
     {
         JoystickAxis = Vector2.Zero;
-        if (PlayerController.Instance.IsAlive())
+        if (PlayerController.Registered.IsAlive())
         {
             PlayerController.Instance.OnJoystickMoveEnd(joystick);
         }

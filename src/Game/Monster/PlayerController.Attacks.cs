@@ -328,10 +328,11 @@ public sealed partial class PlayerController
         else if (IsAtk || IsCrit)
         {
             // The wobble shows the blow as it lands, before the smoke does and whether or not a fist meets the wall; a
-            // building that takes no blow, as one spared for a lesson, does not wobble as if it had.
+            // building that takes no blow, as one spared for a lesson, does not wobble as if it had. The low-end
+            // profile has no fist, and its buildings stand still under blows.
             bool isTaken = !building.RefusesBlows;
             building.Attack(characterStatus.Attack, true, false);
-            if (isTaken)
+            if (isTaken && !Performance.IsLowPhone)
             {
                 RandomShake();
             }

@@ -20,7 +20,9 @@ public sealed class FrameworkTests : IDisposable
         Assert.Equal(["First instance should be singleton!"], sim.Complaints);
 
         first.Owner.DestroyNow();
-        Assert.Null(Manager.Instance);
+        Assert.Null(Manager.Registered);
+        var missing = Assert.Throws<InvalidOperationException>(() => Manager.Instance);
+        Assert.Contains(nameof(Manager), missing.Message, StringComparison.Ordinal);
     }
 
     [Theory]

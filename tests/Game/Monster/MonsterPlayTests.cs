@@ -113,6 +113,28 @@ public sealed class MonsterPlayTests
             effect.Owner.IsActiveInHierarchy && effect.Owner.Name.StartsWith(FXManager.atkFX, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALandedBlowWobblesTheBuildingExceptOnTheLowEndProfile(bool isLowEnd)
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire, isLowEnd ? HeadlessGame.LowEnd : null);
+        Building building = game.FaceBuilding();
+        building.SetTargetHp(1.5f * Status.Attack);
+        game.Run(0.5f);
+        Vector3 still = building.Owner.Position;
+        float largestShift = 0;
+        game.Press(Key.Space);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            largestShift = Math.Max(largestShift, Vector3.Distance(still, building.Owner.Position));
+        }
+
+        Assert.True(building.Attack(0.6f * Status.Attack, true, false), "The blow did not land.");
+        Assert.True(isLowEnd ? largestShift == 0 : largestShift > 0, $"The building moved up to {largestShift} units.");
+    }
+
     [Fact]
     public void OneLethalHitIsSurvivedAndTheNextEndsTheRound()
     {

@@ -77,6 +77,27 @@ public sealed class CalendarTests
         Assert.Equal(0.5f, Entry().Progress);
     }
 
+    /// <summary>The clock goes back across midnight for one launch, and is then put right.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0.6)]
+    [InlineData(7)]
+    public void AClockSetBackAndThenPutRightNeitherOffersTheSaleAgainTodayNorCutsItsWindow(double daysBack)
+    {
+        using var game = new HeadlessGame(prepareSave: HeadlessGame.SkipOffers);
+        DateTimeOffset now = game.Calendar.GetUtcNow();
+        Assert.Equal(2 * 24 * 3600, UISale.GetTimeLeft());
+
+        game.Calendar.AdjustTime(now.AddDays(-daysBack));
+        game.Relaunch();
+        game.Calendar.AdjustTime(now);
+        game.Relaunch();
+
+        Assert.Equal(
+            (1, 1, 2 * 24 * 3600),
+            (UISalePop.Instance.GetMainPop(), UISalePop.Instance.GetStorePop(), UISale.GetTimeLeft()));
+    }
+
     [Fact]
     public void AnOpenSaleWindowFollowsItsThreePacksAndThenCloses()
     {

@@ -1,3 +1,6 @@
+using Keelwick;
+using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Data;
 using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Guide;
 using Rubblewake.Harness.Autopilot;
@@ -40,6 +43,39 @@ public sealed class CampaignStartTests
             return !pilot.PlayNext().IsWon;
         });
         Assert.True(losses >= 2, $"A beginner won {stages.Length - losses} of stages {string.Join(", ", stages)}.");
+    }
+
+    /// <summary>
+    /// A monster far beyond an early stage is back for its one missing star, which needs units of the army; the
+    /// stage's target is weak enough to fall at a blow, long before any such unit comes by.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(14, 1)]
+    public void AStrongMonsterBackForAStarThatNeedsTheArmyHoldsOffTheTargetUntilItComes(int number, int seed)
+    {
+        const int Strongest = 3;
+        const int ArmyMission = 1;
+        using var game = new HeadlessGame(new WorldOptions { Seed = seed }, () =>
+        {
+            UnlockStages(number);
+            GameData.SetStageState(number - 1);
+            GameData.SetStageMission(number - 1, 0);
+            GameData.SetStageMission(number - 1, 2);
+            GameData.SetLock(Strongest, false);
+            PlayerPrefs.SetInt(GameController.MONSTER_INDEX, Strongest);
+            GameData.current = Strongest;
+            GameData.SetLevel(GameController.maxLevel[Strongest] - 1);
+        });
+        StageInfo stage = DataManager.stageDict[number];
+        Assert.Contains(stage.mission2ID, MissionKinds.Army);
+        (stage.target1HP, stage.target2ID) = (1, -1);
+        var pilot = new Pilot(game) { IsPlayingEndless = false, IsShopping = false };
+
+        RoundResult round = pilot.PlayNext();
+
+        Assert.True(round.IsWon);
+        Assert.True(GameData.stageMissionState[number - 1, ArmyMission], $"{round}");
     }
 
     private static bool IsCleared(StageRecord stage) => stage.FirstWin is not null;

@@ -49,8 +49,12 @@ public sealed partial class Pilot
     /// <summary>Below this share of health, fury's invincibility is worth a charge.</summary>
     private const float FuryHealth = 0.4f;
 
-    /// <summary>How far from the target an errand may lead.</summary>
+    /// <summary>How far from the target an errand may lead: before the last one, further, as nothing follows.</summary>
     private const float ErrandLeash = 260;
+    private const float LastErrandLeash = 600;
+
+    /// <summary>While the target is held off, the buildings to smash stand at least this far from its corner.</summary>
+    private const float TargetClearance = 160;
 
     /// <summary>How far ahead the pilot aims while it looks for a lost target.</summary>
     private const float LostTargetStride = 300;
@@ -69,6 +73,9 @@ public sealed partial class Pilot
     private Vector2 heading = Vector2.UnitY;
     private bool isStickDown;
     private float lastRoundSeconds;
+
+    /// <summary>Whether the last target is left standing for a mission that needs more of the round first.</summary>
+    private bool isHoldingOff;
 
     private static CharacterStatus Status => CharacterStatus.Instance;
 
@@ -130,7 +137,7 @@ public sealed partial class Pilot
 
     private void BeginRound()
     {
-        (roundClock, targetWait, roundTargetWait, lastTarget) = (0, 0, 0, null);
+        (roundClock, targetWait, roundTargetWait, lastTarget, isHoldingOff) = (0, 0, 0, null, false);
         senses.Forget();
     }
 
@@ -219,7 +226,8 @@ public sealed partial class Pilot
         }
 
         UsePowers();
-        if (isStuck || senses.IsInReach(Monster, Status.AtkRange + ReachMargin))
+        if ((isStuck && !isHoldingOff)
+            || senses.IsInReach(Monster, Status.AtkRange + ReachMargin, isTargetSpared: isHoldingOff))
         {
             game.TapAttack();
         }
@@ -237,6 +245,7 @@ public sealed partial class Pilot
     /// <summary>Hurt: a hospital. Then the missions, when it is time for them. Then the target.</summary>
     private Vector3? ChooseGoal()
     {
+        isHoldingOff = false;
         float health = Status.Hp / Status.MaxHp;
         if (health < HospitalHealth && senses.Nearest(BuildingType.Hospital, HospitalReach) is { } hospital)
         {
@@ -266,13 +275,17 @@ public sealed partial class Pilot
         // Errands stay near the target, or the city would unload it behind the monster.
         bool isMissionTime = health > MissionHealth && roundClock < MissionMinutes * 60
             && UIRadar.Instance.IsThereTarget;
-        if (isMissionTime && senses.MissionGoal(isLast ? FarReach : NearReach, lastTarget, ErrandLeash) is { } errand)
+
+        // Held off, the last target is spared any blow, on errands too; the monster smashes what stands round it,
+        // but not so near that a blow goes astray into it.
+        isHoldingOff = isMissionTime && isLast && GameController.IsStageMode && IsWorthHoldingOff();
+        if (isMissionTime && senses.MissionGoal(
+            isLast ? FarReach : NearReach, lastTarget, isLast ? LastErrandLeash : ErrandLeash) is { } errand)
         {
             return errand;
         }
 
-        if (isMissionTime && isLast && GameController.IsStageMode && IsWaitingForTime()
-            && senses.NearestBuilding(FarReach, lastTarget, ErrandLeash) is { } building)
+        if (isHoldingOff && senses.NearestBuilding(FarReach, lastTarget, ErrandLeash, TargetClearance) is { } building)
         {
             return building;
         }
@@ -281,12 +294,13 @@ public sealed partial class Pilot
     }
 
     /// <summary>
-    /// A mission counts time, score or uses of a power, which only more play before the last target brings.
+    /// A mission counts time, score or uses of a power, which only more play before the last target brings; or it
+    /// counts units of the army, which come only as the round goes on and the damage done calls them up.
     /// </summary>
-    private bool IsWaitingForTime() =>
+    private bool IsWorthHoldingOff() =>
         senses.IsMissionOpen(MissionKinds.Survive) || senses.IsMissionOpen(MissionKinds.Score)
         || senses.IsMissionOpen(MissionKinds.Haste) || senses.IsMissionOpen(MissionKinds.Critical)
-        || senses.IsMissionOpen(MissionKinds.Rampage);
+        || senses.IsMissionOpen(MissionKinds.Rampage) || MissionKinds.Army.Any(senses.IsMissionOpen);
 
     private void UsePowers()
     {

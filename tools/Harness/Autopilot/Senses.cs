@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game.City;
 using Rubblewake.Game.Framework;
@@ -24,6 +25,10 @@ public static class MissionKinds
     public const int Critical = 18;
     public const int Rampage = 19;
     public const int Score = 20;
+
+    /// <summary>The kinds that count units of the army, which the round calls up as it goes on.</summary>
+    public static readonly ImmutableArray<int> Army =
+        [Soldiers, ArmyTrucks, MissileTrucks, MortarTrucks, Tanks, Gunships];
 }
 
 /// <summary>What the pilot sees of the city and the army, looked at afresh every second or so.</summary>
@@ -75,21 +80,26 @@ internal sealed class Senses
         int buildingType, float reach, Vector3? anchor = null, float leash = float.PositiveInfinity) =>
         Nearest(building => building.buildingType == buildingType, reach, anchor, leash);
 
-    public Vector3? NearestBuilding(float reach, Vector3? anchor, float leash) =>
-        Nearest(building => building.IsBuilding && !building.IsTarget, reach, anchor, leash);
+    /// <summary>The nearest building that is no target, on the leash of the anchor but clear of it.</summary>
+    public Vector3? NearestBuilding(float reach, Vector3? anchor, float leash, float clearance = 0) => Nearest(
+        building => building.IsBuilding && !building.IsTarget
+            && (anchor is not { } from || (building.Owner.Position - from).ToVector2xz().Length() >= clearance),
+        reach,
+        anchor,
+        leash);
 
     /// <summary>The nearest standing part of the target: a composite target stands round its corner.</summary>
     public Vector3? TargetPart(Vector3 corner) =>
         Nearest(building => building.IsTarget, float.PositiveInfinity, corner, TargetSpread);
 
     /// <summary>Whether a building stands within the reach of a blow, in front of the monster.</summary>
-    public bool IsInReach(SceneObject monster, float reach)
+    public bool IsInReach(SceneObject monster, float reach, bool isTargetSpared = false)
     {
         Vector2 place = monster.Position.ToVector2xz();
         Vector2 facing = monster.Forward.ToVector2xz();
         foreach (Building building in standing)
         {
-            if (building.Owner.Get<Collider>() is not { } walls)
+            if ((isTargetSpared && building.IsTarget) || building.Owner.Get<Collider>() is not { } walls)
             {
                 continue;
             }

@@ -66,7 +66,7 @@ public sealed partial class SoakRun
         CheckRoundMovement(top);
         (lastTop, lastCheck) = (top, Played);
         string marker = $"{Stack} {Progress.InGame()}";
-        if (CharacterStatus.Instance.IsAlive() && top is UIState.Playing or UIState.Mission)
+        if (CharacterStatus.Registered.IsAlive() && top is UIState.Playing or UIState.Mission)
         {
             marker += $" {CharacterStatus.Instance.Damage} {CharacterStatus.Instance.Hp}";
         }
@@ -104,7 +104,7 @@ public sealed partial class SoakRun
     /// <summary>Pauses and shops do not count here: a round in play must see blows, hits or steps.</summary>
     private void CheckRoundMovement(UIState top)
     {
-        if (top != UIState.Playing || GameController.IsPaused || !CharacterStatus.Instance.IsAlive())
+        if (top != UIState.Playing || GameController.IsPaused || !CharacterStatus.Registered.IsAlive())
         {
             return;
         }

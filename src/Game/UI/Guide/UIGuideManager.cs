@@ -50,7 +50,7 @@ public sealed class UIGuideManager : Singleton<UIGuideManager>
     }
 
     /// <summary>False once a finished tutorial has been removed.</summary>
-    public static bool Exists => Instance.IsAlive();
+    public static bool Exists => Registered.IsAlive();
 
     public static void EnableGuide(bool state) => IsGuideEnable = state;
 

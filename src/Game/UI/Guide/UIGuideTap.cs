@@ -61,7 +61,7 @@ public sealed partial class UIGuideTap : Component
         isStarted = true;
         GameController.EnableEscape(false);
         GameController.Pause(true);
-        if (InputManager.Instance.IsAlive())
+        if (InputManager.Registered.IsAlive())
         {
             InputManager.Instance.ResetWidgetJoystick();
         }

@@ -15,7 +15,7 @@ public sealed class UIFury : Singleton<UIFury>
 
     private Tween furyAlphaTween = null!;
 
-    private static bool CanStartFury => CharacterStatus.Instance is { Fp: >= FullGauge, IsFury: false };
+    private static bool CanStartFury => CharacterStatus.Registered is { Fp: >= FullGauge, IsFury: false };
 
     public void Init()
     {

@@ -118,7 +118,7 @@ public sealed partial class UIMission : Singleton<UIMission>
     {
         isGuideReady = true;
         if (IsFuryNoticeDue && !UIGuideManager.IsGuiding && GameController.CurState == GameState.Playing
-            && !CharacterStatus.Instance.IsFury && UIGuideManager.Instance.IsAlive())
+            && !CharacterStatus.Instance.IsFury && UIGuideManager.Registered.IsAlive())
         {
             UIGuideManager.Instance.StartNinthNodeGuide();
         }

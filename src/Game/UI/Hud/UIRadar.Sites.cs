@@ -113,7 +113,7 @@ public sealed partial class UIRadar
         yield return Wait.Frame;
 
         // Fury or another step may have begun during the wait, or the building may have gone.
-        if (!IsNoticeDue(sites) || !dot.IsActive || !UIGuideManager.Instance.IsAlive())
+        if (!IsNoticeDue(sites) || !dot.IsActive || !UIGuideManager.Registered.IsAlive())
         {
             isGuiding = false;
             yield break;

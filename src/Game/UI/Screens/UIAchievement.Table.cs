@@ -1,3 +1,5 @@
+using Rubblewake.Game.Framework;
+
 namespace Rubblewake.Game.UI.Screens;
 
 // What each achievement asks and pays, by achievement number.
@@ -12,7 +14,7 @@ public sealed partial class UIAchievement
     public static bool[] isRefreshable => KeptTable.isRefreshable;
 
     /// <summary>For each monster, each achievement's threshold and reward.</summary>
-    public static readonly int[][,] achievementThreshold =
+    public static readonly ImmutableArray<FixedGrid<int>> achievementThreshold =
     [
         new[,]
         {

@@ -102,7 +102,7 @@ public sealed partial class UIAchievement : UISelection
     protected override void UpdateDetail()
     {
         nameLabel.Text = monsterName[Current];
-        int[,] table = achievementThreshold[Current];
+        FixedGrid<int> table = achievementThreshold[Current];
         foreach ((AchievementRow row, AchievementProgress entry) in rows.Zip(GameData.achievementProgress[Current]))
         {
             (int threshold, int reward) = (table[entry.No, 0], table[entry.No, 1]);

@@ -12,10 +12,6 @@ public sealed class UIAchievementTiming : Singleton<UIAchievementTiming>
     private const string IS_FIRST = "isFirstAchieve";
     private const string LIMITED_TIME = "achieveTime";
 
-    // How far past the furthest it is ever set the deadline may lie and still stand: a clock set back by a day or a
-    // few, and then put right, must not renew the day's achievements twice.
-    private static readonly TimeSpan LongestHold = TimeSpan.FromDays(7);
-
     private static Deadline Renewal => new(LIMITED_TIME);
 
     public static int GetTimeLeft() => Renewal.SecondsLeft;
@@ -25,7 +21,7 @@ public sealed class UIAchievementTiming : Singleton<UIAchievementTiming>
 
     public static void RefreshAchievement()
     {
-        if (Renewal.IsBeyond(TimeSpan.FromDays(1) + TimeSpan.FromTicks(FIXED_POINT_TICKS) + LongestHold))
+        if (Renewal.IsBeyond(TimeSpan.FromDays(1) + TimeSpan.FromTicks(FIXED_POINT_TICKS)))
         {
             SetLimitedTime();
         }

@@ -49,7 +49,7 @@ public sealed partial class UIMain
             }
         }
 
-        if (GameData.IsAllGuideFinished && UIGuideManager.Instance.IsAlive())
+        if (GameData.IsAllGuideFinished && UIGuideManager.Registered.IsAlive())
         {
             UIGuideManager.Instance.DestroyGuide();
         }

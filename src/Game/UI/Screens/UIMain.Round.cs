@@ -156,7 +156,7 @@ public sealed partial class UIMain
     /// <summary>Ends all that the round has set going, so that none of it reaches the next city or the menus.</summary>
     private void StopRound()
     {
-        if (UIGuideManager.Instance.IsAlive())
+        if (UIGuideManager.Registered.IsAlive())
         {
             UIGuideManager.Instance.StopAllGuides();
         }

@@ -20,10 +20,17 @@ public readonly record struct Deadline(string Key)
         (int)Math.Clamp((Ticks - Device.LocalNow.Ticks) / LimitedTime.TICKS_UNIT, int.MinValue, int.MaxValue);
 
     /// <summary>
-    /// Whether the moment lies further ahead than any deadline of this kind is ever set: it was set by a clock that
-    /// ran ahead, and would otherwise hold the player back for as long as the clock was wrong.
+    /// How much further ahead than it is ever set a deadline may lie and still stand: a clock set back by a day or a
+    /// few, and then put right, must neither give the day's offers and renewals twice nor cut an open window short.
     /// </summary>
-    public bool IsBeyond(TimeSpan reach) => Ticks - Device.LocalNow.Ticks > reach.Ticks;
+    public static readonly TimeSpan LongestHold = TimeSpan.FromDays(7);
+
+    /// <summary>
+    /// Whether the moment lies well beyond <paramref name="reach"/>, the furthest ahead that a deadline of this kind
+    /// is ever set: it was set by a clock that ran ahead, and would otherwise hold the player back for as long as the
+    /// clock was wrong.
+    /// </summary>
+    public bool IsBeyond(TimeSpan reach) => Ticks - Device.LocalNow.Ticks > (reach + LongestHold).Ticks;
 
     public void Set(DateTime moment) => PlayerPrefs.SetLong(Key, moment.Ticks);
 
