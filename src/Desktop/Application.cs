@@ -35,15 +35,18 @@ internal static class Application
         try
         {
             var display = new DisplaySettings(options.SaveFolder);
+            var loading = new LoadingPicture(options.Width, options.Height);
             using var window = new Window(
                 new WindowOptions(options.Width, options.Height)
                 {
                     FitsMonitor = options.FitsMonitor,
                     // A size asked for on the command line wins over the last launch's full screen.
                     IsFullScreen = display.IsFullScreen && options.FitsMonitor,
+                    BeforeShown = loading.Wait,
                 },
                 onWarning: message => log.Write(LogLevel.Warning, message),
                 onFailure: reason => Environment.Exit(Fail(log, reason)));
+            loading.Show();
             Raylib.SetTargetFPS(FramePace.Highest);
             using var renderer = new Renderer();
             var host = new DesktopHost();

@@ -43,6 +43,7 @@ public sealed class Window : IDisposable
         }
 
         WindowIcon.Apply();
+        options.BeforeShown?.Invoke();
         if (!options.IsHidden)
         {
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

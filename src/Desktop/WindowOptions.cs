@@ -16,4 +16,7 @@ public sealed record WindowOptions(int Width, int Height)
     public bool FitsMonitor { get; init; }
 
     public bool IsFullScreen { get; init; }
+
+    /// <summary>Runs while the window is still hidden, so that it shows what is made here from its first frame.</summary>
+    public Action? BeforeShown { get; init; }
 }
