@@ -12,7 +12,7 @@ internal static class Livery
     public static readonly Color Olive = Color.Lerp(Palette.Army, Palette.Grass, 0.25f).Lighten(0.06f);
     public static readonly Color Khaki = Color.Lerp(Palette.Sand, Palette.Army, 0.25f);
 
-    /// <summary>The army's darker green, for the heavier machines, so that they stand apart from the light ones.</summary>
+    /// <summary>The army's darker green, for the heavier machines, to set them apart from the light ones.</summary>
     public static readonly Color Drab = Palette.Army.Lighten(0.04f);
 
     /// <summary>Tarpaulin and crates: the olive faded, never the tan of a desert paint.</summary>

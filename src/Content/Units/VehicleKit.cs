@@ -46,7 +46,10 @@ internal static class VehicleKit
     {
         float end = length / 2;
         float nose = Math.Min(1.1f, (top - bottom) * 0.3f);
-        var profile = new List<Vector2> { new(-end, bottom + 0.4f), new(-end, top - nose * 0.5f), new(nose * 0.6f - end, top) };
+        var profile = new List<Vector2>
+        {
+            new(-end, bottom + 0.4f), new(-end, top - nose * 0.5f), new(nose * 0.6f - end, top),
+        };
         if (bonnet is (float from, float drop))
         {
             profile.AddRange([new(from, top), new(end - nose * 0.8f, top - drop), new(end, top - drop - nose * 0.7f)]);
@@ -111,7 +114,8 @@ internal static class VehicleKit
         using (m.At(new Vector3(0, glass + RoofDepth / 2, 0), Quaternion.Identity))
         {
             const float Rim = RoofDepth / 2;
-            Vector2[] lid = [new(crown - 0.15f, -Rim), new(crown - 0.3f, Rim), new(brow + 0.3f, Rim), new(brow + 0.15f, -Rim)];
+            Vector2[] lid =
+                [new(crown - 0.15f, -Rim), new(crown - 0.3f, Rim), new(brow + 0.3f, Rim), new(brow + 0.15f, -Rim)];
             Side(m, lid, _ => -Half(glass) - 0.15f, _ => Half(glass) + 0.15f, roof);
         }
 
@@ -139,12 +143,13 @@ internal static class VehicleKit
     }
 
     /// <summary>A side view (z, y) filled between two widths that may change with height.</summary>
-    private static void Side(MeshBuilder m, Vector2[] profile, Func<float, float> left, Func<float, float> right, Paint paint)
+    private static void Side(
+        MeshBuilder m, Vector2[] profile, Func<float, float> left, Func<float, float> right, Paint paint)
     {
         profile = profile.Clockwise();
-        m.Loft(
-            [[.. profile.Select(p => new Vector3(left(p.Y), p.Y, p.X))], [.. profile.Select(p => new Vector3(right(p.Y), p.Y, p.X))]],
-            paint);
+        m.Loft([Ring(left), Ring(right)], paint);
+
+        Vector3[] Ring(Func<float, float> x) => [.. profile.Select(p => new Vector3(x(p.Y), p.Y, p.X))];
     }
 
     /// <summary>A dark grille between the headlamps, and a number plate under it.</summary>
