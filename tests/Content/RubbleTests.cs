@@ -59,8 +59,8 @@ public sealed class RubbleTests
         using HeadlessGame game = CityWalk.Launch();
         CityWalk.StartPlaying(isStageMode: false);
 
-        // A model's falls need no more clouds than the most of them that fall together.
-        Dictionary<string, int> mostAtOnce = [];
+        // A model's falls in one paint need no more clouds than the most of them that fall together.
+        Dictionary<(string, Color), int> mostAtOnce = [];
         int felled = 0;
         for (int leg = 0; leg < 8; leg++)
         {
@@ -70,7 +70,7 @@ public sealed class RubbleTests
             List<Building> falls = [.. game.Standing().Where(building => building.isSingle
                 && building.buildingType <= BuildingType.Mall
                 && Vector3.Distance(building.Owner.Position, monster) < 260 && building.Attack(true, false))];
-            foreach (IGrouping<string, Building> model in falls.GroupBy(NameOf))
+            foreach (IGrouping<(string, Color), Building> model in falls.GroupBy(PaintOf))
             {
                 mostAtOnce[model.Key] = Math.Max(mostAtOnce.GetValueOrDefault(model.Key), model.Count());
             }
@@ -105,6 +105,9 @@ public sealed class RubbleTests
     private static bool Near(Color a, Color b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 0.15f;
 
     private static string NameOf(Building building) => building.Owner.Name.Split('(')[0];
+
+    private static (string, Color) PaintOf(Building building) =>
+        (NameOf(building), CommonestWall(building.Owner.Get<MeshRenderer>()!.Mesh));
 
     private static Mesh HeapAt(Vector3 spot) => TileManager.Instance.Tiles.Values
         .SelectMany(tile => new[] { tile.debrisTrans.x, tile.debrisTrans.y, tile.debrisTrans.z, tile.debrisTrans.w })

@@ -119,13 +119,16 @@ public static class CityTemplates
             item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
         }
 
-        if (model.Repaints.Count > 0)
+        if (model.Looks.Count > 1)
         {
             root.Add(new Repainted
             {
                 model = model.Name,
                 looks = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Mesh).ToArray())],
                 renderers = [.. renderers],
+                places = model.Turns
+                    ? [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Offset).ToArray())]
+                    : null,
             });
         }
     });
@@ -145,14 +148,17 @@ public static class CityTemplates
             Foot = 0.5f * Math.Max(walls.Size.X, walls.Size.Z),
         });
         AddMesh(root, "Ground", model.Ground);
-        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
-        if (model.Repaints.Count > 0)
+        SceneObject? shadow = AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        if (model.Looks.Count > 1)
         {
+            // A turned look casts its shade turned too.
+            bool turnsShade = model.Turns && shadow is not null;
             root.Add(new Repainted
             {
                 model = model.Name,
-                looks = [.. model.Looks.Select(look => new[] { look })],
-                renderers = [renderer],
+                looks =
+                    [.. model.Looks.Select((look, i) => turnsShade ? [look, model.LookShadows[i]] : new[] { look })],
+                renderers = turnsShade ? [renderer, shadow!.Require<MeshRenderer>()] : [renderer],
                 building = item.Get<Building>(),
             });
         }
