@@ -58,7 +58,8 @@ public sealed class RepaintTests
         using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
         List<MeshRenderer> towers = Towers(game);
         MeshRenderer first = towers[0];
-        Color[] chips = [ChipsOf(game, first), ChipsOf(game, towers.First(renderer => renderer.Mesh != first.Mesh))];
+        MeshRenderer other = towers.First(renderer => PaintOf(renderer) != PaintOf(first));
+        Color[] chips = [ChipsOf(game, first), ChipsOf(game, other)];
 
         Assert.NotEqual(chips[0], chips[1]);
     }
@@ -75,6 +76,10 @@ public sealed class RepaintTests
             .MinBy(layer => Vector3.Distance(layer.Owner.Position, tower.Owner.Position))!
             .Emitter.Colors[0];
     }
+
+    /// <summary>Which paint a tower wears: each paint comes turned and unturned.</summary>
+    private static int PaintOf(MeshRenderer tower) =>
+        Repainted.Looks.ToList().IndexOf(tower.Mesh) % (Repainted.Repaints.Count + 1);
 
     /// <summary>The pieces of the repainted tower that are out, in any of its paints.</summary>
     private static List<Mesh> Pieces(HeadlessGame game) => game.World.Scene.FindAll<MeshRenderer>()

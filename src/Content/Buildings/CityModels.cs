@@ -40,10 +40,12 @@ public static class CityModels
             Towers.Stepped, Towers.Helipad, Towers.Round, Towers.Twins, Towers.Wedge, Towers.Hotel),
         Towers.RepaintsOf));
 
-    public static IReadOnlyList<CityModel> Apartments { get; } = Turning(Series(
-        "gongyu", BuildingType.Apartment, ground: null,
-        Flats.Brownstone, Flats.Balconied, Flats.Mansard, Flats.Corner,
-        Flats.Terraced, Flats.Townhouses, Flats.Turreted, Flats.RoofGarden));
+    public static IReadOnlyList<CityModel> Apartments { get; } = Turning(Repaint(
+        Series(
+            "gongyu", BuildingType.Apartment, ground: null,
+            Flats.Brownstone, Flats.Balconied, Flats.Mansard, Flats.Corner,
+            Flats.Terraced, Flats.Townhouses, Flats.Turreted, Flats.RoofGarden),
+        Flats.RepaintsOf));
 
     /// <summary>Each in four paints of walls, roof and shutters, and turned either way.</summary>
     public static IReadOnlyList<CityModel> Houses { get; } = Turning(Repaint(

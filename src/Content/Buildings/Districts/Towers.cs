@@ -16,6 +16,11 @@ internal static class Towers
     /// <summary>For a design, by its place in the district, the colours that each other paint changes.</summary>
     public static (Color From, Color To)[][] RepaintsOf(int design) => design switch
     {
+        0 => [[(Cream, Sand.Lighten(0.1f)), .. Recolour.Roof(Verdigris, Terracotta), (Gold, Teal)]],
+        1 => [[(Navy, Verdigris.Darken(0.35f)), (Teal, Coral)]],
+        2 => [[(Teal, Gold.Darken(0.2f)), (Navy, Slate.Darken(0.2f))]],
+        3 => [[(Slate.Lighten(0.25f), Sand), (Coral, Teal)]],
+        4 => [[(Navy.Darken(0.15f), Brick.Darken(0.25f)), (Navy, Brick.Darken(0.1f))]],
         HotelDesign =>
         [
             [(Sand, Brick.Lighten(0.1f)), (Coral, Navy)], [(Sand, Teal.Lighten(0.3f)), (Coral, Gold.Darken(0.15f))],

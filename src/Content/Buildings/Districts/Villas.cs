@@ -1,6 +1,7 @@
 using Rubblewake.Content.Buildings.Kit;
 using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Buildings.Kit.Facades;
+using static Rubblewake.Content.Buildings.Kit.Recolour;
 using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings.Districts;
@@ -39,10 +40,6 @@ internal static class Villas
             [(Rose, Butter), .. Roof(Slate, Brick)],
         ],
     };
-
-    /// <summary>A roof's tiles and the darker courses and ridge that the roofs lay between them.</summary>
-    private static (Color From, Color To)[] Roof(Color from, Color to) =>
-        [(from, to), (from.Darken(0.07f), to.Darken(0.07f)), (from.Darken(0.2f), to.Darken(0.2f))];
 
     public static void Cottage(MeshBuilder m)
     {
