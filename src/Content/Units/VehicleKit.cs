@@ -11,6 +11,8 @@ internal static class VehicleKit
     /// <summary>How far a wheel arch stands clear of its tyre.</summary>
     private const float ArchGap = 0.45f;
 
+    private const float ArchLip = 0.4f;
+
     /// <summary>
     /// A pair of wheels for each axle. A ten-sided tyre stands on a corner, so it is drawn where that corner lies as
     /// low as the flat foot of an eight-sided one of <paramref name="radius"/>: the vehicle stands, and collides, as
@@ -70,6 +72,16 @@ internal static class VehicleKit
         profile.Add(new(0.4f - end, bottom));
         m.Extrude([.. profile], width, paint);
         m.Box(new(0, bottom + 0.9f, 0), new(width - 1.7f, 1.8f, length - 1), Livery.Rubber, caps: Caps.None);
+
+        // A darker lip round each arch, standing a little proud of the flank and reaching a little into the well, so
+        // that it meets neither face of the body in the same plane.
+        foreach (float z in axles)
+        {
+            var hub = new Vector2(z, radius);
+            Vector2[] outer = Outline.Arc(hub, arch + ArchLip, foot, -foot, ArchSteps);
+            Vector2[] inner = Outline.Arc(hub, arch - 0.05f, -foot, foot, ArchSteps);
+            m.Extrude([.. outer, .. inner], width + 0.2f, paint.Darken(0.2f));
+        }
     }
 
     /// <summary>Bumpers and sills, dark so that a body stands on its wheels rather than on a tray; and lamps.</summary>
