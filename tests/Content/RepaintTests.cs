@@ -1,6 +1,7 @@
 using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Particles;
+using Rubblewake.Engine.Physics;
 using Rubblewake.Game;
 using Rubblewake.Game.City;
 
@@ -53,6 +54,43 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void AHotelOfTheOtherDesignFliesApartAsPiecesOfThatDesign()
+    {
+        CityModel hotel = CityModels.Skyscrapers.Single(model => model.Sister is not null);
+        foreach (int seed in (int[])[1, 2, 3, 4, 5, 6])
+        {
+            using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = seed });
+            if (game.Standing().FirstOrDefault(IsOtherDesign) is not { } sister)
+            {
+                continue;
+            }
+
+            IReadOnlyList<Piece> design = hotel.LookPieces[LookOf(sister)];
+            sister.destroyType = Building.DestroyType.SlopeDown;
+            sister.Attack(true, false);
+            List<MeshRenderer> pieces = [];
+            game.TryRunUntil(() => (pieces = PiecesOf(game, hotel)).Count > 0, 8);
+
+            Assert.Equal(design.Count, pieces.Count);
+            Assert.All(pieces, renderer =>
+            {
+                Piece piece = design.Single(piece => piece.Mesh == renderer.Mesh);
+                Assert.Equal(piece.Size * 0.62f, renderer.Owner.Get<RigidBody>()!.Size);
+            });
+            return;
+        }
+
+        Assert.Fail("no hotel of the other design stood in the cities tried");
+
+        int LookOf(Building building) => hotel.Looks.ToList().IndexOf(building.Owner.Get<MeshRenderer>()!.Mesh);
+
+        // Pieces cut from the other design differ in size from the first design's, turned or not.
+        bool IsOtherDesign(Building building) => building.Owner.Name == hotel.Name
+            && hotel.LookPieces[LookOf(building)].Zip(hotel.LookPieces[0])
+                .Any(pair => pair.First.Size != pair.Second.Size);
+    }
+
+    [Fact]
     public void TowersInDifferentPaintsThrowChipsOfTheirOwnWalls()
     {
         using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
@@ -80,6 +118,10 @@ public sealed class RepaintTests
     /// <summary>Which paint a tower wears: each paint comes turned and unturned.</summary>
     private static int PaintOf(MeshRenderer tower) =>
         Repainted.Looks.ToList().IndexOf(tower.Mesh) % (Repainted.Repaints.Count + 1);
+
+    private static List<MeshRenderer> PiecesOf(HeadlessGame game, CityModel model) =>
+        game.World.Scene.FindAll<MeshRenderer>()
+            .FindAll(renderer => model.LookPieces.Any(look => look.Any(piece => piece.Mesh == renderer.Mesh)));
 
     /// <summary>The pieces of the repainted tower that are out, in any of its paints.</summary>
     private static List<Mesh> Pieces(HeadlessGame game) => game.World.Scene.FindAll<MeshRenderer>()

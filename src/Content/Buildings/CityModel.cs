@@ -43,6 +43,15 @@ public sealed class CityModel(
     /// </summary>
     public bool Turns { get; init; }
 
+    /// <summary>
+    /// A second design for the same plot, of the same footprint and height, worn in each of
+    /// <see cref="SisterRepaints"/>, so that two of one model side by side need not even share a shape. It stands on
+    /// the first design's collider.
+    /// </summary>
+    public Action<MeshBuilder>? Sister { get; init; }
+
+    public IReadOnlyList<(Color From, Color To)[]> SisterRepaints { get; init; } = [];
+
     // The models may be made ahead on another thread, and whoever asks first makes each one while the other waits.
     private object? gate;
 
@@ -69,22 +78,47 @@ public sealed class CityModel(
     /// <summary>The model in its own paint, then in each of its <see cref="Repaints"/>, unturned.</summary>
     private IReadOnlyList<Mesh> Paints => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () =>
     {
-        if (Turns && Repaints.Count is not (0 or 1 or 3))
+        Mesh raw = Build(draw);
+        Mesh[] looks = [raw, .. Repaints.Select(repaint => Repainted(raw, repaint))];
+        if (Sister is not null)
+        {
+            // Both designs in two paints, laid so that plots side by side in either direction wear different designs.
+            Mesh sister = Build(Sister);
+            Mesh[] sisters = [.. SisterRepaints.Select(repaint => Repainted(sister, repaint))];
+            if (looks.Length != 2 || sisters.Length != 2)
+            {
+                throw new InvalidOperationException($"{name} needs two paints of each of its designs");
+            }
+
+            looks = [looks[0], sisters[0], sisters[1], looks[1]];
+        }
+
+        if (Turns && looks.Length is not (1 or 2 or 4))
         {
             throw new InvalidOperationException($"{name} needs one, two or four paints to be turned as well");
         }
 
-        Mesh raw = Build(draw);
-        Mesh[] looks = [raw, .. Repaints.Select(repaint => Repainted(raw, repaint))];
         return Array.ConvertAll(looks, DarkenedTowardsGround);
     });
 
     /// <summary>The shade under each of the <see cref="Looks"/>.</summary>
     public IReadOnlyList<Mesh> LookShadows => field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () =>
-        Shadow is not { } shadow ? []
-            : [.. Looks.Select((_, i) => Turns && IsTurned(i) ? shadow.Turned() : shadow)]);
+    {
+        if (Shadow is not { } shadow)
+        {
+            return [];
+        }
 
-    /// <summary>Turned when the look's place has an odd number of ones, so that places 1 and 2 are, 0 and 3 not.</summary>
+        Mesh? sister = Sister is null ? null : ContactShadow.Under(Paints[1], -Drop);
+        return [.. Looks.Select((look, i) =>
+        {
+            Mesh paint = Unturned(look).Paint;
+            Mesh under = sister is not null && (paint == Paints[1] || paint == Paints[2]) ? sister : shadow;
+            return Turns && IsTurned(i) ? under.Turned() : under;
+        })];
+    });
+
+    /// <summary>Turned when the look's place has an odd number of ones: places 1 and 2 are, 0 and 3 not.</summary>
     private static bool IsTurned(int look) => int.PopCount(look & 7) % 2 == 1;
 
     /// <summary>The paint that a look wears, and whether it is turned.</summary>
@@ -172,6 +206,13 @@ public sealed class CityModel(
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () =>
         {
             IReadOnlyList<Piece>[] cuts = [.. Paints.Select(Fracture.Cut)];
+
+            // The broken model has one set of pieces, which each look dresses.
+            if (cuts.Any(cut => cut.Count != cuts[0].Count))
+            {
+                throw new InvalidOperationException($"{name}'s designs break into different numbers of pieces");
+            }
+
             return Turns
                 ? [.. Looks.Select((_, i) => IsTurned(i) ? Turned(cuts[i % cuts.Length]) : cuts[i % cuts.Length])]
                 : cuts;
@@ -188,24 +229,26 @@ public sealed class CityModel(
 
     /// <summary>The same model with other paints to choose from.</summary>
     public CityModel Repainted(params (Color From, Color To)[][] repaints) =>
-        new(name, type, draw, ground)
+        Copy(repaints, Turns, Sister, SisterRepaints);
+
+    /// <summary>The same model, each of its paints also turned half round.</summary>
+    public CityModel Turning() => Copy(Repaints, true, Sister, SisterRepaints);
+
+    /// <summary>The same model with a second design, worn in two paints.</summary>
+    public CityModel WithSister(Action<MeshBuilder> sister, params (Color From, Color To)[][] repaints) =>
+        Copy(Repaints, Turns, sister, repaints);
+
+    private CityModel Copy(
+        IReadOnlyList<(Color From, Color To)[]> repaints, bool turns, Action<MeshBuilder>? sister,
+        IReadOnlyList<(Color From, Color To)[]> sisterRepaints) => new(name, type, draw, ground)
         {
             IsProp = IsProp,
             Drop = Drop,
             Parts = Parts,
             Repaints = repaints,
-            Turns = Turns,
-        };
-
-    /// <summary>The same model, each of its paints also turned half round.</summary>
-    public CityModel Turning() =>
-        new(name, type, draw, ground)
-        {
-            IsProp = IsProp,
-            Drop = Drop,
-            Parts = Parts,
-            Repaints = Repaints,
-            Turns = true,
+            Turns = turns,
+            Sister = sister,
+            SisterRepaints = sisterRepaints,
         };
 
     /// <summary>Changes the colours that a design painted exactly; its tints and shades stay as they are.</summary>

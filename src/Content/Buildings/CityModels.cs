@@ -38,7 +38,9 @@ public static class CityModels
         Series(
             "gaolou", BuildingType.Skyscraper, Towers.Plaza,
             Towers.Stepped, Towers.Helipad, Towers.Round, Towers.Twins, Towers.Wedge, Towers.Hotel),
-        Towers.RepaintsOf));
+        Towers.RepaintsOf)
+        .Select((model, i) => Towers.SisterOf(i) is var (sister, paints) ? model.WithSister(sister, paints) : model)
+        .ToArray());
 
     public static IReadOnlyList<CityModel> Apartments { get; } = Turning(Repaint(
         Series(

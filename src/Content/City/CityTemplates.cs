@@ -112,11 +112,12 @@ public static class CityTemplates
         blast.force = (int)(blast.force * Math.Clamp(model.Collider.Size.X / UsualWidth, 1, 1.5f));
         root.Add(new Crumbling());
         List<MeshRenderer> renderers = [];
+        List<RigidBody> bodies = [];
         foreach (Piece piece in model.Pieces)
         {
             SceneObject item = root.AddChild("Piece", piece.Offset);
             renderers.Add(item.Add(new MeshRenderer(piece.Mesh)));
-            item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
+            bodies.Add(item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true }));
         }
 
         if (model.Looks.Count > 1)
@@ -126,9 +127,9 @@ public static class CityTemplates
                 model = model.Name,
                 looks = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Mesh).ToArray())],
                 renderers = [.. renderers],
-                places = model.Turns
-                    ? [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Offset).ToArray())]
-                    : null,
+                places = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Offset).ToArray())],
+                bodies = [.. bodies],
+                sizes = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Size * PieceFit).ToArray())],
             });
         }
     });
@@ -151,8 +152,8 @@ public static class CityTemplates
         SceneObject? shadow = AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
         if (model.Looks.Count > 1)
         {
-            // A turned look casts its shade turned too.
-            bool turnsShade = model.Turns && shadow is not null;
+            // A turned look casts its shade turned too, and the other design its own.
+            bool turnsShade = (model.Turns || model.Sister is not null) && shadow is not null;
             root.Add(new Repainted
             {
                 model = model.Name,

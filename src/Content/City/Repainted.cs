@@ -1,4 +1,5 @@
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Physics;
 using Rubblewake.Game.City;
 
 namespace Rubblewake.Content.City;
@@ -17,8 +18,13 @@ internal sealed class Repainted : Component
 
     public required MeshRenderer[] renderers;
 
-    /// <summary>Where each of <see cref="renderers"/> lies in each look, for a look turned about the middle.</summary>
+    /// <summary>Where each of <see cref="renderers"/> lies in each look, turned or of another design.</summary>
     public IReadOnlyList<Vector3[]>? places;
+
+    /// <summary>The boxes that the pieces of a broken model fly as, and their sizes in each look.</summary>
+    public RigidBody[]? bodies;
+
+    public IReadOnlyList<Vector3[]>? sizes;
 
     /// <summary>The name of the model, which a building and its broken model share.</summary>
     public required string model;
@@ -50,6 +56,11 @@ internal sealed class Repainted : Component
             {
                 renderers[i].Owner.LocalPosition = places[Look][i];
             }
+        }
+
+        for (int i = 0; i < (bodies?.Length ?? 0); i++)
+        {
+            bodies![i].Size = sizes![Look][i];
         }
     }
 
