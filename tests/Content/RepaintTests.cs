@@ -91,6 +91,29 @@ public sealed class RepaintTests
     }
 
     [Fact]
+    public void ATurnedHouseBreaksIntoPiecesThatStandWhereItsWallsStood()
+    {
+        using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 3 });
+
+        // A house that stands off its middle shows whether its pieces are turned with it.
+        (Building house, CityModel model) = game.Standing()
+            .Select(building => (building, model: CityModels.Houses.FirstOrDefault(m => m.Name == building.Owner.Name)))
+            .Where(pair => pair.model is not null)
+            .Select(pair => (pair.building, pair.model!))
+            .First(pair => pair.Item2.LookPieces[LookOf(pair.Item2, pair.building)][0].IsTurned
+                && pair.building.Owner.Get<MeshRenderer>()!.Mesh.Bounds.Center.X is > 0.5f or < -0.5f);
+        Bounds standing = house.Owner.Get<MeshRenderer>()!.WorldBounds;
+        house.IsWeak = true;
+        house.Attack(1, true, false);
+        List<MeshRenderer> pieces = [];
+        game.TryRunUntil(() => (pieces = PiecesOf(game, model)).Count > 0, 8);
+
+        Bounds broken = pieces.Select(piece => piece.WorldBounds).Aggregate((a, b) => a.Including(b));
+        Assert.Equal(standing.Center.X, broken.Center.X, 0.3f);
+        Assert.Equal(standing.Center.Z, broken.Center.Z, 0.3f);
+    }
+
+    [Fact]
     public void TowersInDifferentPaintsThrowChipsOfTheirOwnWalls()
     {
         using HeadlessGame game = CityWalk.Launch(new WorldOptions { Seed = 5 });
@@ -118,6 +141,9 @@ public sealed class RepaintTests
     /// <summary>Which paint a tower wears: each paint comes turned and unturned.</summary>
     private static int PaintOf(MeshRenderer tower) =>
         Repainted.Looks.ToList().IndexOf(tower.Mesh) % (Repainted.Repaints.Count + 1);
+
+    private static int LookOf(CityModel model, Building building) =>
+        model.Looks.ToList().IndexOf(building.Owner.Get<MeshRenderer>()!.Mesh);
 
     private static List<MeshRenderer> PiecesOf(HeadlessGame game, CityModel model) =>
         game.World.Scene.FindAll<MeshRenderer>()

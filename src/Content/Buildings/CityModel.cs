@@ -200,7 +200,7 @@ public sealed class CityModel(
 
     /// <summary>
     /// The pieces of each look: the cuts depend on the shape alone, so they match piece for piece, and a turned look's
-    /// pieces are its paint's, turned, each lying where its twin lies turned about the middle.
+    /// pieces are its paint's, shown turned, each lying where its twin lies turned about the middle.
     /// </summary>
     public IReadOnlyList<IReadOnlyList<Piece>> LookPieces =>
         field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () =>
@@ -218,8 +218,9 @@ public sealed class CityModel(
                 : cuts;
         });
 
+    // The same meshes, shown turned, so that a turned look needs no pieces of its own.
     private static IReadOnlyList<Piece> Turned(IReadOnlyList<Piece> pieces) =>
-        [.. pieces.Select(piece => new Piece(piece.Mesh.Turned(), piece.Offset * new Vector3(-1, 1, -1)))];
+        [.. pieces.Select(piece => piece with { Offset = piece.Offset * new Vector3(-1, 1, -1), IsTurned = true })];
 
     private static Mesh DarkenedTowardsGround(Mesh mesh) => mesh.Mapped(vertex =>
     {

@@ -5,6 +5,8 @@ internal static class HalfTurn
 {
     private static readonly Vector3 Flip = new(-1, 1, -1);
 
+    public static Quaternion Rotation { get; } = Rotations.Yaw(180);
+
     public static Mesh Turned(this Mesh mesh)
     {
         Vector3[] widenings = [.. mesh.Widenings];

@@ -128,6 +128,7 @@ public static class CityTemplates
                 looks = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Mesh).ToArray())],
                 renderers = [.. renderers],
                 places = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Offset).ToArray())],
+                turns = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.IsTurned).ToArray())],
                 bodies = [.. bodies],
                 sizes = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Size * PieceFit).ToArray())],
             });

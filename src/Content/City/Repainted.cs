@@ -1,3 +1,4 @@
+using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Physics;
 using Rubblewake.Game.City;
@@ -20,6 +21,9 @@ internal sealed class Repainted : Component
 
     /// <summary>Where each of <see cref="renderers"/> lies in each look, turned or of another design.</summary>
     public IReadOnlyList<Vector3[]>? places;
+
+    /// <summary>Whether each of <see cref="renderers"/> is turned half round in each look.</summary>
+    public IReadOnlyList<bool[]>? turns;
 
     /// <summary>The boxes that the pieces of a broken model fly as, and their sizes in each look.</summary>
     public RigidBody[]? bodies;
@@ -55,6 +59,11 @@ internal sealed class Repainted : Component
             if (places is not null)
             {
                 renderers[i].Owner.LocalPosition = places[Look][i];
+            }
+
+            if (turns is not null)
+            {
+                renderers[i].Owner.LocalRotation = turns[Look][i] ? HalfTurn.Rotation : Quaternion.Identity;
             }
         }
 
