@@ -19,7 +19,7 @@ internal static class ModelsAhead
     private static void Make()
     {
         Parallel.For(0, MonsterModels.Count, MonsterModels.Prepare);
-        Parallel.ForEach(CityModels.Breakable, model => (_, _) = (model.Pieces, model.Rubble));
+        Parallel.ForEach(CityModels.Breakable, model => (_, _) = (model.LookPieces, model.Rubble));
         Parallel.ForEach(
             CityModels.All.Concat(CityModels.All.SelectMany(model => model.Parts.Select(part => part.Model))),
             model => (_, _) = (model.Ground, model.Shadow));

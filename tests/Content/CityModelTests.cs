@@ -21,6 +21,26 @@ public sealed class CityModelTests
     });
 
     [Fact]
+    public void EveryLookBreaksIntoPiecesThatFillItsOwnOutline()
+    {
+        CityModel[] turning = [.. CityModels.Breakable.Where(model => model.Turns)];
+
+        // Only a building that stands off its middle shows where its turned pieces lie.
+        Assert.Contains(turning, model => model.Looks.Any(look => look.Bounds != model.Mesh.Bounds));
+        Assert.All(turning, model =>
+        {
+            Assert.All(model.Looks.Zip(model.LookPieces), pair =>
+            {
+                Bounds whole = pair.Second
+                    .Select(piece => Bounds.Around(piece.Offset, piece.Size))
+                    .Aggregate((a, b) => a.Including(b));
+                Assert.True(Vector3.Distance(whole.Max, pair.First.Bounds.Max) < 0.5f, model.Name);
+                Assert.True(Vector3.Distance(whole.Min, pair.First.Bounds.Min) < 0.5f, model.Name);
+            });
+        });
+    }
+
+    [Fact]
     public void BuildingsKeepToTheirPlotsAndTheirTriangleBudgets()
     {
         Check([.. CityModels.Skyscrapers, .. CityModels.Apartments, .. CityModels.Houses], reach: 25, triangles: 1600);

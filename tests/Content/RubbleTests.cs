@@ -19,16 +19,14 @@ public sealed class RubbleTests
             .Take(3)];
         Assert.Equal(3, blocks.Count);
         List<Vector3> spots = [.. blocks.Select(block => block.Owner.Position)];
+        List<Color> walls = [.. blocks.Select(block => CommonestWall(block.Owner.Get<MeshRenderer>()!.Mesh))];
         blocks.ForEach(block => block.Attack(true, false));
         game.Run(3);
 
         Mesh[] heaps = [.. spots.Select(HeapAt)];
         Assert.Equal(heaps.Length, heaps.Distinct().Count());
-        Assert.All(blocks.Zip(heaps), pair =>
-        {
-            Color wall = CommonestWall(CityModels.Apartments.First(model => model.Name == NameOf(pair.First)).Mesh);
-            Assert.Contains(pair.Second.Vertices.ToArray(), vertex => IsShadeOf(vertex.Color, wall));
-        });
+        Assert.All(walls.Zip(heaps), pair =>
+            Assert.Contains(pair.Second.Vertices.ToArray(), vertex => IsShadeOf(vertex.Color, pair.First)));
     }
 
     [Fact]
@@ -59,10 +57,10 @@ public sealed class RubbleTests
         using HeadlessGame game = CityWalk.Launch();
         CityWalk.StartPlaying(isStageMode: false);
 
-        // A model's falls need no more clouds than the most of them that fall together.
-        Dictionary<string, int> mostAtOnce = [];
+        // A model's falls in one paint need no more clouds than the most of them that fall together.
+        Dictionary<(string, int), int> mostAtOnce = [];
         int felled = 0;
-        for (int leg = 0; leg < 8; leg++)
+        for (int leg = 0; leg < 12; leg++)
         {
             game.JumpTo(new Vector3(leg * 120, 0, leg % 3 * 90));
             Vector3 monster = PlayerController.Instance.character.Position;
@@ -70,7 +68,7 @@ public sealed class RubbleTests
             List<Building> falls = [.. game.Standing().Where(building => building.isSingle
                 && building.buildingType <= BuildingType.Mall
                 && Vector3.Distance(building.Owner.Position, monster) < 260 && building.Attack(true, false))];
-            foreach (IGrouping<string, Building> model in falls.GroupBy(NameOf))
+            foreach (IGrouping<(string, int), Building> model in falls.GroupBy(PaintOf))
             {
                 mostAtOnce[model.Key] = Math.Max(mostAtOnce.GetValueOrDefault(model.Key), model.Count());
             }
@@ -105,6 +103,14 @@ public sealed class RubbleTests
     private static bool Near(Color a, Color b) => Vector4.Distance(a.ToVector(), b.ToVector()) < 0.15f;
 
     private static string NameOf(Building building) => building.Owner.Name.Split('(')[0];
+
+    /// <summary>The model and which of its paints a building wears: each paint may come turned and unturned.</summary>
+    private static (string, int) PaintOf(Building building)
+    {
+        CityModel model = CityModels.Breakable.First(model => model.Name == NameOf(building));
+        int look = model.Looks.ToList().IndexOf(building.Owner.Get<MeshRenderer>()!.Mesh);
+        return (model.Name, look % (model.Repaints.Count + 1));
+    }
 
     private static Mesh HeapAt(Vector3 spot) => TileManager.Instance.Tiles.Values
         .SelectMany(tile => new[] { tile.debrisTrans.x, tile.debrisTrans.y, tile.debrisTrans.z, tile.debrisTrans.w })

@@ -30,20 +30,30 @@ public static class CityModels
     public static IReadOnlyList<CityModel> Ornaments { get; } =
         [RoundTree, Fir, Furniture("xiaofangshuan", Scenery.Hydrant), Furniture("Orna4", Scenery.Bin), Bench];
 
-    /// <summary>Some come in more than one paint, so that two of them side by side need not look alike.</summary>
-    public static IReadOnlyList<CityModel> Skyscrapers { get; } = Repaint(
+    /// <summary>
+    /// Some come in more than one paint, and all turned either way, so that two of them side by side need not look
+    /// alike.
+    /// </summary>
+    public static IReadOnlyList<CityModel> Skyscrapers { get; } = Turning(Repaint(
         Series(
             "gaolou", BuildingType.Skyscraper, Towers.Plaza,
             Towers.Stepped, Towers.Helipad, Towers.Round, Towers.Twins, Towers.Wedge, Towers.Hotel),
-        Towers.RepaintsOf);
+        Towers.RepaintsOf)
+        .Select((model, i) => Towers.SisterOf(i) is var (sister, paints) ? model.WithSister(sister, paints) : model)
+        .ToArray());
 
-    public static IReadOnlyList<CityModel> Apartments { get; } = Series(
-        "gongyu", BuildingType.Apartment, ground: null,
-        Flats.Brownstone, Flats.Balconied, Flats.Mansard, Flats.Corner,
-        Flats.Terraced, Flats.Townhouses, Flats.Turreted, Flats.RoofGarden);
+    public static IReadOnlyList<CityModel> Apartments { get; } = Turning(Repaint(
+        Series(
+            "gongyu", BuildingType.Apartment, ground: null,
+            Flats.Brownstone, Flats.Balconied, Flats.Mansard, Flats.Corner,
+            Flats.Terraced, Flats.Townhouses, Flats.Turreted, Flats.RoofGarden),
+        Flats.RepaintsOf));
 
-    public static IReadOnlyList<CityModel> Houses { get; } = Series(
-        "bieshu", BuildingType.House, ground: null, Villas.Cottage, Villas.Manor, Villas.Farmhouse, Villas.Chalet);
+    /// <summary>Each in four paints of walls, roof and shutters, and turned either way.</summary>
+    public static IReadOnlyList<CityModel> Houses { get; } = Turning(Repaint(
+        Series(
+            "bieshu", BuildingType.House, ground: null, Villas.Cottage, Villas.Manor, Villas.Farmhouse, Villas.Chalet),
+        Villas.RepaintsOf));
 
     public static IReadOnlyList<CityModel> Malls { get; } = Series(
         "shangchang", BuildingType.Mall, Stores.CarPark, Stores.Galleria, Stores.Rotunda, Stores.Cinema, Stores.Market);
@@ -100,6 +110,8 @@ public static class CityModels
 
     private static CityModel[] Repaint(CityModel[] models, Func<int, (Color From, Color To)[][]> repaintsOf) =>
         [.. models.Select((model, i) => repaintsOf(i) is { Length: > 0 } repaints ? model.Repainted(repaints) : model)];
+
+    private static CityModel[] Turning(CityModel[] models) => [.. models.Select(model => model.Turning())];
 
     private static CityModel Furniture(string name, Action<MeshBuilder> draw) =>
         new(name, NoType, draw) { IsProp = true, Drop = 0 };

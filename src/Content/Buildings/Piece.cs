@@ -6,4 +6,7 @@ namespace Rubblewake.Content.Buildings;
 public sealed record Piece(Mesh Mesh, Vector3 Offset)
 {
     public Vector3 Size => Mesh.Bounds.Size;
+
+    /// <summary>Whether the mesh is shown turned half round about its centre, as a turned building shows it.</summary>
+    public bool IsTurned { get; init; }
 }

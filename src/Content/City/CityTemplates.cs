@@ -142,11 +142,12 @@ public static class CityTemplates
         blast.force = (int)(blast.force * Math.Clamp(model.Collider.Size.X / UsualWidth, 1, 1.5f));
         root.Add(new Crumbling());
         List<MeshRenderer> renderers = [];
+        List<RigidBody> bodies = [];
         foreach (Piece piece in model.Pieces)
         {
             SceneObject item = root.AddChild("Piece", piece.Offset);
             renderers.Add(item.Add(new MeshRenderer(piece.Mesh)));
-            item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true });
+            bodies.Add(item.Add(new RigidBody { Size = piece.Size * PieceFit, Mass = PieceMass, IsKinematic = true }));
         }
 
         // Added after the pieces, so that the pieces are all it finds.
@@ -159,13 +160,17 @@ public static class CityTemplates
 
         root.Add(new Scattering { puffs = puffs });
 
-        if (model.Repaints.Count > 0)
+        if (model.Looks.Count > 1)
         {
             root.Add(new Repainted
             {
                 model = model.Name,
                 looks = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Mesh).ToArray())],
                 renderers = [.. renderers],
+                places = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Offset).ToArray())],
+                turns = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.IsTurned).ToArray())],
+                bodies = [.. bodies],
+                sizes = [.. model.LookPieces.Select(pieces => pieces.Select(piece => piece.Size * PieceFit).ToArray())],
             });
         }
     });
@@ -185,14 +190,17 @@ public static class CityTemplates
             Foot = 0.5f * Math.Max(walls.Size.X, walls.Size.Z),
         });
         AddMesh(root, "Ground", model.Ground);
-        AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
-        if (model.Repaints.Count > 0)
+        SceneObject? shadow = AddMesh(root, "Shadow", model.Shadow, Material.Translucent);
+        if (model.Looks.Count > 1)
         {
+            // A turned look casts its shade turned too, and the other design its own.
+            bool turnsShade = (model.Turns || model.Sister is not null) && shadow is not null;
             root.Add(new Repainted
             {
                 model = model.Name,
-                looks = [.. model.Looks.Select(look => new[] { look })],
-                renderers = [renderer],
+                looks =
+                    [.. model.Looks.Select((look, i) => turnsShade ? [look, model.LookShadows[i]] : new[] { look })],
+                renderers = turnsShade ? [renderer, shadow!.Require<MeshRenderer>()] : [renderer],
                 building = item.Get<Building>(),
             });
         }

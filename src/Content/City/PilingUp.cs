@@ -1,3 +1,4 @@
+using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
 
 namespace Rubblewake.Content.City;
@@ -26,8 +27,11 @@ internal sealed class PilingUp : Component
         progress = 0;
         Owner.LocalScale = Start;
         Ruin? ruin = Ruin.At(Owner.Position);
+
+        // Heaps on plots that touch take different outlines, as equal buildings there take different looks.
+        int shape = Repainted.LookAt(Owner.Position, CityModel.RubbleShapes);
         (heap.Mesh, heap.Tint) =
-            ruin is null ? (usual, Color.White) : (ruin.Model.RubbleOf(ruin.Walls.Mesh), ruin.Walls.Tint);
+            ruin is null ? (usual, Color.White) : (ruin.Model.RubbleOf(ruin.Walls.Mesh, shape), ruin.Walls.Tint);
 
         // Turned end for end by where it lies, so that a street of fallen blocks does not leave one heap over and
         // over, and still lying along its plot.

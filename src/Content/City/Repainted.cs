@@ -1,4 +1,6 @@
+using Rubblewake.Content.Buildings;
 using Rubblewake.Engine.Graphics;
+using Rubblewake.Engine.Physics;
 using Rubblewake.Game.City;
 
 namespace Rubblewake.Content.City;
@@ -17,6 +19,17 @@ internal sealed class Repainted : Component
 
     public required MeshRenderer[] renderers;
 
+    /// <summary>Where each of <see cref="renderers"/> lies in each look, turned or of another design.</summary>
+    public IReadOnlyList<Vector3[]>? places;
+
+    /// <summary>Whether each of <see cref="renderers"/> is turned half round in each look.</summary>
+    public IReadOnlyList<bool[]>? turns;
+
+    /// <summary>The boxes that the pieces of a broken model fly as, and their sizes in each look.</summary>
+    public RigidBody[]? bodies;
+
+    public IReadOnlyList<Vector3[]>? sizes;
+
     /// <summary>The name of the model, which a building and its broken model share.</summary>
     public required string model;
 
@@ -27,13 +40,14 @@ internal sealed class Repainted : Component
 
     /// <summary>
     /// A look for a plot, by the plot's column and row taken two by two, so that of the eight plots round one none has
-    /// its look when the model has four.
+    /// its look when the model has four or eight; with eight, every other square of four plots takes the other four.
     /// </summary>
     public static int LookAt(Vector3 position, int count)
     {
-        int column = (int)MathF.Floor(position.X / Plot) & 1;
-        int row = (int)MathF.Floor(position.Z / Plot) & 1;
-        return (column + 2 * row) % count;
+        int column = (int)MathF.Floor(position.X / Plot);
+        int row = (int)MathF.Floor(position.Z / Plot);
+        int square = ((column >> 1) + (row >> 1)) & 1;
+        return ((column & 1) + 2 * (row & 1) + 4 * square) % count;
     }
 
     protected override void OnEnable()
@@ -42,6 +56,20 @@ internal sealed class Repainted : Component
         for (int i = 0; i < renderers.Length; i++)
         {
             renderers[i].Mesh = looks[Look][i];
+            if (places is not null)
+            {
+                renderers[i].Owner.LocalPosition = places[Look][i];
+            }
+
+            if (turns is not null)
+            {
+                renderers[i].Owner.LocalRotation = turns[Look][i] ? HalfTurn.Rotation : Quaternion.Identity;
+            }
+        }
+
+        for (int i = 0; i < (bodies?.Length ?? 0); i++)
+        {
+            bodies![i].Size = sizes![Look][i];
         }
     }
 

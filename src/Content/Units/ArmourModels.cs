@@ -18,15 +18,16 @@ public static class ArmourModels
         }
     });
 
-    /// <summary>A sand-coloured lorry with a box of launch tubes.</summary>
+    /// <summary>A dark green lorry with a box of launch tubes banded in warning yellow.</summary>
     public static Mesh BatteryTruck => field ??= MeshBuilder.Build(m =>
     {
-        m.Lorry(19, 4, Palette.Sand);
+        m.Lorry(19, 4, Livery.Drab);
+        m.Badge(0, 8.35f, 5.8f, 1.4f);
         m.Block(0, 4, -4, 4.4f, 5, 5, Livery.Gunmetal, 0.6f);
         using (m.At(0, 11.4f, -4.4f, pitch: -48))
         {
-            m.BevelledBox(Vector3.Zero, new(8, 5, 12), 0.5f, Livery.Khaki);
-            m.Box(new(0, 0, 3.6f), new(8.2f, 5.2f, 1.4f), Palette.FireOrange);
+            m.BevelledBox(Vector3.Zero, new(8, 5, 12), 0.5f, Livery.Olive);
+            m.Box(new(0, 0, 3.6f), new(8.2f, 5.2f, 1.4f), Palette.Gold.Darken(0.1f));
             for (int i = 0; i < 6; i++)
             {
                 var mouth = new Vector3((i % 3 - 1) * 2.3f, i < 3 ? 1.1f : -1.1f, 6);
@@ -45,13 +46,13 @@ public static class ArmourModels
         m.Mirrored(() => m.Cylinder(new(0.4f, 5.9f, -7), new(3.4f, 5.9f, -7), 1.1f, Palette.Brick, sides: 6));
     });
 
-    /// <summary>Slab-sided, in desert paint, with two guns.</summary>
+    /// <summary>Slab-sided, in the army's darker green, with two guns.</summary>
     public static Mesh HeavyTank => field ??= MeshBuilder.Build(m =>
     {
-        Hull(m, 10.8f, 19, Livery.Khaki);
+        Hull(m, 10.8f, 19, Livery.Drab);
         using (m.At(0, 0, -1))
         {
-            m.Prism(Outline.Chamfered(9, 10.5f, 2), 5.2f, 9, Palette.Sand, 0.78f, Caps.Top);
+            m.Prism(Outline.Chamfered(9, 10.5f, 2), 5.2f, 9, Livery.Olive, 0.78f, Caps.Top);
         }
 
         m.Mirrored(() => Barrel(m, 1.5f, 0.7f));

@@ -5,14 +5,19 @@ namespace Rubblewake.Content.Units;
 /// <summary>The civil traffic and the police car.</summary>
 public static class CarModels
 {
+    /// <summary>How steeply a saloon's bonnet falls to its nose, in degrees.</summary>
+    private const float BonnetSlope = 4.8f;
+
     public static Mesh Saloon => field ??= MeshBuilder.Build(m => Car(m, Palette.Danger, Palette.Cream));
 
+    /// <summary>Short and tall, with a steep hatch at the back.</summary>
     public static Mesh Runabout => field ??= MeshBuilder.Build(m =>
     {
         m.Wheels(6, 1.3f, 3, -3);
-        m.Body(6, 10, 1.1f, 3.9f, 1.3f, Palette.Go, 3, -3);
+        m.Body(6, 10, 1.1f, 3.9f, 1.3f, Palette.Go, bonnet: (1.7f, 0.35f), 3, -3);
         m.Ends(6, 9.8f, 2.6f);
-        m.Cabin(3.8f, -0.9f, new(5.4f, 2.3f, 6.6f), Livery.White);
+        m.Grille(6, 5, 2.6f);
+        m.Glasshouse(5.6f, 3.9f, 3.8f + 2.3f, (1.5f, -0.3f, -3.9f, -4.75f), Palette.Go, Livery.White);
     });
 
     public static Mesh Taxi => field ??= MeshBuilder.Build(m =>
@@ -58,7 +63,7 @@ public static class CarModels
         Vector2[] tilt = Outline.Of((-4, 4), (-4, 8), (-2.6f, 9.8f), (2.6f, 9.8f), (4, 8), (4, 4));
         using (m.At(0, 0, -3.1f, yaw: 90))
         {
-            m.Extrude(tilt, 11.4f, Livery.Khaki);
+            m.Extrude(tilt, 11.4f, Livery.Canvas);
             foreach (float hoop in (float[])[-4.4f, 0, 4.4f])
             {
                 m.Extrude(tilt.Clockwise().Grown(0.15f), 0.6f, Palette.Army, hoop);
@@ -72,7 +77,11 @@ public static class CarModels
     {
         Car(m, Livery.Blue.Darken(0.25f), Livery.White);
         m.Box(new(0, 2.6f, -0.4f), new(6.55f, 2.2f, 4.2f), Livery.White);
-        m.Block(0, 3.75f, 4.3f, 2.4f, 0.12f, 3, Livery.White).Block(0, 3.75f, -4.9f, 2.4f, 0.12f, 1.8f, Livery.White);
+        m.Block(0, 3.75f, -4.9f, 2.4f, 0.12f, 1.8f, Livery.White);
+        using (m.At(0, 3.58f, 4.3f, pitch: BonnetSlope))
+        {
+            m.Block(0, 0, 0, 2.4f, 0.12f, 3, Livery.White);
+        }
         m.Box(new(0, 2.3f, 7), new(4.2f, 2.2f, 0.6f), Livery.Rubber);
     });
 
@@ -92,16 +101,18 @@ public static class CarModels
         }),
     };
 
+    /// <summary>A three-box saloon: bonnet, cabin and boot.</summary>
     private static void Car(MeshBuilder m, Color body, Color roof)
     {
         m.Wheels(6.4f, 1.35f, 4, -3.9f);
-        m.Body(6.4f, 13, 1.1f, 3.8f, 1.35f, body, 4, -3.9f);
+        m.Body(6.4f, 13, 1.1f, 3.8f, 1.35f, body, bonnet: (2.3f, 0.3f), 4, -3.9f);
         m.Ends(6.4f, 13, 2.6f);
+        m.Grille(6.4f, 6.5f, 2.6f);
         m.Block(0, 2, 6.5f, 2.4f, 0.7f, 0.5f, Livery.Rubber);
 
         // A rubbing strip between the arches breaks up the long flank.
         m.Mirrored(() => m.Box(new(3.22f, 2.3f, 0.05f), new(0.15f, 0.4f, 3.9f), Livery.Rubber, caps: Caps.None));
-        m.Cabin(3.75f, -0.7f, new(5.6f, 2, 6.6f), roof);
+        m.Glasshouse(6, 3.8f, 3.75f + 2, (2.1f, 0.1f, -2.9f, -4.5f), body, roof);
     }
 
     private static IEnumerable<Vertex> Lamp(float x, float u) => MeshBuilder

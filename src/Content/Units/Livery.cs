@@ -11,6 +11,12 @@ internal static class Livery
     public static readonly Color Window = Color.Lerp(Palette.Glass, Palette.Panel, 0.55f);
     public static readonly Color Olive = Color.Lerp(Palette.Army, Palette.Grass, 0.25f).Lighten(0.06f);
     public static readonly Color Khaki = Color.Lerp(Palette.Sand, Palette.Army, 0.25f);
+
+    /// <summary>The army's darker green, for the heavier machines, to set them apart from the light ones.</summary>
+    public static readonly Color Drab = Palette.Army.Lighten(0.04f);
+
+    /// <summary>Tarpaulin and crates: the olive faded, never the tan of a desert paint.</summary>
+    public static readonly Color Canvas = Color.Lerp(Olive, Palette.Pavement, 0.3f);
     public static readonly Color White = Palette.Text;
     public static readonly Color Blue = Color.Hex(0x2F6BE0);
     public static readonly Paint Headlamp = Paint.Glowing(Palette.Sun);

@@ -19,7 +19,8 @@ public sealed class RigidBody : Component
     private Vector3 lastPosition;
     private Quaternion lastRotation;
 
-    public Vector3 Size { get; init; } = Vector3.One;
+    /// <summary>The box's size. A change takes effect when the body is next set loose.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
 
     /// <summary>The middle of the box, in the object's own frame.</summary>
     public Vector3 Center { get; init; }

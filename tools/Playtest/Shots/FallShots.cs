@@ -110,7 +110,9 @@ internal static class FallShots
         shot.Save("tip-over-chase");
     }
 
-    /// <summary>Buildings of every district beside the rubble that each leaves, in the top view's size.</summary>
+    /// <summary>
+    /// Buildings of every district beside the rubble that each leaves, in each of its outlines, in the top view's size.
+    /// </summary>
     [Shot("falls-rubble")]
     private static void Rubble(Shot shot)
     {
@@ -124,13 +126,20 @@ internal static class FallShots
             float width = Math.Max(model.Collider.Size.X, model.Collider.Size.Z);
             using var studio = new Studio();
             studio.Floor.Tint = Palette.Grass;
-            studio.Show(model.Mesh, new Vector3(-0.6f * width, 0, 0.6f * width));
-            studio.Show(model.Rubble, new Vector3(0.6f * width, 0, -0.6f * width));
-            studio.TopView(Vector3.UnitY * 10, 1.2f * width);
-            shot.Add(model.Name, 480, 270);
+            studio.Show(model.Mesh, Along(-2));
+            for (int shape = 0; shape < CityModel.RubbleShapes; shape++)
+            {
+                studio.Show(model.RubbleOf(model.Mesh, shape), Along(shape - 1));
+            }
+
+            studio.TopView(Vector3.UnitY * 10, 1.05f * width);
+            shot.Add(model.Name, 960, 270);
+
+            // Steps across the picture, which the top view sees from the south-west.
+            Vector3 Along(float step) => new Vector3(-0.82f, 0, 0.82f) * step * width;
         }
 
-        shot.SaveSheet(columns: 4);
+        shot.SaveSheet(columns: 2);
     }
 
     private static void Strip(HeadlessGame game, Shot shot)

@@ -41,14 +41,18 @@ internal static class StreetShots
         foreach (CityModel model in CityModels.All.Where(model => model.Repaints.Count > 0))
         {
             using var studio = new Studio(1280, 520);
+            float spacing = 1.25f * Math.Max(model.Collider.Size.X, model.Collider.Size.Z);
             foreach ((int i, Mesh look) in model.Looks.Index())
             {
-                var at = new Vector3((i - (model.Looks.Count - 1) / 2f) * 60, 0, 0);
+                var at = new Vector3((i - (model.Looks.Count - 1) / 2f) * spacing, 0, 0);
                 studio.Show(look, at);
-                studio.Show(model.Shadow!, at, material: Material.Translucent);
+                studio.Show(model.LookShadows[i], at, material: Material.Translucent);
             }
 
-            studio.Orbit(new Vector3(0, 30, 0), 230, yaw: 200, pitch: 14);
+            // Far enough back that the whole row fits the picture's width.
+            float height = model.Collider.Size.Y;
+            float distance = 0.75f * spacing * model.Looks.Count + height;
+            studio.Orbit(new Vector3(0, height / 2, 0), distance, yaw: 200, pitch: 14);
             shot.Add(model.Name, 1280, 520);
         }
 

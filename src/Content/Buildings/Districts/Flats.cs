@@ -1,6 +1,7 @@
 using Rubblewake.Content.Buildings.Kit;
 using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Buildings.Kit.Facades;
+using static Rubblewake.Content.Buildings.Kit.Recolour;
 using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings.Districts;
@@ -9,6 +10,19 @@ namespace Rubblewake.Content.Buildings.Districts;
 internal static class Flats
 {
     private const float Ground = 8;
+
+    /// <summary>For a design, by its place in the district, the colours that its second paint changes.</summary>
+    public static (Color From, Color To)[][] RepaintsOf(int design) => design switch
+    {
+        0 => [[(Brick, Teal.Darken(0.15f)), (Cream, Sand)]],
+        1 => [[(Cream, Sand.Lighten(0.1f)), .. Shaded(Teal, Brick, 0.25f)]],
+        2 => [[(Cream, Butter), .. Roof(Navy, Verdigris.Darken(0.3f)), (Slate, Roofing)]],
+        3 => [[(Butter, Slate.Lighten(0.35f)), (Terracotta, Teal), (Brick, Navy)]],
+        4 => [[.. Shaded(Terracotta, Navy, 0.25f), (Slate, Brick)]],
+        5 => [[.. Shaded(Rose, Butter, 0.15f), .. Shaded(Teal, Sand, 0.15f), .. Roof(Navy, Terracotta)]],
+        6 => [[(Rose, Sand), .. Roof(Verdigris, Navy)]],
+        _ => [[(Sand, Slate.Lighten(0.3f)), .. Shaded(Terracotta, Teal.Darken(0.1f), 0.25f)]],
+    };
 
     public static void Brownstone(MeshBuilder m) => new Wing(m, 28, 32)
         .Fronts(() => m.Door(0, Timber, Navy)).Storeys(1, Cream, Arched(Chalk), Ground).Ledge(Chalk)

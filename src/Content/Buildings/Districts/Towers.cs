@@ -16,13 +16,24 @@ internal static class Towers
     /// <summary>For a design, by its place in the district, the colours that each other paint changes.</summary>
     public static (Color From, Color To)[][] RepaintsOf(int design) => design switch
     {
-        HotelDesign =>
-        [
-            [(Sand, Brick.Lighten(0.1f)), (Coral, Navy)], [(Sand, Teal.Lighten(0.3f)), (Coral, Gold.Darken(0.15f))],
-            [(Sand, Cream), (Coral, Teal.Darken(0.1f))],
-        ],
+        0 => [[(Cream, Sand.Lighten(0.1f)), .. Recolour.Roof(Verdigris, Terracotta), (Gold, Teal)]],
+        1 => [[(Navy, Verdigris.Darken(0.35f)), (Teal, Coral)]],
+        2 => [[(Teal, Gold.Darken(0.2f)), (Navy, Slate.Darken(0.2f))]],
+        3 => [[(Slate.Lighten(0.25f), Sand), (Coral, Teal)]],
+        4 => [[(Navy.Darken(0.15f), Brick.Darken(0.25f)), (Navy, Brick.Darken(0.1f))]],
+        HotelDesign => [[(Sand, Brick.Lighten(0.1f)), (Coral, Navy)]],
         _ => [],
     };
+
+    /// <summary>The two paints of the hotel's second design.</summary>
+    private static (Color From, Color To)[][] ResortPaints =>
+    [
+        [(Sand, Teal.Lighten(0.3f)), (Coral, Gold.Darken(0.15f))], [(Sand, Cream), (Coral, Teal.Darken(0.1f))],
+    ];
+
+    /// <summary>A design's second design, by its place in the district, and the two paints that it wears.</summary>
+    public static (Action<MeshBuilder> Draw, (Color From, Color To)[][] Repaints)? SisterOf(int design) =>
+        design == HotelDesign ? (Resort, ResortPaints) : null;
 
     public static void Plaza(MeshBuilder m) => m
         .Plot(50, 50, Slate.Lighten(0.15f))
@@ -74,6 +85,20 @@ internal static class Towers
                 using MeshBuilder.Scope row = m.OnFloor(0, 0, z + 3.5f);
                 Curtain(Glass)(m, 28, 7);
             }
+        });
+
+    /// <summary>
+    /// The hotel's sister, on the same foot and as tall: balconies below, and its sign along a penthouse that runs the
+    /// other way, beside a long pool.
+    /// </summary>
+    public static void Resort(MeshBuilder m) => new Wing(m, 36, 30)
+        .Storeys(1, Roofing, Shops(Coral), Lobby).Ledge(Chalk)
+        .Setback(1.5f).Storeys(4, Sand, Balconies(Chalk)).Ledge(Chalk).Storeys(4, Sand, Ribbon).FlatRoof(Chalk, Cream)
+        .Top(() =>
+        {
+            m.Bed(Outline.Rectangle(9, 20).Moved(-9, 0), Water).Parasol(-9, 10.5f, Coral).Parasol(-9, -10.5f, Coral);
+            new Wing(m, 13, 26, 8, 0).Storeys(2, Sand, Slits).FlatRoof(Chalk, Roofing)
+                .Flanks(() => m.Sign("HOTEL", 0, 5.5f, Coral, Chalk));
         });
 
     public static void Hotel(MeshBuilder m) => new Wing(m, 36, 30)

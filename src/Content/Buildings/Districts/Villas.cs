@@ -1,6 +1,7 @@
 using Rubblewake.Content.Buildings.Kit;
 using Rubblewake.Engine.Modelling;
 using static Rubblewake.Content.Buildings.Kit.Facades;
+using static Rubblewake.Content.Buildings.Kit.Recolour;
 using static Rubblewake.Content.Palette;
 
 namespace Rubblewake.Content.Buildings.Districts;
@@ -8,6 +9,38 @@ namespace Rubblewake.Content.Buildings.Districts;
 /// <summary>The houses: low, and mostly roof.</summary>
 internal static class Villas
 {
+    /// <summary>
+    /// For a design, by its place in the district, the colours that each other paint changes: walls, roof and
+    /// shutters, so that a street of one design reads as neighbours' houses rather than copies.
+    /// </summary>
+    public static (Color From, Color To)[][] RepaintsOf(int design) => design switch
+    {
+        0 =>
+        [
+            [(Cream, Sand.Lighten(0.2f)), .. Roof(Terracotta, Navy), (Teal, Brick)],
+            [(Cream, Teal.Lighten(0.45f)), .. Roof(Terracotta, Slate.Darken(0.1f)), (Teal, Navy)],
+            [(Cream, Butter), .. Roof(Terracotta, Verdigris.Darken(0.25f)), (Teal, Foliage)],
+        ],
+        1 =>
+        [
+            [(Butter, Cream), .. Roof(Navy, Terracotta), (Foliage, Teal)],
+            [(Butter, Slate.Lighten(0.4f)), .. Roof(Navy, Brick), (Foliage, Navy)],
+            [(Butter, Rose), .. Roof(Navy, Slate.Darken(0.2f)), (Foliage, Chalk)],
+        ],
+        2 =>
+        [
+            [(Teal.Lighten(0.2f), Butter), .. Roof(Brick, Slate)],
+            [(Teal.Lighten(0.2f), Rose), .. Roof(Brick, Navy)],
+            [(Teal.Lighten(0.2f), Sand.Lighten(0.1f)), .. Roof(Brick, Verdigris.Darken(0.25f))],
+        ],
+        _ =>
+        [
+            [(Rose, Cream), .. Roof(Slate, Terracotta)],
+            [(Rose, Teal.Lighten(0.35f)), .. Roof(Slate, Navy)],
+            [(Rose, Butter), .. Roof(Slate, Brick)],
+        ],
+    };
+
     public static void Cottage(MeshBuilder m)
     {
         new Wing(m, 27, 18, 0, -5).Storeys(1, Cream, Shuttered(Teal), 9).GableRoof(Terracotta, 8.5f)
