@@ -56,6 +56,10 @@ public sealed partial class Pilot
     /// <summary>While the target is held off, the buildings to smash stand at least this far from its corner.</summary>
     private const float TargetClearance = 160;
 
+    /// <summary>How far the parts of a target stand from its corner, and how wide round its facing the fan sweeps.</summary>
+    private const float TargetSpread = 75;
+    private const float FanCone = 70;
+
     /// <summary>How far ahead the pilot aims while it looks for a lost target.</summary>
     private const float LostTargetStride = 300;
 
@@ -203,6 +207,18 @@ public sealed partial class Pilot
             if (away.LengthSquared() > 1)
             {
                 heading = ToScreen(away);
+            }
+        }
+
+        // Held off, the monster keeps the target out of its fan: a target weak enough falls to a fan that only brushes
+        // it, blow or no blow.
+        if (isHoldingOff && lastTarget is { } target)
+        {
+            Vector2 toTarget = (target - Monster.Position).ToVector2xz();
+            if (toTarget.Length() < Status.AtkRange + TargetSpread + ReachMargin
+                && Maths.Angle(toTarget, Monster.Forward.ToVector2xz()) < FanCone)
+            {
+                heading = ToScreen(-toTarget);
             }
         }
 
