@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rubblewake.Content.Sounds;
 using Rubblewake.Engine.Audio;
+using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Effects;
 
 namespace Rubblewake.Desktop;
 
@@ -35,6 +37,10 @@ internal sealed unsafe class Speakers : IDisposable
     {
         if (stream is not null)
         {
+            // A small device plays no more sounds at once than it has sources for.
+            Mixer.VoiceLimit = Performance.IsLowPhone && AudioManager.Registered is { } sounds
+                ? sounds.maxAudio
+                : Mixer.MostVoices;
             Mixer.Follow(world.AudioSources);
         }
     }

@@ -74,7 +74,7 @@ internal sealed class Scattering : Component
         {
             // The blast has thrown the pieces by the first frame after the spawn.
             isSteered = true;
-            if (PlayerController.Instance?.character is { } monster)
+            if (PlayerController.Registered?.character is { } monster)
             {
                 SteerClear(monster.Position with { Y = 0 });
             }

@@ -59,7 +59,7 @@ public sealed class TargetMark : Component
 
     protected override void OnUpdate()
     {
-        bool counts = TileManager.Instance.IsAlive() && TileManager.Instance.CountsForTarget(Building);
+        bool counts = TileManager.Registered is { } city && city.CountsForTarget(Building);
         if (counts != IsShown)
         {
             Gem.IsActive = Ring.IsActive = counts;

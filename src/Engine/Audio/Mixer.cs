@@ -41,6 +41,12 @@ public sealed class Mixer
     /// <summary>Counts what the mix does, when set. The game leaves it unset.</summary>
     public MixMeter? Meter { get; set; }
 
+    /// <summary>
+    /// How many sounds may sound at once: <see cref="MostVoices"/>, or fewer where the game has fewer sources to play
+    /// them on, so that a sound that rings on after its source has moved on never makes the mix larger than that.
+    /// </summary>
+    public int VoiceLimit { get; set; } = MostVoices;
+
     public void Follow(ActiveList<AudioSource> sources)
     {
         lock (gate)
@@ -126,7 +132,7 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// Keeps a clip to the number its kind allows, and the whole mix to <see cref="MostVoices"/>. The quietest goes
+    /// Keeps a clip to the number its kind allows, and the whole mix to <see cref="VoiceLimit"/>. The quietest goes
     /// first, which is mostly the oldest, as sounds die away; a sound of a higher rank never gives way to a lower.
     /// </summary>
     private void MakeRoomFor(Voice newcomer)
@@ -137,7 +143,7 @@ public sealed class Mixer
             Cut(Quietest(voice => voice.Clip == newcomer.Clip));
         }
 
-        while (voices.Count(static voice => !voice.IsOver) > MostVoices)
+        while (voices.Count(static voice => !voice.IsOver) > VoiceLimit)
         {
             int lowest = voices.Where(static voice => !voice.IsOver).Min(static voice => voice.Clip.Kind.Rank);
             Cut(Quietest(voice => voice.Clip.Kind.Rank == lowest));

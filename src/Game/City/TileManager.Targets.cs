@@ -92,10 +92,15 @@ public sealed partial class TileManager
     public bool SetStageTarget(int targetIndex, int id) =>
         MarkTarget(id, StageManager.Instance.GetTargetHp(targetIndex));
 
+    /// <summary>
+    /// Shows the gun at a new target afresh, even if it was still shown at a target lost without being finished: its
+    /// body stands again and its first shot comes at once.
+    /// </summary>
     public void SpawnTurret(Vector3 position)
     {
-        turretGo?.IsActive = true;
+        turretGo?.IsActive = false;
         turretGo?.Position = position;
+        turretGo?.IsActive = true;
     }
 
     public void DespawnTurret() => turretGo?.IsActive = false;

@@ -216,8 +216,8 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// A wall that stops the monster wobbles and puffs dust where it was met, with a thud, so that the player sees
-    /// why the walk went no further.
+    /// A wall that stops the monster wobbles and puffs dust where it was met, so that the player sees why the walk
+    /// went no further. The low-end profile keeps its buildings still and has no effects, as under blows.
     /// </summary>
     private void ShowContact(Vector3 asked, Vector3 moved)
     {
@@ -237,10 +237,9 @@ public sealed partial class PlayerController
         }
 
         contactCountTime = 0;
-        Scheduler.Shared.Run(wall.RandomShake());
-        AudioManager.Instance.PlaySound(AudioManager.JUMP);
         if (!Performance.IsLowPhone)
         {
+            Scheduler.Shared.Run(wall.RandomShake());
             FXManager.Instance.Spawn(FXManager.dustFX, hit.Point with { Y = 0 });
         }
     }

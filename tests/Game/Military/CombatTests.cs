@@ -174,7 +174,7 @@ public sealed class CombatTests
         game.Run(6);
         Assert.Equal(silenced, Status.Hp);
 
-        TileManager.Instance.DespawnTurret();
+        // As when the last target was lost, its tile unloaded, and the gun was never hidden.
         TileManager.Instance.SpawnTurret(corner + new Vector3(10, 0, 0));
         Assert.Equal(-corner, post.LocalPosition);
         game.Run(2.9f);

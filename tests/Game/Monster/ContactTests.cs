@@ -122,8 +122,8 @@ public sealed class ContactTests
 
     /// <summary>
     /// The player walks the monster square into a wall and keeps pushing: the body that missiles strike, and with it
-    /// the face and fists, stays outside; the wall shudders with a thud, again while the push goes on but not at every
-    /// frame, and never on open ground; and the punches that follow still fell the building.
+    /// the face and fists, stays outside; the wall shudders, again while the push goes on but not at every frame; and
+    /// the punches that follow still fell the building.
     /// </summary>
     [Theory]
     [MemberData(nameof(Monsters))]
@@ -131,17 +131,6 @@ public sealed class ContactTests
     {
         using HeadlessGame game = MonsterRound.Start(monster, isTopView: false);
         Battle.ClearStreets();
-        var thuds = new SoundCount(AudioManager.JUMP);
-        game.Spawn("Ears").Add(thuds);
-        Vector3 start = Monster.Position;
-
-        // Far off the city, held still, where nothing stands in the way.
-        TileManager.Instance.Enabled = false;
-        Monster.Place(start + (Vector3.UnitX * TileManager.tileSize * 40), Quaternion.Identity);
-        game.Press(Key.W, holdSeconds: 1);
-        Assert.Equal(0, thuds.Count);
-        Monster.Place(start, Quaternion.Identity);
-
         Building building = Nearest(game, building => building is { IsBuilding: true, isSingle: true, IsTarget: false }
             && IsWide(building) && FaceWithRoom(building, RunUp, isMiddle: true) is not null);
         building.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
@@ -149,14 +138,16 @@ public sealed class ContactTests
         Monster.Place(spot, Rotations.Yaw(heading + 180));
         game.Step();
         Vector3 standing = building.Owner.Position;
-        bool hasShuddered = false;
+        (int shudders, bool wasStill) = (0, true);
         float nearest = float.MaxValue;
         Bounds walls = building.Owner.Require<Collider>().WorldBounds;
         game.World.Input.KeyDown(Key.W);
         for (float time = 0; time < 2.5f; time += Time.Delta)
         {
             game.Step();
-            hasShuddered |= building.Owner.Position != standing;
+            bool isStill = building.Owner.Position == standing;
+            shudders += wasStill && !isStill ? 1 : 0;
+            wasStill = isStill;
             Vector3 axis = Monster.Position with { Y = walls.Center.Y };
             nearest = Math.Min(nearest, Vector3.Distance(axis, Vector3.Clamp(axis, walls.Min, walls.Max)));
         }
@@ -164,8 +155,7 @@ public sealed class ContactTests
         game.World.Input.KeyUp(Key.W);
         float body = Monster.Children.First(child => child.Tag == Layers.PlayerTag).Require<CapsuleCollider>().Radius;
         Assert.True(nearest >= body, $"The monster's middle came within {nearest} of the wall; its body, {body}.");
-        Assert.True(hasShuddered, "The wall that stopped the monster did not shudder.");
-        Assert.InRange(thuds.Count, 2, 3);
+        Assert.InRange(shudders, 2, 3);
 
         Punch(game, building);
         Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
@@ -376,26 +366,4 @@ public sealed class ContactTests
 
     private static bool IsTouching(Vector3 position, float reach) =>
         Physics.CheckSphere(position with { Y = 2 }, reach - 0.1f, Layers.BuildingMask);
-
-    /// <summary>Counts the plays of one sound, on whichever source.</summary>
-    private sealed class SoundCount(string sound) : Component
-    {
-        private readonly Dictionary<AudioSource, int> heard = [];
-
-        public int Count { get; private set; }
-
-        protected override void OnLateUpdate()
-        {
-            foreach (AudioSource source in World.Current.Scene.FindAll<AudioSource>())
-            {
-                int plays = heard.GetValueOrDefault(source, source.PlayCount);
-                if (source.PlayCount > plays && source.Clip?.Name == sound)
-                {
-                    Count += source.PlayCount - plays;
-                }
-
-                heard[source] = source.PlayCount;
-            }
-        }
-    }
 }

@@ -16,7 +16,7 @@ internal sealed class TargetCount : Component
 
     protected override void OnUpdate()
     {
-        TileManager? city = TileManager.Instance.IsAlive() ? TileManager.Instance : null;
+        TileManager? city = TileManager.Registered;
         int counting = city?.CountingParts ?? 0;
         int toFall = Math.Min(city?.PartsToFall ?? 0, counting);
         if ((counting, toFall) == (shownCounting, shownToFall))
