@@ -36,6 +36,15 @@ public sealed class HostOverlay
     /// <summary>The words of the toast on show, if one is.</summary>
     public string? ToastText => toastSecondsLeft > 0 ? toastText : null;
 
+    /// <summary>The words of the last toast, whether or not it is still on show.</summary>
+    public string? LastToast => toastText;
+
+    /// <summary>How long the last toast was to stay on show.</summary>
+    public float LastToastSeconds { get; private set; }
+
+    /// <summary>How many toasts have been shown.</summary>
+    public int ToastsShown { get; private set; }
+
     public void Ask(string heading, string body, Action onConfirmed)
     {
         Open(heading, body, onConfirmed);
@@ -47,7 +56,8 @@ public sealed class HostOverlay
 
     public void Toast(string text, float seconds)
     {
-        (toastSecondsLeft, toastText) = (seconds, text);
+        (toastSecondsLeft, toastText, LastToastSeconds) = (seconds, text, seconds);
+        ToastsShown++;
         toast.Clear();
         DrawCommand words = Words(
             text, Rect.Around(Vector2.Zero, Vector2.Zero), Fonts.Body, ToastTextSize, Palette.Text);

@@ -89,6 +89,23 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void ASoundThatWasBeingFadedOutStopsWhenItsSourceIsTaken()
+    {
+        var (mixer, meter) = NewMixer();
+        AudioSource source = Play(Clip("boom", 0.1f, Blast));
+        Mix(mixer, 0.1f);
+        source.Volume = 0.5f;
+        Mix(mixer, 0.1f);
+
+        AudioClip punch = Clip("punch", 0.1f, Blow);
+        _ = punch.Samples;
+        (source.Clip, source.Volume) = (punch, 1);
+        source.Play();
+        Assert.Equal(0.1f, Mix(mixer, 0.1f)[^1], 0.001f);
+        Assert.Equal(1, meter.Cuts["boom"]);
+    }
+
+    [Fact]
     public void WhenVoicesRunShortTheQuietestOfTheLowestRankGivesWayAndABlowNeverDoes()
     {
         var (mixer, meter) = NewMixer();

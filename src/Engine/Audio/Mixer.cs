@@ -62,8 +62,9 @@ public sealed class Mixer
                 AudioSource source = voice.Source;
                 if (source.PlayCount != voice.PlayCount)
                 {
-                    // The source has a new sound. A loop would ring for ever on its own, so it stops.
-                    if (voice.IsLoop)
+                    // The source has a new sound. A loop would ring for ever on its own, and a sound that was being
+                    // faded out was on its way to silence, so they stop; the rest ring on.
+                    if (voice.IsLoop || voice.IsFading)
                     {
                         Cut(voice);
                     }
@@ -220,7 +221,18 @@ public sealed class Mixer
 
         public float Volume { get; private set; } = source.Position > LateStartSeconds ? 0 : source.Volume;
 
-        public float TargetVolume { get; set; } = source.Volume;
+        public float TargetVolume
+        {
+            get;
+            set
+            {
+                IsFading |= value < field;
+                field = value;
+            }
+        } = source.Volume;
+
+        /// <summary>Whether its source has turned it down since it began.</summary>
+        public bool IsFading { get; private set; }
 
         public float Pitch { get; set; } = source.Pitch;
 

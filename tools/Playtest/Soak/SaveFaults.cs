@@ -61,7 +61,7 @@ public static class SaveFaults
         {
             game = new HeadlessGame(SaveTrouble.LowEndOnDesktop, () =>
             {
-                HeadlessGame.Veteran();
+                SaveTrouble.VeteranOnDesktop();
                 GameData.SetRate();
             });
         }

@@ -58,6 +58,13 @@ public static class SaveTrouble
     /// <summary>A small screen's game with the desktop's host, which tells the player of a save that failed.</summary>
     public static WorldOptions LowEndOnDesktop => HeadlessGame.LowEnd with { Host = new DesktopHost() };
 
+    /// <summary>For a save's set-up: a veteran's, with today's bonus from the host taken, so that play starts at home.</summary>
+    public static void VeteranOnDesktop()
+    {
+        HeadlessGame.Veteran();
+        (World.Current.Options.Host as DesktopHost)?.internalSetBonusDay();
+    }
+
     /// <summary>
     /// Whether the player has been told why progress is not being saved: by a notice that came once and stayed long
     /// enough to be read, and in the quit dialog, which must not say that it is saved.
@@ -75,25 +82,25 @@ public static class SaveTrouble
             return "the game had no host to tell the player";
         }
 
-        if (overlay.ToastText is not { } notice || notice != UISaveWarning.SaveLine || !notice.Contains(reason))
+        if (overlay.LastToast is not { } notice || notice != UISaveWarning.SaveLine || !notice.Contains(reason))
         {
-            return $"the notice said \"{overlay.ToastText}\"";
+            return $"the notice said \"{overlay.LastToast}\"";
         }
 
-        float shown = 0;
-        for (; overlay.ToastText is not null && shown < 30; shown += 0.1f)
+        if (overlay.LastToastSeconds < ReadingSeconds)
+        {
+            return $"the notice was up for only {overlay.LastToastSeconds:F1} s";
+        }
+
+        for (float waited = 0; overlay.ToastText is not null && waited < 30; waited += 0.1f)
         {
             game.Run(0.1f);
         }
 
-        if (shown < ReadingSeconds)
-        {
-            return $"the notice was up for only {shown:F1} s";
-        }
-
+        int told = overlay.ToastsShown;
         GameData.SaveData();
         game.Step(2);
-        if (overlay.ToastText is not null)
+        if (overlay.ToastsShown != told && overlay.LastToast == notice)
         {
             return "the notice came again at the next save";
         }
@@ -142,7 +149,7 @@ public static class SaveTrouble
 
     private static string? SaveIsAFolder()
     {
-        using var game = new HeadlessGame(LowEndOnDesktop, HeadlessGame.Veteran);
+        using var game = new HeadlessGame(LowEndOnDesktop, VeteranOnDesktop);
         File.Delete(game.SaveFile);
         Directory.CreateDirectory(Path.Combine(game.SaveFile, "photos"));
         game.Relaunch();
@@ -185,7 +192,7 @@ public static class SaveTrouble
     // As when the disk that the save is linked to is not plugged in.
     private static string? LinkIntoGoneFolder()
     {
-        using var game = new HeadlessGame(LowEndOnDesktop, HeadlessGame.Veteran);
+        using var game = new HeadlessGame(LowEndOnDesktop, VeteranOnDesktop);
         game.Reach(UIState.Home);
         File.Delete(game.SaveFile);
         File.CreateSymbolicLink(game.SaveFile, Path.Combine(game.SaveFolder, "unplugged", "save"));
