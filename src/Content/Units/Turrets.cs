@@ -9,18 +9,24 @@ public static class Turrets
 {
     private const float Reach = 120;
 
+    /// <summary>
+    /// What each of the target gun's shots takes, half a managed turret's: the gun plays on while the monster works at
+    /// a target of several parts, and at full strength it alone wore a young monster down before the parts could fall.
+    /// </summary>
+    public const float TargetGunDamage = 2;
+
     /// <summary>The street corner of the target's block that faces the top view, clear of the building.</summary>
     private static readonly Vector3 GuardPost = new(61, 0, 61);
 
     /// <summary>
-    /// The target's gun stands on a body that a couple of blows bring down: a player who sees what is shooting can
-    /// silence it, and the target is then a matter of the monster's blows alone. Its row in the building table makes
+    /// The target's gun stands on a body that the monster's reach brings down even in passing: a player who sees what
+    /// is shooting can silence it, and the target is then a matter of the monster's blows alone. Its row in the building table makes
     /// its fall end as a part's does, which tells the gun that it is down. It stands again at the next target.
     /// </summary>
     public static Template Target { get; } = new("fangyu", root =>
     {
         SceneObject body = root.AddChild(GunBody, GuardPost);
-        Furnish(body);
+        Furnish(body).damage = TargetGunDamage;
         Destructible(body, new Building { destroyType = Building.DestroyType.VerticleDown });
         body.Add(new StandsAgain());
     });
@@ -43,13 +49,13 @@ public static class Turrets
         body.Add(building);
     }
 
-    private static void Furnish(SceneObject post)
+    private static TurretTrigger Furnish(SceneObject post)
     {
         post.Add(new MeshRenderer(ArmourModels.TurretBase));
         SceneObject gun = post.AddChild("gun");
         gun.Add(new MeshRenderer(ArmourModels.TurretGun));
         SceneObject reach = gun.AddChild("reach");
         reach.Add(new CapsuleCollider { Radius = Reach, IsTrigger = true });
-        reach.Add(new TurretTrigger());
+        return reach.Add(new TurretTrigger());
     }
 }

@@ -165,7 +165,7 @@ public sealed class CombatTests
         SceneObject post = game.World.Scene.Roots.SelectMany(root => root.Descendants())
             .Single(item => item.Name == Turrets.GunBody && item.IsActive);
         game.Run(2.9f);
-        Assert.Equal(Status.MaxHp - 4, Status.Hp);
+        Assert.Equal(Status.MaxHp - Turrets.TargetGunDamage, Status.Hp);
 
         // It fires on while its body sinks, and not once it is down.
         post.Require<Building>().Attack(true, false);
@@ -178,7 +178,7 @@ public sealed class CombatTests
         TileManager.Instance.SpawnTurret(corner + new Vector3(10, 0, 0));
         Assert.Equal(-corner, post.LocalPosition);
         game.Run(2.9f);
-        Assert.Equal(silenced - 4, Status.Hp);
+        Assert.Equal(silenced - Turrets.TargetGunDamage, Status.Hp);
     }
 
     [Fact]
