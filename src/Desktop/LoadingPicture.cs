@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Rubblewake.Content;
 using Rubblewake.Content.Screens;
+using Rubblewake.Content.Screens.Menus;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -15,8 +16,6 @@ namespace Rubblewake.Desktop;
 internal sealed class LoadingPicture(int width, int height)
 {
     private const float LayoutHeight = 480;
-    private const float BackdropWidth = 1140;
-    private const float HeadingSize = 26;
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(1);
 
     private readonly Task<SKBitmap?> painting = Task.Run(() => Paint(width, height));
@@ -85,54 +84,55 @@ internal sealed class LoadingPicture(int width, int height)
         canvas.Clear(ToSkia(Palette.Ink));
         canvas.Translate(width / 2f, height / 2f);
         canvas.Scale(unit, -unit);
-        Art(canvas, "menu_backdrop", 0, 0, Math.Max(BackdropWidth, layoutWidth), LayoutHeight);
-        Art(canvas, "logo", 0, 50, 480, 144);
-        Art(canvas, "spinner", -66, -70, 40, 40);
-        Heading(canvas, "LOADING", -34, -70);
+        Art(canvas, new(LoadingLayout.Backdrop, 0, 0, Math.Max(LoadingLayout.BackdropWidth, layoutWidth), LayoutHeight));
+        Art(canvas, LoadingLayout.Logo);
+        Art(canvas, LoadingLayout.Spinner);
+        Heading(canvas, LoadingLayout.Heading);
     }
 
-    private static void Art(SKCanvas canvas, string name, float x, float y, float width, float height)
+    private static void Art(SKCanvas canvas, LoadingLayout.Art art)
     {
-        using Stream? source = typeof(Catalog).Assembly.GetManifestResourceStream("Sprites/" + name);
+        using Stream? source = typeof(Catalog).Assembly.GetManifestResourceStream("Sprites/" + art.Sprite);
         if (source is null)
         {
             return;
         }
 
         using var drawing = new SKSvg();
-        if (drawing.Load(source) is not { CullRect: { Width: > 0, Height: > 0 } art } picture)
+        if (drawing.Load(source) is not { CullRect: { Width: > 0, Height: > 0 } drawn } picture)
         {
             return;
         }
 
         canvas.Save();
-        canvas.Translate(x - width / 2, y + height / 2);
-        canvas.Scale(width / art.Width, -height / art.Height);
+        canvas.Translate(art.X - art.Width / 2, art.Y + art.Height / 2);
+        canvas.Scale(art.Width / drawn.Width, -art.Height / drawn.Height);
         canvas.DrawPicture(picture);
         canvas.Restore();
     }
 
-    private static void Heading(SKCanvas canvas, string text, float left, float middle)
+    // Outlined as the game's headings are, reaching an eleventh of the size out from the letters.
+    private static void Heading(SKCanvas canvas, LoadingLayout.Words words)
     {
         using var data = SKData.CreateCopy(Fonts.Heading.Data);
         using var typeface = SKTypeface.FromData(data);
-        using var font = new SKFont(typeface, HeadingSize);
+        using var font = new SKFont(typeface, words.Size);
         using var outline = new SKPaint
         {
             IsAntialias = true,
             Style = SKPaintStyle.Stroke,
-            StrokeWidth = 2 * HeadingSize / 11,
+            StrokeWidth = 2 * words.Size / 11,
             StrokeJoin = SKStrokeJoin.Round,
             ColorF = ToSkia(Palette.Ink),
         };
         using var fill = new SKPaint { IsAntialias = true, ColorF = ToSkia(Palette.Text) };
-        font.MeasureText(text, out SKRect bounds);
+        font.MeasureText(words.Text, out SKRect bounds);
         canvas.Save();
-        canvas.Translate(left, middle);
+        canvas.Translate(words.Left, words.Middle);
         canvas.Scale(1, -1);
         float baseline = -bounds.MidY;
-        canvas.DrawText(text, 0, baseline, SKTextAlign.Left, font, outline);
-        canvas.DrawText(text, 0, baseline, SKTextAlign.Left, font, fill);
+        canvas.DrawText(words.Text, 0, baseline, SKTextAlign.Left, font, outline);
+        canvas.DrawText(words.Text, 0, baseline, SKTextAlign.Left, font, fill);
         canvas.Restore();
     }
 

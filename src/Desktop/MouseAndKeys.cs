@@ -49,7 +49,8 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, IButtonMess
         FeedFocus();
         TakePresses();
         Vector2 share = (Raylib.GetMousePosition() - picture.Min) / Vector2.Max(picture.Size, Vector2.One);
-        TakeButtonEdges(new Rect(0, 0, 1, 1).Contains(share) && Raylib.IsCursorOnScreen());
+        bool isOverPicture = new Rect(0, 0, 1, 1).Contains(share) && Raylib.IsCursorOnScreen();
+        TakeButtonEdges(isOverPicture);
         if (pressed.Contains(KeyboardKey.F11) || (IsAltDown() && pressed.Contains(KeyboardKey.Enter)))
         {
             onFullScreen();
@@ -62,7 +63,7 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, IButtonMess
         else
         {
             FeedKeys();
-            FeedMouse(share);
+            FeedMouse(share, isOverPicture);
         }
     }
 
@@ -159,11 +160,10 @@ internal sealed class MouseAndKeys(World world, HostOverlay overlay, IButtonMess
         }
     }
 
-    private void FeedMouse(Vector2 share)
+    private void FeedMouse(Vector2 share, bool isOverPicture)
     {
         Vector2 pixel = share * new Vector2(Device.ScreenWidth, Device.ScreenHeight);
-        bool isOverPicture = new Rect(0, 0, 1, 1).Contains(share);
-        Input.Hover(isOverPicture && Raylib.IsCursorOnScreen() ? pixel : null);
+        Input.Hover(isOverPicture ? pixel : null);
         Input.Wheel(Raylib.GetMouseWheelMove());
 
         // A press and its release can both come within one frame, and each counts.

@@ -107,13 +107,17 @@ public sealed class Shot(string name, string folder, Renderer renderer) : IDispo
     private static string? Blankness(ReadOnlySpan<byte> rgba)
     {
         const int FewestColours = 8;
-        const int Sampled = 4;
+        const int BytesPerPixel = 4;
         const float DarkestMean = 4;
         var colours = new HashSet<int>();
         (long brightness, int samples) = (0, 0);
-        for (int i = 0; i + 2 < rgba.Length; i += Sampled, samples++)
+        for (int i = 0; i + 2 < rgba.Length; i += BytesPerPixel, samples++)
         {
-            colours.Add((rgba[i] >> 3 << 10) | (rgba[i + 1] >> 3 << 5) | (rgba[i + 2] >> 3));
+            if (colours.Count < FewestColours)
+            {
+                colours.Add((rgba[i] >> 3 << 10) | (rgba[i + 1] >> 3 << 5) | (rgba[i + 2] >> 3));
+            }
+
             brightness += rgba[i] + rgba[i + 1] + rgba[i + 2];
         }
 

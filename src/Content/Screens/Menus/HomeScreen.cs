@@ -17,10 +17,15 @@ internal static class HomeScreen
     public static SceneObject BuildLoading(SceneObject parent)
     {
         SceneObject window = parent.Window("Loading");
-        window.Backdrop();
-        window.Art("logo", 0, 50, 480, 144);
-        window.Art("spinner", -66, -70, 40).Owner.Add(new UILoading { speed = new Vector3(0, 0, -300) });
-        window.Heading("LOADING", -34, -70, 160, 26, Side.Left);
+        window.Backdrop(LoadingLayout.Backdrop);
+        foreach (LoadingLayout.Art art in new[] { LoadingLayout.Logo, LoadingLayout.Spinner })
+        {
+            window.Art(art.Sprite, art.X, art.Y, art.Width, art.Height);
+        }
+
+        window.Find(LoadingLayout.Spinner.Sprite)!.Add(new UILoading { speed = new Vector3(0, 0, -300) });
+        LoadingLayout.Words words = LoadingLayout.Heading;
+        window.Heading(words.Text, words.Left, words.Middle, words.Width, words.Size, Side.Left);
         return window;
     }
 

@@ -113,8 +113,8 @@ internal static class MenuKit
             .Tinted(Palette.Ink.WithAlpha(alpha));
 
     /// <summary>A painting that is cropped at the sides, not squeezed, to cover the screen.</summary>
-    public static Sprite Backdrop(this SceneObject parent, string sprite = "menu_backdrop") =>
-        parent.Art(sprite, 0, 0, Math.Max(1140, Canvas.Current.Size.X), Canvas.Height);
+    public static Sprite Backdrop(this SceneObject parent, string sprite = LoadingLayout.Backdrop) =>
+        parent.Art(sprite, 0, 0, Math.Max(LoadingLayout.BackdropWidth, Canvas.Current.Size.X), Canvas.Height);
 
     public static SceneObject Fitted(this SceneObject parent, string name, float y = 0)
     {
