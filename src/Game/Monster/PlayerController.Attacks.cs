@@ -272,15 +272,16 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// Turns the monster to the nearest building that it leans on before it or beside it, or that stands within its
-    /// reach ahead of it. A monster that has slid along a building past its corner, or has been turned only a little
-    /// by a tapped key, has such a building outside its fan, and its blows would otherwise go into the air beside it.
+    /// reach ahead of it. Ahead is the way the player last sent it, which it may still be turning to: a punch soon
+    /// after a tapped key lands where the key pointed. A monster that has slid along a building past its corner, or is
+    /// still turning, has such a building outside its fan, and its blows would otherwise go into the air beside it.
     /// What stands behind it, or off to its side out of touch, is left alone: the player did not face it.
     /// </summary>
     private bool SquareUp(Vector3 here)
     {
         float touch = characterController.Radius + LeanMargin;
         Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, inReach);
-        Vector3 facing = character.Forward with { Y = 0 };
+        Vector3 facing = askedWay ?? (character.Forward with { Y = 0 });
         (Vector3 way, float nearest) = (Vector3.Zero, float.MaxValue);
         foreach (Collider wall in inReach)
         {
@@ -298,7 +299,10 @@ public sealed partial class PlayerController
             return false;
         }
 
-        character.Rotation = Rotations.Yaw(MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees);
+        float yaw = character.EulerAngles.Y;
+        float squared = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+        character.Rotation = Rotations.Yaw(squared);
+        turnEase?.Trail(Maths.DeltaAngle(squared, yaw));
         return true;
     }
 

@@ -96,10 +96,14 @@ public sealed class ContactTests
 
     /// <summary>
     /// A building wide enough that a monster turned to it cannot miss stands within reach but behind the monster's
-    /// shoulder; the player taps the key that points at it and punches.
+    /// shoulder; the player taps the key that points at it, as briefly as a key can be tapped or for longer, and
+    /// punches at once.
     /// </summary>
-    [Fact]
-    public void ATappedKeyTurnsTheMonsterEnoughToPunchABuildingBesideIt()
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    public void ATappedKeyTurnsTheMonsterEnoughToPunchABuildingBesideIt(float tap)
     {
         using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
         Battle.ClearStreets();
@@ -114,7 +118,7 @@ public sealed class ContactTests
         Vector3 inward = -Rotations.Yaw(heading).Rotate(Vector3.UnitZ);
         Vector3 choice = inward + (0.01f * Monster.Forward);
         Key towards = Keys.MaxBy(key => Vector3.Dot(Rotations.Yaw(key.Heading).Rotate(Vector3.UnitZ), choice)).Key;
-        game.Press(towards, 0.2f);
+        game.Press(towards, tap);
         Punch(game, building);
 
         Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
