@@ -199,7 +199,10 @@ public sealed partial class PlayerController
         Vector3 here = character.Position with { Y = RayHeight };
         RayHit hit;
         bool isHit = IsFury ? SweepFan(here, out hit) : CastFan(here, out hit);
-        if (!isHit && IsSquaringUp && SquareUp(here))
+
+        // A punch thrown while the monster is still turning to where the player sent it goes that way, not at what
+        // its fan passes on the way round.
+        if ((!isHit || IsStillTurning) && IsSquaringUp && SquareUp(here))
         {
             isHit = CastFan(here, out hit);
         }
@@ -262,6 +265,8 @@ public sealed partial class PlayerController
 
         return isHit;
     }
+
+    private bool IsStillTurning => askedWay is { } way && !IsFacing(way);
 
     /// <summary>
     /// Only a punch squares up: a critical blasts where the player aimed it, a fury charges straight on, and in the

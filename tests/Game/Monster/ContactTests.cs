@@ -125,6 +125,37 @@ public sealed class ContactTests
     }
 
     /// <summary>
+    /// The monster faces a building within reach, and the player taps the key that points at a gun beside it and
+    /// punches at once, before the monster has come round: the blow goes to the gun, not to what the fan passes.
+    /// </summary>
+    [Fact]
+    public void APunchRightAfterATappedKeyGoesTheWayTheKeyPointed()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        Building ahead = Nearest(game, building => building is { IsBuilding: true, isSingle: true, IsTarget: false }
+            && IsWide(building) && FaceWithRoom(building, isMiddle: true) is not null);
+        ahead.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        int blowsAhead = 0;
+        ahead.Struck += () => blowsAhead++;
+        (Vector3 spot, float heading) = FaceWithRoom(ahead, isMiddle: true)!.Value;
+        Monster.Place(spot, Rotations.Yaw(heading + 180));
+        (Key side, float sideHeading) = Keys.MinBy(key => Math.Abs(Maths.DeltaAngle(heading + 90, key.Heading)));
+        TurretManager.Instance.Spawn(Vector3.UnitY * -1000);
+        Building gun = TurretManager.Instance.turret[0].Require<Building>();
+        float reach = Monster.Require<CharacterController>().Radius;
+        gun.Owner.Position = spot + (Rotations.Yaw(sideHeading).Rotate(Vector3.UnitZ) * (reach + GunHalf + 0.3f));
+        game.Step();
+
+        game.Press(side, 0.05f);
+        game.Press(Key.Space);
+        game.Run(1);
+
+        Assert.True(gun.IsFalling, "The gun that the key pointed at stood.");
+        Assert.Equal(0, blowsAhead);
+    }
+
+    /// <summary>
     /// The player walks the monster square into a wall and keeps pushing: the body that missiles strike, and with it
     /// the face and fists, stays outside; the wall shudders, again while the push goes on but not at every frame; and
     /// the punches that follow still fell the building.
