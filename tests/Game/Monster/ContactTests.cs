@@ -126,7 +126,8 @@ public sealed class ContactTests
 
     /// <summary>
     /// The monster faces a building within reach, and the player taps the key that points at a gun beside it and
-    /// punches at once, before the monster has come round: the blow goes to the gun, not to what the fan passes.
+    /// punches at once, before the monster has come round: the blow goes to the gun, not to what the fan passes, and
+    /// the monster is seen to swing round to it rather than jump.
     /// </summary>
     [Fact]
     public void APunchRightAfterATappedKeyGoesTheWayTheKeyPointed()
@@ -148,11 +149,23 @@ public sealed class ContactTests
         game.Step();
 
         game.Press(side, 0.05f);
-        game.Press(Key.Space);
-        game.Run(1);
+        game.World.Input.KeyDown(Key.Space);
+        (float bodyStep, float drawnStep) = (0, 0);
+        SceneObject drawn = PlayerAnimation.Instance.Owner;
+        for (int frame = 0; frame < game.FramesPerSecond; frame++)
+        {
+            (float body, float drawing) = (Monster.EulerAngles.Y, drawn.EulerAngles.Y);
+            game.Step();
+            game.World.Input.KeyUp(Key.Space);
+            bodyStep = Math.Max(bodyStep, Math.Abs(Maths.DeltaAngle(body, Monster.EulerAngles.Y)));
+            drawnStep = Math.Max(drawnStep, Math.Abs(Maths.DeltaAngle(drawing, drawn.EulerAngles.Y)));
+        }
 
         Assert.True(gun.IsFalling, "The gun that the key pointed at stood.");
         Assert.Equal(0, blowsAhead);
+
+        // The body squares up at once, for the blow to land; the drawing swings round after it.
+        Assert.True(drawnStep < bodyStep / 2, $"The drawing turned {drawnStep} degrees in a frame; the body {bodyStep}.");
     }
 
     /// <summary>
