@@ -49,6 +49,7 @@ public sealed partial class PlayerController
     /// takes a while, and a tapped key or a punch may come before it is done.
     /// </summary>
     private Vector3? askedWay;
+
     private float contactCountTime = ContactPause;
     private float bodyReach;
     private bool isMoving;
