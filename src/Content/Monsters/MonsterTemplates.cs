@@ -15,10 +15,12 @@ public static class MonsterTemplates
     private const float LampDistance = 300;
 
     /// <summary>
-    /// How fast the monster turns to the way it is sent in the top view: a tapped key turns it most of the way, so
-    /// that a player can face a building and punch it.
+    /// How fast the monster turns to the way it is sent in the top view: a half turn takes about four fifths of a
+    /// second, so that the skills that quicken it by half save more than a quarter of a second, which a player feels.
+    /// A tapped key still faces the monster all the way, as the key stick stays pushed until the turn is done, and a
+    /// punch before then squares it up to the building the key pointed at.
     /// </summary>
-    private const float TopViewTurn = 8;
+    private const float TopViewTurn = 3.5f;
 
     /// <summary>In the chase view the whole picture swings with the monster, so it turns gently there.</summary>
     private const float ChaseViewTurn = 0.5f;
@@ -57,6 +59,7 @@ public static class MonsterTemplates
             equip = rig.Gear,
             headTrans = rig.Head,
             tailTrans = rig.Tail,
+            turnEase = rig.Model.Add(new TurnEase()),
             normalTurnSpeed = TopViewTurn,
             turnSpeedScaler = ChaseViewTurn / TopViewTurn,
         });

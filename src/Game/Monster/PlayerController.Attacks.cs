@@ -199,7 +199,10 @@ public sealed partial class PlayerController
         Vector3 here = character.Position with { Y = RayHeight };
         RayHit hit;
         bool isHit = IsFury ? SweepFan(here, out hit) : CastFan(here, out hit);
-        if (!isHit && IsSquaringUp && SquareUp(here))
+
+        // A punch thrown while the monster is still turning to where the player sent it goes that way, not at what
+        // its fan passes on the way round.
+        if ((!isHit || IsStillTurning) && IsSquaringUp && SquareUp(here))
         {
             isHit = CastFan(here, out hit);
         }
@@ -263,6 +266,8 @@ public sealed partial class PlayerController
         return isHit;
     }
 
+    private bool IsStillTurning => askedWay is { } way && !IsFacing(way);
+
     /// <summary>
     /// Only a punch squares up: a critical blasts where the player aimed it, a fury charges straight on, and in the
     /// chase view, where the camera turns with the monster, the whole picture would swing at once.
@@ -272,15 +277,16 @@ public sealed partial class PlayerController
 
     /// <summary>
     /// Turns the monster to the nearest building that it leans on before it or beside it, or that stands within its
-    /// reach ahead of it. A monster that has slid along a building past its corner, or has been turned only a little
-    /// by a tapped key, has such a building outside its fan, and its blows would otherwise go into the air beside it.
+    /// reach ahead of it. Ahead is the way the player last sent it, which it may still be turning to: a punch soon
+    /// after a tapped key lands where the key pointed. A monster that has slid along a building past its corner, or is
+    /// still turning, has such a building outside its fan, and its blows would otherwise go into the air beside it.
     /// What stands behind it, or off to its side out of touch, is left alone: the player did not face it.
     /// </summary>
     private bool SquareUp(Vector3 here)
     {
         float touch = characterController.Radius + LeanMargin;
         Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, inReach);
-        Vector3 facing = character.Forward with { Y = 0 };
+        Vector3 facing = askedWay ?? (character.Forward with { Y = 0 });
         (Vector3 way, float nearest) = (Vector3.Zero, float.MaxValue);
         foreach (Collider wall in inReach)
         {
@@ -298,7 +304,10 @@ public sealed partial class PlayerController
             return false;
         }
 
-        character.Rotation = Rotations.Yaw(MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees);
+        float yaw = character.EulerAngles.Y;
+        float squared = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+        character.Rotation = Rotations.Yaw(squared);
+        turnEase?.Trail(Maths.DeltaAngle(squared, yaw));
         return true;
     }
 

@@ -48,6 +48,7 @@ public sealed partial class PlayerController
         StopEyeFX();
         SetSpeed(maxSpeed);
         Rest();
+        askedWay = null;
         rayCountTime = 0;
         GameController.EnablePause(true);
     }

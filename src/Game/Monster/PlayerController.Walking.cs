@@ -28,6 +28,9 @@ public sealed partial class PlayerController
     /// <summary>How far the face and fists stand out before the monster's middle, in radii of its body.</summary>
     private const float BodyReachPerRadius = 1.6f;
 
+    /// <summary>Within this many degrees of a way, the monster is seen to face it.</summary>
+    private const float FacedWithin = 5;
+
     public float maxSpeed = 50;
 
     /// <summary>How much faster a run or a fury is than a walk.</summary>
@@ -40,6 +43,13 @@ public sealed partial class PlayerController
     private readonly Quaternion screenMovementSpace = Rotations.Yaw(CameraManager.ScreenMovementSpace);
     private readonly List<Collider> underfoot = [];
     private Vector3 moveDirection;
+
+    /// <summary>
+    /// The way of the world that the player last sent the monster in the top view, which it may not face yet: a turn
+    /// takes a while, and a tapped key or a punch may come before it is done.
+    /// </summary>
+    private Vector3? askedWay;
+
     private float contactCountTime = ContactPause;
     private float bodyReach;
     private bool isMoving;
@@ -87,6 +97,14 @@ public sealed partial class PlayerController
 
     public void OnJoystickMoveEnd(Joystick joystick) => Rest();
 
+    /// <summary>
+    /// Whether the monster is done with the way a stick pushed towards an axis sent it, so that the stick may be let
+    /// go: in the top view it faces that way. In the chase view the stick steers it round for as long as it is pushed,
+    /// so there it is done at once.
+    /// </summary>
+    public bool IsDoneWith(Vector2 axis) => IsFury || !CameraManager.Instance.IsTps
+        || IsFacing(screenMovementSpace.Rotate(new Vector3(axis.X, 0, axis.Y)));
+
     /// <summary>Turns part of the way towards a direction.</summary>
     public void LookAt(Vector3 direction)
     {
@@ -120,9 +138,18 @@ public sealed partial class PlayerController
             idleLongCountTime = idleSkillCountTime = 0;
         }
 
-        Quaternion frame = CameraManager.Instance.IsTps ? screenMovementSpace : character.Rotation;
+        bool isTopView = CameraManager.Instance.IsTps;
+        Quaternion frame = isTopView ? screenMovementSpace : character.Rotation;
         moveDirection = frame.Rotate(new Vector3(joystickAxis.X, 0, joystickAxis.Y));
+        if (isPushed || !isTopView)
+        {
+            askedWay = isPushed && isTopView ? Vector3.Normalize(moveDirection) : null;
+        }
     }
+
+    private bool IsFacing(Vector3 way) =>
+        Vector3.Dot(character.Forward with { Y = 0 }, Vector3.Normalize(way with { Y = 0 }))
+        >= MathF.Cos(FacedWithin * Maths.DegreesToRadians);
 
     private void SetOff()
     {

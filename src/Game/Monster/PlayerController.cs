@@ -39,6 +39,9 @@ public sealed partial class PlayerController : Singleton<PlayerController>
     public required SceneObject headTrans;
     public required SceneObject tailTrans;
 
+    /// <summary>Eases the drawn model round after a turn that the body takes at once.</summary>
+    public TurnEase? turnEase;
+
     public float idleLongMaxTime = 3;
     public float idleSkillMaxTime = 1;
 

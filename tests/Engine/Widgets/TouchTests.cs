@@ -159,6 +159,48 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(Vector2.Zero, knob);
     }
 
+    /// <summary>
+    /// Keys let go leave the pad pushed a hair's breadth the way they last sent it, until what it steers is done with
+    /// that way: a diagonal stays a diagonal though its keys come up a frame apart, and any key that goes down lets go.
+    /// </summary>
+    [Theory]
+    [InlineData("done")]
+    [InlineData("key")]
+    public void KeysLetGoKeepThePadJustPushedUntilWhatItSteersIsDone(string ending)
+    {
+        SceneObject box = game.Box("pad", size: 200);
+        bool isDone = false;
+        Vector2? askedOf = null;
+        box.Add(new KeyStick { IsDoneWith = way => (askedOf = way) is not null && isDone });
+        var pad = TouchArea.Of(box);
+        Vector2 knob = Vector2.Zero;
+        pad.Dragged += (_, _) => knob = pad.TouchPoint;
+        pad.DragEnded += _ => knob = Vector2.Zero;
+        game.World.Input.KeyDown(Key.W);
+        game.World.Input.KeyDown(Key.D);
+        game.Step(30);
+        game.World.Input.KeyUp(Key.W);
+        game.Step();
+        game.World.Input.KeyUp(Key.D);
+        game.Step(30);
+
+        Vector2 diagonal = Vector2.Normalize(Vector2.One);
+        Assert.Equal(diagonal, askedOf);
+        Assert.Equal(0, Vector2.Distance(diagonal * 100 * 0.105f, knob), 0.01f);
+
+        if (ending == "done")
+        {
+            isDone = true;
+        }
+        else
+        {
+            game.World.Input.KeyDown(Key.Space);
+        }
+
+        game.Step();
+        Assert.Equal(Vector2.Zero, knob);
+    }
+
     [Fact]
     public void ASliderFollowsTheFingerAndStopsAtItsEnds()
     {

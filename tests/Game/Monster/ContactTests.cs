@@ -96,10 +96,14 @@ public sealed class ContactTests
 
     /// <summary>
     /// A building wide enough that a monster turned to it cannot miss stands within reach but behind the monster's
-    /// shoulder; the player taps the key that points at it and punches.
+    /// shoulder; the player taps the key that points at it, as briefly as a key can be tapped or for longer, and
+    /// punches at once.
     /// </summary>
-    [Fact]
-    public void ATappedKeyTurnsTheMonsterEnoughToPunchABuildingBesideIt()
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    public void ATappedKeyTurnsTheMonsterEnoughToPunchABuildingBesideIt(float tap)
     {
         using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
         Battle.ClearStreets();
@@ -114,10 +118,54 @@ public sealed class ContactTests
         Vector3 inward = -Rotations.Yaw(heading).Rotate(Vector3.UnitZ);
         Vector3 choice = inward + (0.01f * Monster.Forward);
         Key towards = Keys.MaxBy(key => Vector3.Dot(Rotations.Yaw(key.Heading).Rotate(Vector3.UnitZ), choice)).Key;
-        game.Press(towards, 0.2f);
+        game.Press(towards, tap);
         Punch(game, building);
 
         Assert.True(building.IsFalling, $"The building stood through {MostBlows} blows.");
+    }
+
+    /// <summary>
+    /// The monster faces a building within reach, and the player taps the key that points at a gun beside it and
+    /// punches at once, before the monster has come round: the blow goes to the gun, not to what the fan passes, and
+    /// the monster is seen to swing round to it rather than jump.
+    /// </summary>
+    [Fact]
+    public void APunchRightAfterATappedKeyGoesTheWayTheKeyPointed()
+    {
+        using HeadlessGame game = MonsterRound.Start(MonsterIndex.VeziRire);
+        Battle.ClearStreets();
+        Building ahead = Nearest(game, building => building is { IsBuilding: true, isSingle: true, IsTarget: false }
+            && IsWide(building) && FaceWithRoom(building, isMiddle: true) is not null);
+        ahead.SetTargetHp(2.5f * CharacterStatus.Instance.Attack);
+        int blowsAhead = 0;
+        ahead.Struck += () => blowsAhead++;
+        (Vector3 spot, float heading) = FaceWithRoom(ahead, isMiddle: true)!.Value;
+        Monster.Place(spot, Rotations.Yaw(heading + 180));
+        (Key side, float sideHeading) = Keys.MinBy(key => Math.Abs(Maths.DeltaAngle(heading + 90, key.Heading)));
+        TurretManager.Instance.Spawn(Vector3.UnitY * -1000);
+        Building gun = TurretManager.Instance.turret[0].Require<Building>();
+        float reach = Monster.Require<CharacterController>().Radius;
+        gun.Owner.Position = spot + (Rotations.Yaw(sideHeading).Rotate(Vector3.UnitZ) * (reach + GunHalf + 0.3f));
+        game.Step();
+
+        game.Press(side, 0.05f);
+        game.World.Input.KeyDown(Key.Space);
+        (float bodyStep, float drawnStep) = (0, 0);
+        SceneObject drawn = PlayerAnimation.Instance.Owner;
+        for (int frame = 0; frame < game.FramesPerSecond; frame++)
+        {
+            (float body, float drawing) = (Monster.EulerAngles.Y, drawn.EulerAngles.Y);
+            game.Step();
+            game.World.Input.KeyUp(Key.Space);
+            bodyStep = Math.Max(bodyStep, Math.Abs(Maths.DeltaAngle(body, Monster.EulerAngles.Y)));
+            drawnStep = Math.Max(drawnStep, Math.Abs(Maths.DeltaAngle(drawing, drawn.EulerAngles.Y)));
+        }
+
+        Assert.True(gun.IsFalling, "The gun that the key pointed at stood.");
+        Assert.Equal(0, blowsAhead);
+
+        // The body squares up at once, for the blow to land; the drawing swings round after it.
+        Assert.True(drawnStep < bodyStep / 2, $"The drawing turned {drawnStep} degrees in a frame; the body {bodyStep}.");
     }
 
     /// <summary>

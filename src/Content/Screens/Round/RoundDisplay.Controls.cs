@@ -61,7 +61,10 @@ public sealed partial class RoundDisplay
         pad.LocalScale = new Vector3(PadScale);
         pad.Add(new Widget());
         pad.Add(new TouchArea { IsRound = true, Margin = 24 });
-        pad.Add(new KeyStick());
+        pad.Add(new KeyStick
+        {
+            IsDoneWith = way => !PlayerController.Registered.IsAlive() || PlayerController.Instance.IsDoneWith(way),
+        });
         Sprite ring = pad.At("Ring").Art("hud_pad", 0);
 
         // The key keeps the size of the others although the pad is scaled.
