@@ -11,6 +11,10 @@ public sealed partial class RoundDisplay
     private const float DescriptionLeft = 38;
     private const string ProgressMark = "[FFBE32]";
 
+    // How far the mission panel drops from its button as it fades in. A panel that came in from beyond the screen's
+    // edge would show its heading cut short for most of the way.
+    private const float MissionSlide = 36;
+
     private void BuildRadar()
     {
         SceneObject disc = top.Pinned("Radar", Side.TopRight, -140, -90);
@@ -54,6 +58,7 @@ public sealed partial class RoundDisplay
         // 4:3 screen and of the joystick below. Each mission is one line of words with its progress in gold at the
         // end, wrapped on to a second line, so that the longest description and count fit in that width. A small
         // screen draws its text larger and is wider for its height than 4:3, so there the panel is wider too.
+        // It fades in as it drops from the button, and folded it is out of sight, just under the button.
         bool isSmall = Performance.IsSmallPhone;
         float width = isSmall ? 256 : 214;
         float row = isSmall ? 40 : 36;
@@ -61,8 +66,11 @@ public sealed partial class RoundDisplay
         float height = titleSpace + UIMission.missionNum * row + 6;
         SceneObject corner = top.Pinned("Missions", Side.TopLeft);
         var open = new Vector3(8 + width / 2, -166 - height / 2, 0);
-        Vector3 folded = open with { X = -width / 2 - 4 };
+        Vector3 folded = open with { Y = open.Y + MissionSlide };
         SceneObject panel = corner.AddChild("Panel", folded);
+        var slide = new PositionTween { From = folded, To = open, Duration = SlideTime, Curve = Ease.Out };
+        Panel fade = panel.Add(new Panel { Alpha = 0 });
+        panel.Add(new Follower(() => fade.Alpha = slide.Curve(slide.Factor)));
         panel.Art("hud_plate", width, height, RoundKit.PlateBorder);
         float first = height / 2 - titleSpace - row / 2;
         panel.At("Title", 14 - width / 2, height / 2 - titleSpace / 2 - 3).Heading("MISSIONS", 16, 0, Side.Left)
@@ -107,8 +115,7 @@ public sealed partial class RoundDisplay
             starSprite = [.. rows.Select(item => item.At("Star", 22 - width / 2).Art(UIMission.starStr[0], 24))],
             missionLabel = descriptions,
             pgLabel = progress,
-            missionTween = panel.Add(
-                new PositionTween { From = folded, To = open, Duration = SlideTime, Curve = Ease.Out }),
+            missionTween = panel.Add(slide),
         });
     }
 
