@@ -210,6 +210,22 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void ALockedCardSaysWhatOpensItAndNeverThatNoStarsDo()
+    {
+        using HeadlessGame game = AtHome();
+        game.Go("STAGES", UIState.Stage);
+
+        Dictionary<string, string> asked = UIMain.Instance.stage.stageController.parent.Children
+            .Where(card => card.Find(StageCard.unlockStr)!.IsActive)
+            .ToDictionary(
+                card => card.Find(StageCard.stageStr)!.Require<Label>().Text,
+                card => string.Join(" ", card.Find(StageCard.unlockStr)!.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text)));
+
+        Assert.Equal(("WIN STAGE 1 TO OPEN", "WIN STAGE 3 TO OPEN", "6 TO OPEN"), (asked["2"], asked["4"], asked["5"]));
+    }
+
+    [Fact]
     public void EverySpriteThatTheScreensNameIsDrawn()
     {
         using HeadlessGame game = AtHome();
