@@ -1,6 +1,7 @@
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Widgets;
 
@@ -84,8 +85,9 @@ internal static class StageScreen
             stars.Art("ui_star_1", (i - 1) * 44, 0, 42).Named(name);
         }
 
-        // A locked card says what opens it, under the lock over its picture: so many stars, or, where the stage asks
-        // for none, the stage before it. "0 to open" would read as open.
+        // A locked card says what still stands between the player and the stage, under the lock over its picture:
+        // the stars it asks for while the player has fewer, and otherwise the stage before it. "0 to open", or "6 to
+        // open" to a player who has 9, would read as open.
         SceneObject unlock = card.At(StageCard.unlockStr, 0, FootY);
         unlock.Art("icon_lock", 0, 100, 56);
         unlock.Art("ui_star_2", -26, 8, 30).Named(StarsNeeded);
@@ -97,7 +99,7 @@ internal static class StageScreen
     private static void ShowWhatOpens(SceneObject card, int stage)
     {
         SceneObject unlock = card.Find(StageCard.unlockStr)!;
-        bool isStageBefore = stage > 0 && DataManager.stageDict[stage + 1].unlockStar == 0;
+        bool isStageBefore = stage > 0 && GameData.stageStar >= DataManager.stageDict[stage + 1].unlockStar;
         unlock.Find(StarsNeeded)!.IsActive = unlock.Find(StageCard.labelStr)!.IsActive = !isStageBefore;
         SceneObject before = unlock.Find(StageBefore)!;
         before.IsActive = isStageBefore;
