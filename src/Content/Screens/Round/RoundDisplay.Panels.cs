@@ -1,6 +1,10 @@
 using Rubblewake.Content.Screens.Menus;
+using Rubblewake.Engine.Graphics;
 using Rubblewake.Engine.Widgets;
+using Rubblewake.Game.Core;
 using Rubblewake.Game.Core.Host;
+using Rubblewake.Game.Framework;
+using Rubblewake.Game.Monster;
 using Rubblewake.Game.UI.Hud;
 
 namespace Rubblewake.Content.Screens.Round;
@@ -21,6 +25,7 @@ public sealed partial class RoundDisplay
         disc.Art("hud_radar", 168);
         disc.At("Sweep").Art("hud_radar_sweep", 150).Owner.Add(
             new RotationTween { To = -360, Duration = 4, Repeat = TweenRepeat.Loop });
+        ShowChaseView(disc);
 
         SceneObject Dot(string sprite, float size) => disc.At(sprite).Hidden().Art(sprite, size).Owner;
         SceneObject[] Dots(int count, string sprite, float size) =>
@@ -50,6 +55,43 @@ public sealed partial class RoundDisplay
             Curve = Ease.InOut,
             Repeat = TweenRepeat.PingPong,
         });
+    }
+
+    // In the chase view the disc stays with north up while the picture turns with the monster, so that facing south
+    // the disc's left is the picture's right. A wedge from where the camera stands shows what the picture holds, and
+    // an N at the rim that the disc does not turn; the top view's camera never turns, and its disc is turned to
+    // match it.
+    private static void ShowChaseView(SceneObject disc)
+    {
+        const float WedgeReach = 64;
+        SceneObject view = disc.At("CameraWedge");
+        Sprite wedge = view.Art("hud_radar_view", 0);
+        wedge.Pivot = new Vector2(0.5f, 0);
+        float northSize = RoundKit.Legible(13);
+        Label north = disc.At("North", 0, 69 - northSize / 2).Heading("N", northSize, 0);
+        north.Alpha = 0.75f;
+        disc.Add(new Follower(() =>
+        {
+            Camera? camera = Camera.Main;
+            SceneObject? monster = PlayerController.Registered?.character;
+            bool isChase = !GameController.isTps && camera is not null && monster is not null;
+            view.IsActive = north.Owner.IsActive = isChase;
+            if (camera is null || monster is null || !isChase)
+            {
+                return;
+            }
+
+            // The camera stands behind the monster, on the radar's scale, and the wedge's far corners reach just
+            // inside the rim.
+            Vector2 away = (camera.Owner.Position - monster.Position).ToVector2xz();
+            Vector2 behind = away / Math.Max(away.Length(), UIRadar.offset) * UIRadar.radarRadius;
+            float half = MathF.Atan(MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians) * camera.Aspect);
+            float along = behind.Length() * MathF.Cos(half);
+            float reach = along + MathF.Sqrt((along * along) - behind.LengthSquared() + (WedgeReach * WedgeReach));
+            wedge.Size = new Vector2(2 * reach * MathF.Sin(half), reach * MathF.Cos(half));
+            view.LocalPosition = new Vector3(behind, 0);
+            view.LocalRotation = Rotations.About(Vector3.UnitZ, -camera.Owner.EulerAngles.Y);
+        }));
     }
 
     private void BuildMissions()
