@@ -121,6 +121,30 @@ public sealed class RoundLayoutTests
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(480, 320)]
+    public void TheMissionPanelIsWholeAtEveryFrameOfItsSlide(int width, int height)
+    {
+        using var game = new HeadlessGame(
+            new WorldOptions { ScreenWidth = width, ScreenHeight = height }, HeadlessGame.SkipInterruptions);
+        game.StartStage(2);
+        game.Run(2);
+        Assert.True(UIMission.Instance.IsFolded);
+        List<string> faults = [];
+        foreach (string slide in new[] { "opening", "folding" })
+        {
+            game.Tap(UIMission.Instance.missionButton);
+            for (int frame = 0; frame < 20; frame++)
+            {
+                faults.AddRange(Layout.Faults(game).Select(fault => $"{slide}, frame {frame}: {fault}"));
+                game.Step();
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
     [InlineData(480, 320)]

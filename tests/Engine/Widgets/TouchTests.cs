@@ -127,6 +127,27 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void AKeyThatAsksForQuietIgnoresItWhileItIsHammeredAndAnswersOnceItHasRested()
+    {
+        SceneObject box = Listen(game.Box("box"));
+        box.Add(new KeyTap(Key.Space) { QuietSeconds = 1 });
+        box.Add(new Button());
+
+        game.Press(Key.Space, holdSeconds: 0.1f);
+        Assert.Single(heard);
+        for (int blow = 0; blow < 5; blow++)
+        {
+            game.Run(0.5f);
+            game.Press(Key.Space, holdSeconds: 0.1f);
+        }
+
+        Assert.Single(heard);
+        game.Run(1);
+        game.Press(Key.Space, holdSeconds: 0.1f);
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
     public void DirectionKeysHoldThePadAtItsRimAndTakeHoldAgainWhenItComesBack()
     {
         SceneObject box = game.Box("pad", size: 200);

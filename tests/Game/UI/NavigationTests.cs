@@ -209,6 +209,33 @@ public sealed class NavigationTests
         Assert.Subset(game.ShownTexts().ToHashSet(), new HashSet<string> { "56", "57", "58", "59", "60" });
     }
 
+    [Theory]
+    [InlineData(0, "6 TO OPEN", "7 TO OPEN")]
+    [InlineData(6, "WIN STAGE 4 TO OPEN", "7 TO OPEN")]
+    [InlineData(9, "WIN STAGE 4 TO OPEN", "WIN STAGE 5 TO OPEN")]
+    public void ALockedCardSaysWhatStillOpensIt(int stars, string fifth, string sixth)
+    {
+        using var game = new HeadlessGame(prepareSave: () =>
+        {
+            HeadlessGame.SkipOffers();
+            for (int i = 0; i < stars; i++)
+            {
+                GameData.SetStageStar();
+            }
+        });
+        game.Reach(UIState.Home);
+        game.Go("STAGES", UIState.Stage);
+
+        Dictionary<string, string> asked = UIMain.Instance.stage.stageController.parent.Children
+            .Where(card => card.Find(StageCard.unlockStr)!.IsActive)
+            .ToDictionary(
+                card => card.Find(StageCard.stageStr)!.Require<Label>().Text,
+                card => string.Join(" ", card.Find(StageCard.unlockStr)!.GetAllInChildren<Label>()
+                    .Where(label => label.Owner.IsActiveInHierarchy).Select(label => label.Text)));
+
+        Assert.Equal(("WIN STAGE 1 TO OPEN", fifth, sixth), (asked["2"], asked["5"], asked["6"]));
+    }
+
     [Fact]
     public void EverySpriteThatTheScreensNameIsDrawn()
     {

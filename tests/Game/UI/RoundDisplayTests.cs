@@ -39,6 +39,16 @@ public sealed class RoundDisplayTests : IDisposable
         Assert.False(UIFury.Instance.furyButton.IsActive);
     }
 
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void AStageStartsAtScore0WithTheWantedStarsOfItsOwnPursuit(int stage, int stars)
+    {
+        game.StartStage(stage);
+
+        Assert.Equal((0ul, stars), (Status.Damage, UIStatus.Instance.wantedLvGo.Count(star => star.IsActive)));
+    }
+
     [Fact]
     public void EachMissionReadsAsOneLineThatIsRewrittenOnlyWhenTheRulesChangeIt()
     {
@@ -95,8 +105,9 @@ public sealed class RoundDisplayTests : IDisposable
         game.Run(1);
         Assert.Equal(yaw, monster.EulerAngles.Y, 0.1f);
 
-        // Ahead and to the left, ahead and to the right, and straight ahead, in the monster's own frame.
-        Vector3[] around = [new(-90, 0, 160), new(70, 0, 120), new(0, 0, 200)];
+        // Ahead and to the left, ahead and to the right, straight ahead, and to either side out of the picture, in the
+        // monster's own frame.
+        Vector3[] around = [new(-90, 0, 160), new(70, 0, 120), new(0, 0, 200), new(-220, 0, 10), new(200, 0, 0)];
         Vector3[] hospitals = [.. around.Select(place => monster.Position + monster.Rotation.Rotate(place))];
         Radar.ResetHospitalAndNukeState();
         Radar.Recover();
@@ -105,6 +116,15 @@ public sealed class RoundDisplayTests : IDisposable
 
         Vector2 arrow = DrawnUp(Radar.monsterTrans);
         Vector2 middle = DrawnAt(Radar.monsterTrans);
+
+        // The camera's wedge, from where the camera stands, looks the way the arrow does and holds just what the
+        // picture shows.
+        SceneObject wedge = Radar.monsterTrans.Parent!.Find("CameraWedge")!;
+        Vector2 looking = DrawnUp(wedge);
+        Vector2 apex = Vector2.Transform(Vector2.Zero, DrawingOf(wedge).Transform);
+        Assert.Equal(1, Vector2.Dot(looking, arrow), 0.01f);
+        Vector2 span = wedge.Require<Sprite>().Size;
+        float halfWedge = MathF.Atan2(span.X / 2, span.Y) * Maths.RadiansToDegrees;
         for (int i = 0; i < hospitals.Length; i++)
         {
             float seen = Camera.Main!.WorldToViewportPoint(hospitals[i]).X - 0.5f;
@@ -114,6 +134,9 @@ public sealed class RoundDisplayTests : IDisposable
             Vector2 dot = DrawnAt(Radar.hospitalSprite[i]) - middle;
             float onDisc = MathF.Atan2(Cross(arrow, dot), Vector2.Dot(arrow, dot)) * Maths.RadiansToDegrees;
             Assert.Equal(MathF.Atan2(-around[i].X, around[i].Z) * Maths.RadiansToDegrees, onDisc, 1f);
+            Vector2 fromCamera = DrawnAt(Radar.hospitalSprite[i]) - apex;
+            float inWedge = MathF.Atan2(Cross(looking, fromCamera), Vector2.Dot(looking, fromCamera));
+            Assert.Equal(MathF.Abs(seen) < 0.5f, MathF.Abs(inWedge * Maths.RadiansToDegrees) < halfWedge);
         }
 
         float before = Vector2.Distance(DrawnAt(Radar.hospitalSprite[2]), middle);

@@ -140,7 +140,9 @@ internal sealed class Lesson
         SceneObject screen = node.At("Anywhere");
         screen.Add(new Widget { Size = Canvas.Current.Size });
         screen.Add(new TouchArea());
-        screen.Add(new KeyTap(Key.Space));
+        // Space is also the attack key: a card that comes up in the middle of a fight, or as a round ends, waits for
+        // the blows to stop before Space answers it, so that it is not gone before it is read.
+        screen.Add(new KeyTap(Key.Space) { QuietSeconds = ReadingSeconds });
         return screen;
     }
 }

@@ -1,5 +1,7 @@
 using Rubblewake.Engine.Widgets;
 using Rubblewake.Game.Core;
+using Rubblewake.Game.Core.Data;
+using Rubblewake.Game.Core.Save;
 using Rubblewake.Game.UI.Screens;
 using Rubblewake.Game.UI.Widgets;
 
@@ -14,6 +16,8 @@ internal static class StageScreen
     private const int Pitch = 164;
     private const int StagesPerSky = 10;
     private const int Scenes = 6;
+    private const string StarsNeeded = "Stars";
+    private const string StageBefore = "StageBefore";
 
     private static readonly Vector2 CardSize = new(152, 318);
     private static readonly Vector2 PictureSize = new(134, 216);
@@ -45,6 +49,7 @@ internal static class StageScreen
         {
             card.Find("Sky")!.Require<Sprite>().Color = Skies[stage / StagesPerSky];
             card.Find("Scene")!.Require<Sprite>().SpriteName = $"stage_scene_{stage % Scenes}";
+            ShowWhatOpens(card, stage);
         };
         return new StageParts
         {
@@ -80,11 +85,24 @@ internal static class StageScreen
             stars.Art("ui_star_1", (i - 1) * 44, 0, 42).Named(name);
         }
 
-        // A locked card says what opens it: so many stars, beside the lock over its picture.
+        // A locked card says what still stands between the player and the stage, under the lock over its picture:
+        // the stars it asks for while the player has fewer, and otherwise the stage before it. "0 to open", or "6 to
+        // open" to a player who has 9, would read as open.
         SceneObject unlock = card.At(StageCard.unlockStr, 0, FootY);
         unlock.Art("icon_lock", 0, 100, 56);
-        unlock.Art("ui_star_2", -26, 8, 30);
+        unlock.Art("ui_star_2", -26, 8, 30).Named(StarsNeeded);
         unlock.Heading("", -6, 8, 60, 24, Side.Left).Named(StageCard.labelStr);
+        unlock.Heading("", 0, 8, 132, 21).Named(StageBefore);
         unlock.Line("TO OPEN", 0, -16, 120, 17).Tinted(MenuKit.Muted);
+    }
+
+    private static void ShowWhatOpens(SceneObject card, int stage)
+    {
+        SceneObject unlock = card.Find(StageCard.unlockStr)!;
+        bool isStageBefore = stage > 0 && GameData.stageStar >= DataManager.stageDict[stage + 1].unlockStar;
+        unlock.Find(StarsNeeded)!.IsActive = unlock.Find(StageCard.labelStr)!.IsActive = !isStageBefore;
+        SceneObject before = unlock.Find(StageBefore)!;
+        before.IsActive = isStageBefore;
+        before.Require<Label>().Text = $"WIN STAGE {stage}";
     }
 }

@@ -90,14 +90,26 @@ public sealed partial class RoundDisplay
         return item.Add(new TweenULLabel { deltaUpdateTime = 0.2f });
     }
 
-    private static SceneObject[] WantedStars(SceneObject row) =>
-    [
-        .. Enumerable.Range(0, 5).Select(i =>
-        {
-            Sprite socket = row.At($"Star{i}", (i - 2) * 26).Art("hud_wanted_off", 26);
-            return socket.Owner.At("Lit").Hidden().Art("hud_wanted_on", 28).Owner;
-        }),
-    ];
+    // The stars are how hard the army hunts the monster, and a stage may start with one lit. Under the score they
+    // would read as a rating of it, which a star at a score of 0 contradicts, so a police light leads the row.
+    private static SceneObject[] WantedStars(SceneObject row)
+    {
+        const float Pitch = 22;
+        const float SirenSize = 20;
+        const float Gap = 4;
+        const int Stars = 5;
+        float left = -(SirenSize + Gap + Stars * Pitch) / 2;
+        row.At("Siren", left + SirenSize / 2, 1).Art("hud_siren", SirenSize);
+        float first = left + SirenSize + Gap + Pitch / 2;
+        return
+        [
+            .. Enumerable.Range(0, Stars).Select(i =>
+            {
+                Sprite socket = row.At($"Star{i}", first + i * Pitch).Art("hud_wanted_off", Pitch);
+                return socket.Owner.At("Lit").Hidden().Art("hud_wanted_on", Pitch + 2).Owner;
+            }),
+        ];
+    }
 
     private static UIUpdateLabel CashButton(SceneObject item)
     {

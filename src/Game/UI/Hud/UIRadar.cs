@@ -22,7 +22,7 @@ public sealed partial class UIRadar : Singleton<UIRadar>
     private const float maxTime = 0.2f;
 
     /// <summary>The world distance that reaches the rim.</summary>
-    private const float offset = 300;
+    public const float offset = 300;
 
     private const float TopViewTurn = 135;
     private const float Diagonal = 0.707f;
