@@ -33,9 +33,6 @@ public sealed class InputState
 
     internal List<TouchEvent> Touches => touches;
 
-    /// <summary>A key or a finger went down for this frame.</summary>
-    internal bool IsAnythingPressed => presses != 0 || touches.Exists(touch => touch.Phase == TouchPhase.Down);
-
     public bool WasPressed(Key key) => (presses & Bit(key)) != 0;
 
     /// <summary>A tap shorter than a frame counts as held for that frame.</summary>

@@ -25,11 +25,12 @@ public sealed class KeyStick : KeyControl
     private Vector2 latest;
     private float latestSeconds;
     private float followSeconds;
+    private bool wasKeyed;
 
     /// <summary>
     /// Whether what the pad steers is done with a way the keys sent it (a unit vector of the pad, +y up) once they are
     /// let go. Until it is, the pad stays pushed just past its middle that way; any key or finger that goes down lets
-    /// go of it. Unset, letting go of the keys lets go of the pad.
+    /// go of it, as does a direction key or a finger on the pad. Unset, letting go of the keys lets go of the pad.
     /// </summary>
     public Func<Vector2, bool>? IsDoneWith { get; set; }
 
@@ -38,11 +39,12 @@ public sealed class KeyStick : KeyControl
         var direction = new Vector2(
             Held(input, Key.D, Key.Right) - Held(input, Key.A, Key.Left),
             Held(input, Key.W, Key.Up) - Held(input, Key.S, Key.Down));
+        bool isKeyed = direction != Vector2.Zero;
         if (!Area.IsReachable)
         {
             Stop();
         }
-        else if (direction != Vector2.Zero)
+        else if (isKeyed)
         {
             Track(direction.Normalized());
 
@@ -63,17 +65,28 @@ public sealed class KeyStick : KeyControl
         {
             Stop();
         }
+
+        wasKeyed = isKeyed;
+    }
+
+    protected override void OnDisable()
+    {
+        (way, latest, wasKeyed) = (Vector2.Zero, Vector2.Zero, false);
+        base.OnDisable();
     }
 
     private static int Held(InputState input, Key letter, Key arrow) =>
         input.IsHeld(letter) || input.IsHeld(arrow) ? 1 : 0;
 
-    /// <summary>The first way of a press is its way at once; a later one once it has been held a moment.</summary>
+    /// <summary>
+    /// The first way of a press is its way at once, as is a tap that follows keys let go; a way that keys still down
+    /// change to counts once it has been held a moment.
+    /// </summary>
     private void Track(Vector2 direction)
     {
         latestSeconds = direction == latest ? latestSeconds + Time.UnscaledDelta : 0;
         latest = direction;
-        if (way == Vector2.Zero || latestSeconds >= SettleSeconds)
+        if (way == Vector2.Zero || !wasKeyed || latestSeconds >= SettleSeconds)
         {
             way = latest;
         }
@@ -89,8 +102,15 @@ public sealed class KeyStick : KeyControl
         }
 
         followSeconds += Time.UnscaledDelta;
-        return !input.IsAnythingPressed && followSeconds <= MostFollowSeconds && !isDone(way);
+        return !IsPadPressed(input) && followSeconds <= MostFollowSeconds && !isDone(way);
     }
+
+    /// <summary>
+    /// A finger put on the pad takes it over. Other keys and fingers leave the turn to finish: a blow or a button
+    /// pressed straight after a tapped key is meant for where the key pointed.
+    /// </summary>
+    private bool IsPadPressed(InputState input) => input.Touches.Exists(touch => touch.Phase == TouchPhase.Down
+        && Canvas.Current.HitTest(Canvas.Current.ToLayout(touch.Pixel)) == Area);
 
     private void Push(Vector2 offset)
     {

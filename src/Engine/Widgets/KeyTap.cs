@@ -5,14 +5,19 @@ namespace Rubblewake.Engine.Widgets;
 /// <summary>A key that clicks a control as it goes down, and keeps it looking pressed while it is held.</summary>
 public sealed class KeyTap(Key key) : KeyControl
 {
+    /// <summary>Faster than a person presses again at a control that seems not to answer.</summary>
+    private const float HammerSeconds = 0.35f;
+
     private float lastPress = float.NegativeInfinity;
+    private bool wasLastPressHeard;
 
     public Key Key => key;
 
     /// <summary>
-    /// How long the key must have been left alone before a press counts. A key that is being hammered for something
-    /// else, as blows in a fight are, then does not answer the control the moment it comes up: each press starts the
-    /// wait again.
+    /// How long the key must have been left alone, while the control could not hear it, before a press counts. A key
+    /// that is being pressed for something else, as blows in a fight are, then does not answer the control the moment
+    /// it comes up. Once it is up, a press counts unless it comes hard on the last, as hammered blows do, so that a
+    /// player who presses again at it is answered.
     /// </summary>
     public float QuietSeconds { get; init; }
 
@@ -29,9 +34,11 @@ public sealed class KeyTap(Key key) : KeyControl
         }
 
         float now = Time.UnscaledNow;
-        bool isQuiet = now - lastPress >= QuietSeconds;
-        lastPress = now;
-        if (isQuiet && Area.IsReachable)
+        bool isReachable = Area.IsReachable;
+        float quiet = wasLastPressHeard ? Math.Min(QuietSeconds, HammerSeconds) : QuietSeconds;
+        bool isQuiet = now - lastPress >= quiet;
+        (lastPress, wasLastPressHeard) = (now, isReachable);
+        if (isQuiet && isReachable)
         {
             Touch = Canvas.Current.Press(Area, Area.Center);
             Area.Click();

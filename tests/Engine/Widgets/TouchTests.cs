@@ -126,25 +126,42 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(clicks, heard.Count);
     }
 
-    [Fact]
-    public void AKeyThatAsksForQuietIgnoresItWhileItIsHammeredAndAnswersOnceItHasRested()
+    /// <summary>
+    /// A key that asks for quiet: pressed for something else while the control was covered, it answers only after a
+    /// rest; while the control is up, hammered presses are ignored but a person's second press is heard.
+    /// </summary>
+    [Theory]
+    [InlineData("hammered while up", 0.2f, false, 1)]
+    [InlineData("pressed again while up", 0.6f, false, 8)]
+    [InlineData("pressed for blows while covered", 0.6f, true, 0)]
+    public void AKeyThatAsksForQuietTellsBlowsFromAPersonPressingAgain(
+        string pattern, float gap, bool isCovered, int heardAfterPresses)
     {
         SceneObject box = Listen(game.Box("box"));
         box.Add(new KeyTap(Key.Space) { QuietSeconds = 1 });
         box.Add(new Button());
-
-        game.Press(Key.Space, holdSeconds: 0.1f);
-        Assert.Single(heard);
-        for (int blow = 0; blow < 5; blow++)
+        SceneObject cover = game.Box("cover");
+        cover.Add(new TouchArea());
+        cover.IsActive = isCovered;
+        if (!isCovered)
         {
-            game.Run(0.5f);
-            game.Press(Key.Space, holdSeconds: 0.1f);
+            game.Press(Key.Space, holdSeconds: 0.05f);
         }
 
-        Assert.Single(heard);
+        for (int press = 0; press < 6; press++)
+        {
+            game.Run(gap - 0.05f);
+            game.Press(Key.Space, holdSeconds: 0.05f);
+        }
+
+        cover.IsActive = false;
+        game.Run(gap - 0.05f);
+        game.Press(Key.Space, holdSeconds: 0.05f);
+        Assert.True(heardAfterPresses == heard.Count, $"{pattern}: heard {heard.Count}.");
+
         game.Run(1);
-        game.Press(Key.Space, holdSeconds: 0.1f);
-        Assert.Equal(2, heard.Count);
+        game.Press(Key.Space, holdSeconds: 0.05f);
+        Assert.True(heardAfterPresses + 1 == heard.Count, $"{pattern}, then after a rest: heard {heard.Count}.");
     }
 
     [Fact]
@@ -182,14 +199,19 @@ public sealed class TouchTests : IDisposable
 
     /// <summary>
     /// Keys let go leave the pad pushed a hair's breadth the way they last sent it, until what it steers is done with
-    /// that way: a diagonal stays a diagonal though its keys come up a frame apart, and any key that goes down lets go.
+    /// that way or a finger takes the pad: a diagonal stays a diagonal though its keys come up a frame apart, a tap of
+    /// another way takes over at once, and a blow or a click elsewhere leaves the turn to finish.
     /// </summary>
     [Theory]
-    [InlineData("done")]
-    [InlineData("key")]
-    public void KeysLetGoKeepThePadJustPushedUntilWhatItSteersIsDone(string ending)
+    [InlineData("done", 0, 0)]
+    [InlineData("a finger on the pad", 0, 0)]
+    [InlineData("a tap of another way", -1, 0)]
+    [InlineData("a key for something else", 0.7071f, 0.7071f)]
+    [InlineData("a click elsewhere", 0.7071f, 0.7071f)]
+    public void KeysLetGoKeepThePadJustPushedUntilWhatItSteersIsDone(string ending, float x, float y)
     {
         SceneObject box = game.Box("pad", size: 200);
+        game.Box("button", x: 300).OnClick(_ => { });
         bool isDone = false;
         Vector2? askedOf = null;
         box.Add(new KeyStick { IsDoneWith = way => (askedOf = way) is not null && isDone });
@@ -209,17 +231,29 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(diagonal, askedOf);
         Assert.Equal(0, Vector2.Distance(diagonal * 100 * 0.105f, knob), 0.01f);
 
-        if (ending == "done")
+        switch (ending)
         {
-            isDone = true;
-        }
-        else
-        {
-            game.World.Input.KeyDown(Key.Space);
+            case "done":
+                isDone = true;
+                break;
+            case "a finger on the pad":
+                game.World.Input.TouchDown(0, game.World.Canvas.ToPixel(Vector2.Zero));
+                break;
+            case "a tap of another way":
+                game.World.Input.KeyDown(Key.A);
+                game.World.Input.KeyUp(Key.A);
+                break;
+            case "a key for something else":
+                game.World.Input.KeyDown(Key.Space);
+                break;
+            case "a click elsewhere":
+                game.FlickAt(new Vector2(300, 0));
+                break;
         }
 
-        game.Step();
-        Assert.Equal(Vector2.Zero, knob);
+        game.Step(3);
+        Assert.True(
+            Vector2.Distance(new Vector2(x, y) * 100 * 0.105f, knob) < 0.1f, $"{ending}: the pad is pushed to {knob}.");
     }
 
     [Fact]
