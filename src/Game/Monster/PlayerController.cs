@@ -78,6 +78,7 @@ public sealed partial class PlayerController : Singleton<PlayerController>
     public void ResetData()
     {
         character.Place(Vector3.Zero, Quaternion.Identity);
+        turnEase?.Settle();
         playerAnim.ResetData();
         Prepare();
     }

@@ -20,6 +20,13 @@ public sealed class TurnEase : Component
         Owner.LocalRotation = Rotations.Yaw(trailing);
     }
 
+    /// <summary>Brings the drawing to the body at once, as a monster set down afresh does not swing.</summary>
+    public void Settle()
+    {
+        left = 0;
+        Owner.LocalRotation = Quaternion.Identity;
+    }
+
     /// <summary>How far the drawing is behind the body now.</summary>
     private float Lag => left > 0 ? trailing * Left() : 0;
 
