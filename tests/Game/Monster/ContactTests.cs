@@ -42,6 +42,9 @@ public sealed class ContactTests
     /// <summary>How far short of its punch's reach a monster that its fists would hold further off may stand.</summary>
     private const float PunchEdge = 4.5f;
 
+    /// <summary>How much further from where the monster stands than the building it faces any other stands.</summary>
+    private const float ClearStep = 2;
+
     /// <summary>A start further from the wall than the monster's fists reach at that slant.</summary>
     private const float SlideRunUp = 50;
 
@@ -374,6 +377,7 @@ public sealed class ContactTests
         Building building, float gap = 0.5f, bool isMiddle = false)
     {
         BoxCollider box = building.Owner.Require<BoxCollider>();
+        List<Collider> near = [];
         Vector3 middle = building.Owner.TransformPoint(box.Center) with { Y = 0 };
         float reach = Monster.Require<CharacterController>().Radius;
         for (int face = 0; face < 4; face++)
@@ -383,7 +387,9 @@ public sealed class ContactTests
             (float depth, float width) = face % 2 == 0 ? (half.Z, half.X) : (half.X, half.Z);
             Vector3 spot = middle + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * (depth + reach + gap))
                 + (Rotations.Yaw(heading + 90).Rotate(Vector3.UnitZ) * (isMiddle ? 0 : width - ShortOfCorner));
-            if (!Physics.CheckSphere(spot with { Y = 2 }, reach + gap - 0.5f, Layers.BuildingMask))
+            // Only this building is within a step of where the monster would stand, so that a blow can mean no other.
+            Physics.OverlapSphere(spot with { Y = 2 }, reach + gap + ClearStep, Layers.BuildingMask, near);
+            if (near.TrueForAll(wall => wall.Owner == building.Owner))
             {
                 return (spot, heading);
             }
