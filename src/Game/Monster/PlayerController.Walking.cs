@@ -251,7 +251,7 @@ public sealed partial class PlayerController
                 return stride;
             }
 
-            float facing = gap > 0 ? -Vector3.Dot(ahead, away) / gap : 0;
+            float facing = Math.Min(1, -Vector3.Dot(ahead, away) / gap);
             if (facing <= 0)
             {
                 continue;
