@@ -52,13 +52,16 @@ public static class MonsterRound
         CharacterStatus.Instance.Fury();
     }
 
-    /// <summary>Stands the monster within reach of the nearest sturdy building, facing it.</summary>
-    public static Building FaceBuilding(this Simulation game)
+    /// <summary>
+    /// Stands the monster within reach of the sturdy building nearest to it, or to a given spot, facing it.
+    /// </summary>
+    public static Building FaceBuilding(this Simulation game, Vector3? near = null)
     {
         SceneObject monster = PlayerController.Instance.character;
+        Vector3 spot = near ?? monster.Position;
         Building building = game.World.Scene.FindAll<Building>()
             .Where(item => item is { IsBuilding: true, IsWeak: false, IsFalling: false, IsTarget: false })
-            .MinBy(item => Vector3.Distance(item.Owner.Position, monster.Position))!;
+            .MinBy(item => Vector3.Distance(item.Owner.Position, spot))!;
         Bounds walls = building.Owner.Require<Collider>().WorldBounds;
         monster.Place(new Vector3(walls.Center.X, 0, walls.Min.Z - 16), Quaternion.Identity);
         return building;

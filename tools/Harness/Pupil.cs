@@ -77,9 +77,10 @@ public sealed class Pupil(HeadlessGame game)
 
     private void SmashUntilTaught()
     {
+        // The first is the one nearest where the monster began, however the first lesson's walk went.
         for (int building = 0; building < 20 && UIGuideManager.Current < 0; building++)
         {
-            game.FaceBuilding();
+            game.FaceBuilding(building == 0 ? Vector3.Zero : null);
             for (int blow = 0; blow < 6 && UIGuideManager.Current < 0; blow++)
             {
                 game.Press(Key.Space, holdSeconds: 1);

@@ -33,20 +33,20 @@ public sealed class CityModel(
 
     /// <summary>
     /// Other paints for the same shape, each a list of the colours it changes, so that equal buildings that stand side
-    /// by side need not look alike. Looks share one collider, because only their colours differ.
+    /// by side need not look alike.
     /// </summary>
     public IReadOnlyList<(Color From, Color To)[]> Repaints { get; init; } = [];
 
     /// <summary>
     /// Whether each paint also comes turned half round, so that a twin next door shows its other side. The turned
-    /// looks stand on the same collider, which is why only a half turn is made: a building stays on its plot.
+    /// looks stand on the same plot, which is why only a half turn is made, and each on walls of its own.
     /// </summary>
     public bool Turns { get; init; }
 
     /// <summary>
     /// A second design for the same plot, of the same footprint and height, worn in each of
-    /// <see cref="SisterRepaints"/>, so that two of one model side by side need not even share a shape. It stands on
-    /// the first design's collider.
+    /// <see cref="SisterRepaints"/>, so that two of one model side by side need not even share a shape. Like every
+    /// look, it stands on walls of its own.
     /// </summary>
     public Action<MeshBuilder>? Sister { get; init; }
 
@@ -137,8 +137,14 @@ public sealed class CityModel(
         draw is null ? null
             : field ?? LazyInitializer.EnsureInitialized(ref field, ref gate, () => ContactShadow.Under(Mesh, -Drop));
 
-    public Bounds Collider =>
-        new(Mesh.Bounds.Min with { Y = 0 }, Mesh.Bounds.Max with { Y = Math.Max(Mesh.Bounds.Max.Y, LowestCollider) });
+    public Bounds Collider => ColliderOf(Mesh);
+
+    /// <summary>
+    /// The walls of a building that wears <paramref name="look"/>: a look turned half round on its plot stands where
+    /// the unturned one did not, when the model stands off its middle.
+    /// </summary>
+    public static Bounds ColliderOf(Mesh look) =>
+        new(look.Bounds.Min with { Y = 0 }, look.Bounds.Max with { Y = Math.Max(look.Bounds.Max.Y, LowestCollider) });
 
     /// <summary>The heap of its own rubble that a building leaves where it stood.</summary>
     public Mesh Rubble =>

@@ -202,6 +202,8 @@ public static class CityTemplates
                     [.. model.Looks.Select((look, i) => turnsShade ? [look, model.LookShadows[i]] : new[] { look })],
                 renderers = turnsShade ? [renderer, shadow!.Require<MeshRenderer>()] : [renderer],
                 building = item.Get<Building>(),
+                walls = item.Require<BoxCollider>(),
+                wallsOf = [.. model.Looks.Select(CityModel.ColliderOf)],
             });
         }
     }

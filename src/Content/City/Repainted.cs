@@ -36,6 +36,11 @@ internal sealed class Repainted : Component
     /// <summary>The standing building, or null for a broken model.</summary>
     public Building? building;
 
+    /// <summary>The standing building's walls, fitted in each look to where that look stands.</summary>
+    public BoxCollider? walls;
+
+    public IReadOnlyList<Bounds>? wallsOf;
+
     public int Look { get; private set; }
 
     /// <summary>
@@ -65,6 +70,11 @@ internal sealed class Repainted : Component
             {
                 renderers[i].Owner.LocalRotation = turns[Look][i] ? HalfTurn.Rotation : Quaternion.Identity;
             }
+        }
+
+        if (walls is not null)
+        {
+            (walls.Center, walls.Size) = (wallsOf![Look].Center, wallsOf[Look].Size);
         }
 
         for (int i = 0; i < (bodies?.Length ?? 0); i++)

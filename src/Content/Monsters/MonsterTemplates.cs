@@ -27,10 +27,10 @@ public static class MonsterTemplates
 
     private static readonly Build[] Builds =
     [
-        new(BodyRadius: 20, ShadowSize: 75, ShadowHeight: 45),
-        new(BodyRadius: 17, ShadowSize: 80, ShadowHeight: 35),
-        new(BodyRadius: 17, ShadowSize: 75, ShadowHeight: 40),
-        new(BodyRadius: 22, ShadowSize: 105, ShadowHeight: 65),
+        new(BodyRadius: 20, Flank: 39, ShadowSize: 75, ShadowHeight: 45),
+        new(BodyRadius: 17, Flank: 32, ShadowSize: 80, ShadowHeight: 35),
+        new(BodyRadius: 17, Flank: 20, ShadowSize: 75, ShadowHeight: 40),
+        new(BodyRadius: 22, Flank: 33, ShadowSize: 105, ShadowHeight: 65),
     ];
 
     public static void Register()
@@ -62,6 +62,7 @@ public static class MonsterTemplates
             turnEase = rig.Model.Add(new TurnEase()),
             normalTurnSpeed = TopViewTurn,
             turnSpeedScaler = ChaseViewTurn / TopViewTurn,
+            flank = Builds[index].Flank,
         });
         rig.Model.Add(new PlayerAnimation());
         AddBody(root, Builds[index].BodyRadius, rig.Height);
@@ -115,7 +116,8 @@ public static class MonsterTemplates
         new(name, parent) { Layer = Layers.Default };
 
     /// <param name="BodyRadius">Of the collider that missiles strike.</param>
+    /// <param name="Flank">Half the width of the walking model, out to the far side of a swinging fist.</param>
     /// <param name="ShadowSize">Half the width of a view that holds every pose, leaps included.</param>
     /// <param name="ShadowHeight">The middle of that view.</param>
-    private readonly record struct Build(float BodyRadius, float ShadowSize, float ShadowHeight);
+    private readonly record struct Build(float BodyRadius, float Flank, float ShadowSize, float ShadowHeight);
 }

@@ -5,10 +5,12 @@ public static class Special
 {
     public const int Statue = 0;
     public const int FuelStation = 1;
+    public const int LargeHospital = 2;
     public const int TankFarm = 3;
     public const int Playground = 5;
     public const int FirstPark = 7;
     public const int SecondPark = 9;
+    public const int Monument = 10;
     public const int NuclearPlant = 12;
     public const int GreatTower = 13;
 

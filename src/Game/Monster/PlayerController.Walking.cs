@@ -31,11 +31,32 @@ public sealed partial class PlayerController
     /// <summary>Within this many degrees of a way, the monster is seen to face it.</summary>
     private const float FacedWithin = 5;
 
+    /// <summary>How far the fists swing out before the monster's middle, as a share of its reach.</summary>
+    private const float FistsAhead = 0.75f;
+
+    /// <summary>How far from square to its box the way to a wall's nearest point turns at a corner.</summary>
+    private const float CornerSkew = 0.05f;
+
+    /// <summary>How far within the punch's reach a wall that holds the monster off stays.</summary>
+    private const float PunchMargin = 4;
+
+    /// <summary>How near its walker's side a wall stands when the monster is wedged against it.</summary>
+    private const float WedgedSkin = 0.5f;
+
+    /// <summary>Walls met together, at a corner inside, take a second look at the stride the first left.</summary>
+    private const int HoldRounds = 2;
+
     public float maxSpeed = 50;
 
     /// <summary>How much faster a run or a fury is than a walk.</summary>
     public float fastScaler = 3;
     public float normalTurnSpeed = 1;
+
+    /// <summary>
+    /// Half the width of the drawn monster as it walks, its swinging fists included: how far its middle stays from a
+    /// wall that it passes close beside. Its walker and its hit box are slimmer.
+    /// </summary>
+    public float flank;
 
     /// <summary>Slows turns in the chase view, where the whole picture swings with the monster.</summary>
     public float turnSpeedScaler = 0.5f;
@@ -50,8 +71,11 @@ public sealed partial class PlayerController
     /// </summary>
     private Vector3? askedWay;
 
+    private readonly List<Collider> nearWalls = [];
+    private readonly List<Hold> holds = [];
     private float contactCountTime = ContactPause;
     private float bodyReach;
+    private float bodyWidth;
     private bool isMoving;
     private bool isRunReady = true;
     private TaskHandle? runTask;
@@ -202,8 +226,8 @@ public sealed partial class PlayerController
     }
 
     /// <summary>
-    /// How far from the wall it walks into the monster's middle stops, so that the face and fists held out before
-    /// the slim walker do not sink into it. The walker itself stays slim for the narrowest street.
+    /// How far from a wall the monster's middle stops: its body's width beside the wall, and the face and fists held
+    /// out before it where it walks into one. The walker itself stays slim for the narrowest street.
     /// </summary>
     private void FitReachToBody()
     {
@@ -211,21 +235,122 @@ public sealed partial class PlayerController
         {
             if (child.Tag == Layers.PlayerTag && child.Get<CapsuleCollider>() is { } body)
             {
+                bodyWidth = Math.Max(Math.Max(characterController.Radius, body.Radius), flank);
                 bodyReach = Math.Max(characterController.Radius, body.Radius * BodyReachPerRadius);
             }
         }
     }
 
     /// <summary>
-    /// The part of a stride that would take the monster's middle nearer than its reach to the wall ahead is left out;
-    /// what runs along the wall is kept, so the monster still slides along it, and it is never pushed back.
+    /// The part of a stride that would take the monster's middle nearer a wall than its body stands out that way is
+    /// left out: its reach where it walks straight at the wall, its width where it passes beside it, and between the
+    /// two as it walks at a slant, round a corner too. What runs along a wall is kept, so the monster still slides
+    /// along it, and it is never pushed back. Between walls on both its sides that the walker fits but the body does
+    /// not, only the walker holds it, so that it squeezes through rather than stops.
     /// </summary>
     private Vector3 HeldOffWalls(Vector3 stride)
     {
         float length = stride.Length();
+        if (length <= 0 || bodyReach <= 0)
+        {
+            return stride;
+        }
+
+        if (IsFury)
+        {
+            return HeldOffWallAhead(stride, length);
+        }
+
+        Vector3 ahead = stride / length;
+        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        Vector3 middle = character.Position + (Vector3.UnitY * RayHeight);
+        float furthest = Math.Max(bodyReach, bodyWidth + (FistsAhead * bodyReach));
+        Physics.OverlapSphere(middle, furthest + length, buildingLayerMask, nearWalls);
+        holds.Clear();
+        (bool isLeftHeld, bool isRightHeld) = (false, false);
+        foreach (Collider wall in nearWalls)
+        {
+            Vector3 away = (middle - wall.ClosestPoint(middle)) with { Y = 0 };
+            float gap = away.Length();
+            if (gap <= characterController.Radius + WedgedSkin)
+            {
+                // Wedged already: the walker's own way out is the one to take.
+                return stride;
+            }
+
+            float facing = Math.Min(1, -Vector3.Dot(ahead, away) / gap);
+            if (facing <= 0)
+            {
+                continue;
+            }
+
+            // The closest point's place across the way: out of the walker's path, it is a wall passed, not met.
+            float across = -Vector3.Dot(away, right);
+            bool isBeside = Math.Abs(across) > characterController.Radius;
+
+            // How far the body stands out towards the wall: its face before it, its fists out to either side and a
+            // little ahead, so that they come nearest the wall when it is met at a slant. Never beyond its punch,
+            // though: a wall that stops the monster must still be one that it can fell.
+            float stand = Math.Min(
+                Math.Max(
+                    bodyReach * facing,
+                    (bodyWidth * MathF.Sqrt(1 - (facing * facing))) + (FistsAhead * bodyReach * facing)),
+                characterStatus.AtkRange - PunchMargin);
+            Vector3 square = Quaternion.Inverse(wall.Owner.Rotation).Rotate(away / gap);
+            bool isCorner = Math.Min(Math.Abs(square.X), Math.Abs(square.Z)) > CornerSkew;
+            var hold = new Hold(away / gap, gap - stand, isBeside, isCorner ? Math.Sign(across) : 0);
+            if (hold.Room - length >= 0)
+            {
+                continue;
+            }
+
+            holds.Add(hold);
+            isLeftHeld |= isBeside && across < 0;
+            isRightHeld |= isBeside && across > 0;
+        }
+
+        bool isSqueezing = isLeftHeld && isRightHeld;
+        for (int round = 0; round < HoldRounds; round++)
+        {
+            foreach (Hold hold in holds)
+            {
+                if (isSqueezing && hold.IsBeside)
+                {
+                    continue;
+                }
+
+                float into = -Vector3.Dot(stride, hold.Outward);
+                float room = Math.Max(0, hold.Room);
+                if (into <= room)
+                {
+                    continue;
+                }
+
+                stride += hold.Outward * (into - room);
+
+                // Met nearly head on, a corner would leave the monster creeping round it: it walks round it at its
+                // pace instead, on the side it is already on.
+                if (hold.Side != 0 && stride.Length() < length)
+                {
+                    var about = new Vector3(hold.Outward.Z, 0, -hold.Outward.X);
+                    about *= Vector3.Dot(about, right) * hold.Side > 0 ? -1 : 1;
+                    stride = (hold.Outward * Math.Max(0, Vector3.Dot(stride, hold.Outward)))
+                        + (about * length);
+                }
+            }
+        }
+
+        return Vector3.Dot(stride, ahead) < 0 ? stride - (ahead * Vector3.Dot(stride, ahead)) : stride;
+    }
+
+    /// <summary>
+    /// A fury charges straight on, felling what stands across its way: only the wall straight ahead holds its middle
+    /// off, and what it passes does not turn it aside.
+    /// </summary>
+    private Vector3 HeldOffWallAhead(Vector3 stride, float length)
+    {
         Vector3 from = character.Position with { Y = RayHeight };
-        if (length <= 0
-            || !Physics.Raycast(from, stride / length, out RayHit hit, bodyReach + length, buildingLayerMask))
+        if (!Physics.Raycast(from, stride / length, out RayHit hit, bodyReach + length, buildingLayerMask))
         {
             return stride;
         }
@@ -241,6 +366,12 @@ public sealed partial class PlayerController
         float room = Math.Max(0, Vector3.Dot(from - hit.Point, outward) - bodyReach);
         return into > room ? stride + (outward * (into - room)) : stride;
     }
+
+    /// <param name="Outward">Level, from the wall's nearest point to the monster's middle.</param>
+    /// <param name="Room">How much nearer the middle may come.</param>
+    /// <param name="IsBeside">Whether the wall stands to one side of the way rather than across it.</param>
+    /// <param name="Side">For a corner, the side of the way it stands on, right positive; zero for a face.</param>
+    private readonly record struct Hold(Vector3 Outward, float Room, bool IsBeside, int Side);
 
     /// <summary>
     /// A wall that stops the monster wobbles and puffs dust where it was met, so that the player sees why the walk

@@ -39,6 +39,15 @@ public sealed class ContactTests
     /// <summary>How far the monster is turned from straight away from the building behind its shoulder.</summary>
     private const float AwayFromWall = 45;
 
+    /// <summary>How far short of its punch's reach a monster that its fists would hold further off may stand.</summary>
+    private const float PunchEdge = 4.5f;
+
+    /// <summary>How much further from where the monster stands than the building it faces any other stands.</summary>
+    private const float ClearStep = 2;
+
+    /// <summary>A start further from the wall than the monster's fists reach at that slant.</summary>
+    private const float SlideRunUp = 50;
+
     /// <summary>Half the width of a gun's box.</summary>
     private const float GunHalf = 4.5f;
 
@@ -210,6 +219,56 @@ public sealed class ContactTests
     }
 
     /// <summary>
+    /// The player holds the stick at a slant into the wide wall of a hospital, so that the monster slides along it to
+    /// the corner and round it: its fists, which swing out wider than its walker, keep out of the walls all the way,
+    /// and it does not stick at the wall.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Monsters))]
+    public void AMonsterSlidingAlongAWallAndRoundItsCornerKeepsItsFistsOutside(int monster)
+    {
+        using HeadlessGame game = MonsterRound.Start(monster);
+        PutSpecial(game, Special.LargeHospital);
+        Building building = Nearest(game, building => building.buildingType == BuildingType.Hospital);
+        Bounds walls = building.Owner.Require<Collider>().WorldBounds;
+        Monster.Place(walls.Center with { Y = 0, X = walls.Max.X + SlideRunUp }, Rotations.Yaw(270));
+        game.Step();
+        SceneObject[] fists = [.. game.World.Scene.FindAll<CapsuleCollider>()
+            .Where(fist => fist.IsTrigger && fist.Owner.IsWithin(Monster)).Select(fist => fist.Owner)];
+        Assert.NotEmpty(fists);
+
+        // West into the east face and south along it at once; the stick is turned to the top view's screen.
+        Vector3 slant = Vector3.Normalize(new Vector3(-1, 0, -1));
+        Vector3 way = Quaternion.Inverse(Rotations.Yaw(CameraManager.ScreenMovementSpace)).Rotate(slant);
+        game.HoldStick();
+        game.PushStick(new Vector2(way.X, way.Z));
+        (float deepest, float nearest) = (0, float.MaxValue);
+        for (float time = 0; time < 2.5f; time += Time.Delta)
+        {
+            game.Step();
+            foreach (SceneObject fist in fists)
+            {
+                Vector3 at = fist.Position with { Y = walls.Center.Y };
+                Vector3 inside = Vector3.Min(at - walls.Min, walls.Max - at);
+                deepest = Math.Max(deepest, Math.Min(inside.X, inside.Z));
+            }
+
+            Vector3 axis = Monster.Position with { Y = walls.Center.Y };
+            nearest = Math.Min(nearest, Vector3.Distance(axis, Vector3.Clamp(axis, walls.Min, walls.Max)));
+        }
+
+        game.ReleaseStick();
+
+        // A monster whose fists swing out further than its punch reaches is held off at the edge of its punch, so
+        // that the wall it is stopped by is still one that it can fell.
+        float punch = CharacterStatus.Instance.AtkRange - PunchEdge;
+        Assert.True(
+            deepest <= 0 || nearest >= punch,
+            $"A fist went {deepest} into the walls, with the middle {nearest} from them; its punch reaches {punch}.");
+        Assert.True(Monster.Position.Z < walls.Min.Z, $"The monster stuck at the wall, at {Monster.Position}.");
+    }
+
+    /// <summary>
     /// Two small guns, one against the monster's back and one against it beside its front, outside its fan: the blow
     /// goes to the one the player faces.
     /// </summary>
@@ -366,6 +425,7 @@ public sealed class ContactTests
         Building building, float gap = 0.5f, bool isMiddle = false)
     {
         BoxCollider box = building.Owner.Require<BoxCollider>();
+        List<Collider> near = [];
         Vector3 middle = building.Owner.TransformPoint(box.Center) with { Y = 0 };
         float reach = Monster.Require<CharacterController>().Radius;
         for (int face = 0; face < 4; face++)
@@ -375,7 +435,9 @@ public sealed class ContactTests
             (float depth, float width) = face % 2 == 0 ? (half.Z, half.X) : (half.X, half.Z);
             Vector3 spot = middle + (Rotations.Yaw(heading).Rotate(Vector3.UnitZ) * (depth + reach + gap))
                 + (Rotations.Yaw(heading + 90).Rotate(Vector3.UnitZ) * (isMiddle ? 0 : width - ShortOfCorner));
-            if (!Physics.CheckSphere(spot with { Y = 2 }, reach + gap - 0.5f, Layers.BuildingMask))
+            // Only this building is within a step of where the monster would stand, so that a blow can mean no other.
+            Physics.OverlapSphere(spot with { Y = 2 }, reach + gap + ClearStep, Layers.BuildingMask, near);
+            if (near.TrueForAll(wall => wall.Owner == building.Owner))
             {
                 return (spot, heading);
             }

@@ -46,6 +46,86 @@ internal static class SightShots
         shot.SaveSheet(columns: 3);
     }
 
+    // Every kind that a player has seen the monster sink into, one sheet each: square on and sliding to a corner.
+    private static readonly (string Sheet, string Part, Action<TileManager, Vector2> Put)[] Walls =
+    [
+        ("cinema", "shangchang3", (city, anchor) => PutDistrict(city, anchor, "shangchang3")),
+        ("monument", "jinianbei", (city, anchor) => PutSpecial(city, anchor, Special.Monument)),
+        ("hospital", "yiyuan1", (city, anchor) => PutSpecial(city, anchor, Special.LargeHospital)),
+        ("apartments", "gongyu7", (city, anchor) => PutDistrict(city, anchor, "gongyu7")),
+        ("round-tower", "gaolou4", (city, anchor) => PutDistrict(city, anchor, "gaolou4")),
+        ("fuel-dome", "youguan2", (city, anchor) => PutSpecial(city, anchor, Special.FuelStation)),
+        ("statue", "ziyounvshen", (city, anchor) => PutSpecial(city, anchor, Special.Statue)),
+    ];
+
+    /// <summary>
+    /// The monster walked into each kind in both views: square on, and slantwise so that it slides along the wall to
+    /// the corner and round it; at play size and close.
+    /// </summary>
+    [Shot("sight-walls")]
+    private static void AgainstWalls(Shot shot)
+    {
+        foreach ((string sheet, string part, Action<TileManager, Vector2> put) in Walls)
+        {
+            foreach (bool isTopView in new[] { true, false })
+            {
+                string view = isTopView ? "top" : "chase";
+                foreach (string moment in new[] { "square on", "slantwise, at the corner", "slantwise, round it" })
+                {
+                    using HeadlessGame game = MonsterRound.Start(0, isTopView: isTopView);
+                    Bounds walls = Raise(game, put, part);
+                    if (moment == "square on")
+                    {
+                        WalkSquareOn(game, walls, isTopView);
+                    }
+                    else
+                    {
+                        WalkToCorner(game, walls, isRounding: moment.EndsWith("it", StringComparison.Ordinal));
+                    }
+
+                    shot.Add($"{view} view, {moment}", 640, 360);
+                    AddMonsterDetail(shot, $"{view} view, {moment}, close");
+                    AddSideView(game, shot, $"{view} view, {moment}, along the east wall", -Vector3.UnitX);
+                }
+            }
+
+            shot.SaveSheet(columns: 3, suffix: sheet);
+        }
+    }
+
+    /// <summary>Walks the monster west into the east wall until it stops.</summary>
+    private static void WalkSquareOn(HeadlessGame game, Bounds walls, bool isTopView)
+    {
+        float walker = Monster.Require<CharacterController>().Radius;
+        Monster.Place(walls.Center with { Y = 0, X = walls.Max.X + walker + 40 }, Rotations.Yaw(270));
+        game.Run(0.5f);
+        Key[] keys = isTopView ? [Key.W, Key.D] : [Key.W];
+        Array.ForEach(keys, game.World.Input.KeyDown);
+        game.Run(2);
+        Array.ForEach(keys, game.World.Input.KeyUp);
+        game.Run(0.3f);
+    }
+
+    /// <summary>
+    /// Walks the monster south-west into the east wall, so that it slides south along it until it reaches the corner,
+    /// or half a second past it, rounding it.
+    /// </summary>
+    private static void WalkToCorner(HeadlessGame game, Bounds walls, bool isRounding)
+    {
+        float walker = Monster.Require<CharacterController>().Radius;
+        Monster.Place(walls.Center with { Y = 0, X = walls.Max.X + walker + 30 }, Rotations.Yaw(225));
+        game.Run(0.5f);
+        game.World.Input.KeyDown(Key.W);
+        for (float time = 0; time < 4 && Monster.Position.Z > walls.Min.Z; time += Time.Delta)
+        {
+            game.Step();
+        }
+
+        game.Run(isRounding ? 0.5f : 0);
+        game.World.Input.KeyUp(Key.W);
+        game.Run(0.3f);
+    }
+
     /// <summary>The moments after a wall stops the monster: it shudders, and dust puffs where they met.</summary>
     [Shot("sight-stopped")]
     private static void Stopped(Shot shot)
