@@ -24,9 +24,10 @@ internal static class Slicer
 
     /// <summary>
     /// What lies in front of the plane. Its cut faces show a rim of <paramref name="skin"/>, the thickness of the
-    /// wall, around broken <paramref name="core"/> that darkens into the hollow behind it.
+    /// wall, around broken <paramref name="core"/> that darkens into the hollow behind it; or, when they are
+    /// <paramref name="isPlain"/>, are flat faces between the two.
     /// </summary>
-    public static Mesh Keep(Mesh mesh, Plane plane, Color skin, Color core)
+    public static Mesh Keep(Mesh mesh, Plane plane, Color skin, Color core, bool isPlain = false)
     {
         List<Vertex> kept = [];
         List<Wound> wounds = [];
@@ -40,7 +41,18 @@ internal static class Slicer
         }
 
         Vector3 outward = -plane.Normal;
-        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w => Close(m, Hull(w.Points, outward), outward, skin, core)));
+        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w =>
+        {
+            Vector3[] rim = Hull(w.Points, outward);
+            if (isPlain && rim.Length >= 3)
+            {
+                m.Polygon(rim, Color.Lerp(skin, core, 0.5f));
+            }
+            else if (!isPlain)
+            {
+                Close(m, rim, outward, skin, core);
+            }
+        }));
         return new Mesh([.. kept, .. caps.Vertices]);
     }
 
