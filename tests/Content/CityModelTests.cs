@@ -45,7 +45,8 @@ public sealed class CityModelTests
     /// that stands in for a flying piece's shadow is cut along the same planes, where the piece itself lies.
     /// </summary>
     [Fact]
-    public void PiecesKeepToATriangleBudgetAndTheirFarVersionsToTheirPlaces() => Assert.All(CityModels.Breakable, model =>
+    public void PiecesKeepToATriangleBudgetAndTheirFarVersionsToTheirPlaces() =>
+        Assert.All(CityModels.Breakable, model =>
     {
         Assert.True(model.Pieces.Sum(piece => piece.Mesh.TriangleCount) <= 8000, model.Name);
         Assert.All(model.Pieces.Where(piece => piece.Mesh.Far != piece.Mesh), piece =>

@@ -109,7 +109,8 @@ internal static class Fracture
         Mesh? far = chunk.Far is { TriangleCount: > 0 } farChunk ? new Mesh(Moved(farChunk)) : null;
         return new Piece(new Mesh(Moved(chunk.Near), far: far), center);
 
-        Vertex[] Moved(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(v => v with { Position = v.Position - center })];
+        Vertex[] Moved(Mesh mesh) =>
+            [.. mesh.Vertices.ToArray().Select(v => v with { Position = v.Position - center })];
     }
 
     /// <summary>A piece as it is cut, and its far version cut alike, if the building has one.</summary>

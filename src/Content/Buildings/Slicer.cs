@@ -19,7 +19,7 @@ internal static class Slicer
 
     private const float WallThickness = 1.3f;
 
-    /// <summary>A corner of a cut's outline that stands less than this out of its neighbours' line is left out.</summary>
+    /// <summary>A corner of a cut's outline that stands less than this out of its neighbours' line goes.</summary>
     private const float Roughness = 0.45f;
 
     /// <summary>
