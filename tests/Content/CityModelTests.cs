@@ -40,6 +40,25 @@ public sealed class CityModelTests
         });
     }
 
+    /// <summary>
+    /// A fall's pieces are drawn twice a frame, into the sun's view too, so their cuts must stay cheap; the far version
+    /// that stands in for a flying piece's shadow is cut along the same planes, where the piece itself lies.
+    /// </summary>
+    [Fact]
+    public void PiecesKeepToATriangleBudgetAndTheirFarVersionsToTheirPlaces() =>
+        Assert.All(CityModels.Breakable, model =>
+    {
+        Assert.True(model.Pieces.Sum(piece => piece.Mesh.TriangleCount) <= 8000, model.Name);
+        Assert.All(model.Pieces.Where(piece => piece.Mesh.Far != piece.Mesh), piece =>
+        {
+            (Bounds near, Bounds far) = (piece.Mesh.Bounds, piece.Mesh.Far.Bounds);
+            Assert.True(Vector3.LessThanOrEqualAll(near.Min - Vector3.One, far.Min), model.Name);
+            Assert.True(Vector3.LessThanOrEqualAll(far.Max, near.Max + Vector3.One), model.Name);
+            Assert.True(piece.Mesh.Far.TriangleCount < piece.Mesh.TriangleCount, model.Name);
+        });
+        Assert.Equal(model.Mesh.Far != model.Mesh, model.Pieces.Any(piece => piece.Mesh.Far != piece.Mesh));
+    });
+
     [Fact]
     public void BuildingsKeepToTheirPlotsAndTheirTriangleBudgets()
     {

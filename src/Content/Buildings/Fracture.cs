@@ -28,11 +28,14 @@ internal static class Fracture
         Color core = Color.Lerp(wall, Palette.Concrete, 0.15f).Darken(0.26f);
         int count = Math.Clamp((int)(Volume(mesh) / VolumePerPiece), FewestPieces, MostPieces);
 
-        // Buildings have no underside; shaving off the foot gives them one.
-        List<Mesh> chunks = [Slicer.Keep(mesh, new Plane(Vector3.UnitY, -FloorHeight), skin, core)];
+        // Buildings have no underside; shaving off the foot gives them one. The far version, without the windows, is
+        // cut along the same planes, with plain faces where it breaks.
+        var floor = new Plane(Vector3.UnitY, -FloorHeight);
+        Mesh? far = mesh.Far == mesh ? null : Slicer.Keep(mesh.Far, floor, skin, core, isPlain: true);
+        List<Chunk> chunks = [new(Slicer.Keep(mesh, floor, skin, core), far)];
         while (chunks.Count < count)
         {
-            Mesh largest = chunks.MaxBy(Volume)!;
+            Chunk largest = chunks.MaxBy(chunk => Volume(chunk.Near))!;
             chunks.Remove(largest);
             chunks.AddRange(Split(largest, random, skin, core));
         }
@@ -44,30 +47,33 @@ internal static class Fracture
     /// Two halves of a chunk, cut askew and off its middle; the cut is straightened, try by try, where it would
     /// leave a sliver.
     /// </summary>
-    private static Mesh[] Split(Mesh chunk, RandomStream random, Color skin, Color core)
+    private static Chunk[] Split(Chunk whole, RandomStream random, Color skin, Color core)
     {
+        Mesh chunk = whole.Near;
         Vector3 axis = LongestAxis(chunk.Bounds.Size);
         Vector3 middle = Middle(chunk);
         Vector3 tilt = random.InsideUnitSphere * Slant;
         float off = random.Range(-OffMiddle, OffMiddle);
         Mesh[] halves = [];
+        Plane[] planes = [];
         for (float share = 1; share >= 0; share -= 0.25f)
         {
             Vector3 normal = (axis + tilt * share).Normalized();
             float depth = Math.Abs(Vector3.Dot(normal, chunk.Bounds.Size));
             float distance = Vector3.Dot(normal, middle) + off * share * depth;
-            halves =
-            [
-                Slicer.Keep(chunk, new Plane(normal, -distance), skin, core),
-                Slicer.Keep(chunk, new Plane(-normal, distance), skin, core),
-            ];
+            planes = [new Plane(normal, -distance), new Plane(-normal, distance)];
+            halves = [.. planes.Select(plane => Slicer.Keep(chunk, plane, skin, core))];
             if (Array.TrueForAll(halves, half => half.TriangleCount > 0 && Thinnest(half) >= LeastThickness))
             {
                 break;
             }
         }
 
-        return halves;
+        return
+        [
+            .. halves.Zip(planes, (half, plane) =>
+                new Chunk(half, whole.Far is { } far ? Slicer.Keep(far, plane, skin, core, isPlain: true) : null)),
+        ];
     }
 
     private static float Thinnest(Mesh mesh) =>
@@ -97,10 +103,16 @@ internal static class Fracture
         .GroupBy(t => t[0].Color)
         .MaxBy(group => group.Sum(Area))!.Key;
 
-    private static Piece Centred(Mesh chunk)
+    private static Piece Centred(Chunk chunk)
     {
-        Vector3 center = chunk.Bounds.Center;
-        return new Piece(
-            new Mesh([.. chunk.Vertices.ToArray().Select(v => v with { Position = v.Position - center })]), center);
+        Vector3 center = chunk.Near.Bounds.Center;
+        Mesh? far = chunk.Far is { TriangleCount: > 0 } farChunk ? new Mesh(Moved(farChunk)) : null;
+        return new Piece(new Mesh(Moved(chunk.Near), far: far), center);
+
+        Vertex[] Moved(Mesh mesh) =>
+            [.. mesh.Vertices.ToArray().Select(v => v with { Position = v.Position - center })];
     }
+
+    /// <summary>A piece as it is cut, and its far version cut alike, if the building has one.</summary>
+    private sealed record Chunk(Mesh Near, Mesh? Far);
 }

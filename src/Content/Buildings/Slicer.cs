@@ -19,11 +19,15 @@ internal static class Slicer
 
     private const float WallThickness = 1.3f;
 
+    /// <summary>A corner of a cut's outline that stands less than this out of its neighbours' line goes.</summary>
+    private const float Roughness = 0.45f;
+
     /// <summary>
     /// What lies in front of the plane. Its cut faces show a rim of <paramref name="skin"/>, the thickness of the
-    /// wall, around broken <paramref name="core"/> that darkens into the hollow behind it.
+    /// wall, around broken <paramref name="core"/> that darkens into the hollow behind it; or, when they are
+    /// <paramref name="isPlain"/>, are flat faces between the two.
     /// </summary>
-    public static Mesh Keep(Mesh mesh, Plane plane, Color skin, Color core)
+    public static Mesh Keep(Mesh mesh, Plane plane, Color skin, Color core, bool isPlain = false)
     {
         List<Vertex> kept = [];
         List<Wound> wounds = [];
@@ -37,7 +41,18 @@ internal static class Slicer
         }
 
         Vector3 outward = -plane.Normal;
-        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w => Close(m, Hull(w.Points, outward), outward, skin, core)));
+        Mesh caps = MeshBuilder.Build(m => wounds.ForEach(w =>
+        {
+            Vector3[] rim = Hull(w.Points, outward);
+            if (isPlain && rim.Length >= 3)
+            {
+                m.Polygon(rim, Color.Lerp(skin, core, 0.5f));
+            }
+            else if (!isPlain)
+            {
+                Close(m, rim, outward, skin, core);
+            }
+        }));
         return new Mesh([.. kept, .. caps.Vertices]);
     }
 
@@ -154,7 +169,7 @@ internal static class Slicer
         const float Straight = 0.05f;
         Vector3 across = Vector3.Cross(normal, new Vector3(0.31f, 0.57f, 0.76f));
         Vector3[] sorted = [.. points.OrderBy(point => Vector3.Dot(point, across))];
-        return [.. Half(sorted), .. Half(Enumerable.Reverse(sorted))];
+        return Simplified([.. Half(sorted), .. Half(Enumerable.Reverse(sorted))]);
 
         IEnumerable<Vector3> Half(IEnumerable<Vector3> run)
         {
@@ -171,6 +186,44 @@ internal static class Slicer
 
             return chain.SkipLast(1);
         }
+    }
+
+    /// <summary>
+    /// The outline without the corners that stand out of the line between their neighbours by less than
+    /// <see cref="Roughness"/>, as window frames and sills do out of the wall: each corner is a ring of facets more.
+    /// </summary>
+    private static Vector3[] Simplified(List<Vector3> outline)
+    {
+        while (outline.Count > 3)
+        {
+            (int flattest, float least) = (-1, Roughness);
+            for (int i = 0; i < outline.Count; i++)
+            {
+                Vector3 before = outline[(i + outline.Count - 1) % outline.Count];
+                Vector3 after = outline[(i + 1) % outline.Count];
+                float off = OffLine(outline[i], before, after);
+                if (off < least)
+                {
+                    (flattest, least) = (i, off);
+                }
+            }
+
+            if (flattest < 0)
+            {
+                break;
+            }
+
+            outline.RemoveAt(flattest);
+        }
+
+        return [.. outline];
+    }
+
+    private static float OffLine(Vector3 point, Vector3 from, Vector3 to)
+    {
+        Vector3 along = to - from;
+        float share = Math.Clamp(Vector3.Dot(point - from, along) / Math.Max(along.LengthSquared(), 1e-12f), 0, 1);
+        return Vector3.Distance(point, from + along * share);
     }
 
     private sealed record Wound(Bounds Bounds, List<Vector3> Points);

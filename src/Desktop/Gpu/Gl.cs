@@ -16,6 +16,8 @@ internal static unsafe class Gl
     public const int Clockwise = 0x0900;
     public const int Anticlockwise = 0x0901;
     public const int CullFace = 0x0B44;
+    public const int Front = 0x0404;
+    public const int Back = 0x0405;
     public const int DepthTest = 0x0B71;
     public const int StencilTest = 0x0B90;
     public const int Blending = 0x0BE2;
@@ -80,6 +82,9 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<int, void> FrontFace =
         (delegate* unmanaged<int, void>)Find("glFrontFace");
+
+    public static readonly delegate* unmanaged<int, void> CullFaceOf =
+        (delegate* unmanaged<int, void>)Find("glCullFace");
 
     public static readonly delegate* unmanaged<int, void> DepthFunc =
         (delegate* unmanaged<int, void>)Find("glDepthFunc");

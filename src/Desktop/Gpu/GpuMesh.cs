@@ -28,7 +28,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly Walls[] wallOfTriangle;
     /// <summary>The triangles, those that stand furthest out from the middle first; none if kept as made.</summary>
     private readonly int[]? outsideFirst;
-    private readonly Dictionary<(Walls, bool, bool), (uint Buffer, int Count)> indexBuffers = [];
+    /// <summary>
+    /// Which triangles lie inside an outline of their own, which wraps them a little larger: a pass that draws only the
+    /// shape as it reaches out round them needs the outline alone. None for a mesh without outlines.
+    /// </summary>
+    private readonly bool[]? isWrapped;
+
+    private readonly Dictionary<(Walls, bool, bool, bool), (uint Buffer, int Count)> indexBuffers = [];
     private readonly Bounds? trimBounds;
 
     /// <summary>
@@ -56,6 +62,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         shapeIndices = ShapeIndices(mesh, indices, blends);
+        isWrapped = mesh.Widenings.IsEmpty ? null : Rendering.Outlines.Wrapped(mesh);
         outsideFirst = keepsApart ? null : OutsideFirst(mesh, corners);
         trimBounds = isBent || mesh.TriangleCount < FewestTrianglesToTrim ? null : mesh.Bounds;
         wallOfTriangle = new Walls[mesh.TriangleCount];
@@ -112,11 +119,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// Draws <paramref name="count"/> copies; only their shape if <paramref name="isShapeOnly"/>. Their triangles go
+    /// Draws <paramref name="count"/> copies; only their shape if <paramref name="isShapeOnly"/>, and of that only what
+    /// reaches out round it, the outlines without what they wrap, if <paramref name="isOuterOnly"/>. Their triangles go
     /// in the order they were made if <paramref name="keepsOrder"/>, as what is blended may need.
     /// </summary>
     public void Draw(
-        uint instanceBuffer, int first, int count, Walls hidden, bool isShapeOnly = false, bool keepsOrder = false)
+        uint instanceBuffer, int first, int count, Walls hidden, bool isShapeOnly = false, bool keepsOrder = false,
+        bool isOuterOnly = false)
     {
         Rlgl.EnableVertexArray(array);
         Rlgl.EnableVertexBuffer(instanceBuffer);
@@ -127,10 +136,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         bool isOutsideFirst = !keepsOrder && outsideFirst is not null;
-        if (!indexBuffers.TryGetValue((hidden, isShapeOnly, isOutsideFirst), out (uint Buffer, int Count) kept))
+        isOuterOnly &= isShapeOnly && isWrapped is not null;
+        var key = (hidden, isShapeOnly, isOutsideFirst, isOuterOnly);
+        if (!indexBuffers.TryGetValue(key, out (uint Buffer, int Count) kept))
         {
-            kept = UploadAllBut(hidden, isShapeOnly ? shapeIndices : indices, isOutsideFirst ? outsideFirst : null);
-            indexBuffers[(hidden, isShapeOnly, isOutsideFirst)] = kept;
+            kept = UploadAllBut(
+                hidden, isShapeOnly ? shapeIndices : indices, isOutsideFirst ? outsideFirst : null,
+                isOuterOnly ? isWrapped : null);
+            indexBuffers[key] = kept;
         }
 
         Rlgl.EnableVertexBufferElement(kept.Buffer);
@@ -207,13 +220,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         return order;
     }
 
-    private (uint Buffer, int Count) UploadAllBut(Walls hidden, int[] indices, int[]? order)
+    private (uint Buffer, int Count) UploadAllBut(Walls hidden, int[] indices, int[]? order, bool[]? leftOut)
     {
         var kept = new List<int>(indices.Length);
         for (int at = 0; at < wallOfTriangle.Length; at++)
         {
             int triangle = order?[at] ?? at;
-            if ((wallOfTriangle[triangle] & hidden) == 0)
+            if ((wallOfTriangle[triangle] & hidden) == 0 && leftOut?[triangle] != true)
             {
                 kept.AddRange(indices.AsSpan(3 * triangle, 3));
             }

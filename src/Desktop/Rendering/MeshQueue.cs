@@ -46,8 +46,9 @@ internal sealed unsafe class MeshQueue(bool keepsOrder = false) : IDisposable
 
     /// <summary>
     /// Draws with the shader in use, which reads only the shape, or with the one that each batch's options ask for.
+    /// Only the shape's outer layer when <paramref name="isOuterOnly"/>: the outlines, without what they wrap.
     /// </summary>
-    public void Draw(MeshShaders? shaders = null)
+    public void Draw(MeshShaders? shaders = null, bool isOuterOnly = false)
     {
         if (sorted.Count < batches.Count)
         {
@@ -65,7 +66,8 @@ internal sealed unsafe class MeshQueue(bool keepsOrder = false) : IDisposable
                 batch.Count,
                 batch.Look.Hidden,
                 isShapeOnly: shaders is null,
-                keepsOrder: keepsOrder || (batch.Look.Options & MeshOptions.Blended) != 0);
+                keepsOrder: keepsOrder || (batch.Look.Options & MeshOptions.Blended) != 0,
+                isOuterOnly);
         }
     }
 

@@ -262,6 +262,13 @@ internal sealed class ShadowMap(GpuAssets assets, RenderSettings settings) : IDi
             StillCasters.Fate fate = settings.KeepsStillShadows
                 ? still.Sort(renderer, toWorld, mesh, bounds)
                 : StillCasters.Fate.Moving;
+            // What moves is drawn into the map anew in every frame, and no window or crag of it shows there: its far
+            // version does as well.
+            if (fate == StillCasters.Fate.Moving && renderer.Skin is null && renderer.Mesh.Far != renderer.Mesh)
+            {
+                mesh = assets.Of(renderer.Mesh.Far);
+            }
+
             Walls hidden = mesh.HiddenFrom(bounds.Center + view.ToSun * View.Afar, toWorld);
             var look = new MeshLook(mesh, hidden);
             var instance = MeshInstance.At(toWorld, Color.White);

@@ -15,6 +15,9 @@ public readonly record struct SightLine(Vector3 From, Vector3 To, float Radius)
     private const float LeastRadius = 18;
     private const float MostRadius = 45;
 
+    /// <summary>How many stretches of the way a box is tested against, each as wide as the cone at its end.</summary>
+    private const int Stretches = 8;
+
     /// <summary>The line to the middle of what the camera shows through walls, as wide as that is.</summary>
     public static SightLine? Of(in View view, in Bounds? seenThrough)
     {
@@ -40,12 +43,27 @@ public readonly record struct SightLine(Vector3 From, Vector3 To, float Radius)
             return false;
         }
 
-        // The box grown by the cone's widest radius, against the line from the eye to the end of the screen.
-        Vector3 min = box.Min - new Vector3(Radius);
-        Vector3 max = box.Max + new Vector3(Radius);
-        Vector3 way = (To - From) * End;
-        float enter = 0;
-        float leave = 1;
+        // The cone taken a stretch at a time, each as wide as the cone where the stretch ends: the box grown by that
+        // width, against that stretch of the line. A wall beside the eye, where the cone is still narrow, is left out.
+        float end = End;
+        for (int stretch = 0; stretch < Stretches; stretch++)
+        {
+            float from = end * stretch / Stretches;
+            float to = end * (stretch + 1) / Stretches;
+            Vector3 grown = new(Radius * to);
+            if (Meets(box.Min - grown, box.Max + grown, from, to))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the line, between two shares of the way along it, passes through a box.</summary>
+    private bool Meets(Vector3 min, Vector3 max, float enter, float leave)
+    {
+        Vector3 way = To - From;
         for (int axis = 0; axis < 3; axis++)
         {
             float start = From[axis];

@@ -67,8 +67,12 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
         Gl.StencilOp(Gl.Keep, Gl.Replace, Gl.Replace);
         shader.Set("nudge", Vector2.Zero);
         shader.Set("color", Fill);
+        // Only the outlines, without the shapes that they wrap, and only their near sides, which face away from the
+        // eye: they reach out as far as the shapes and their rims, and cover each pixel once where the whole meshes
+        // would two or three times over.
+        Gl.CullFaceOf(Gl.Front);
         hidden.Begin();
-        meshes.Draw();
+        meshes.Draw(isOuterOnly: true);
         hidden.End();
         if (wasHidden)
         {
@@ -79,10 +83,11 @@ internal sealed unsafe class SilhouettePass(GpuAssets assets) : IDisposable
             foreach (Vector2 nudge in Nudges)
             {
                 shader.Set("nudge", nudge * perPixel);
-                meshes.Draw();
+                meshes.Draw(isOuterOnly: true);
             }
         }
 
+        Gl.CullFaceOf(Gl.Back);
         Gl.Disable(Gl.ClipDistance0);
         Gl.Disable(Gl.StencilTest);
         Gl.DepthFunc(Gl.LessOrEqual);
