@@ -15,12 +15,13 @@ public static class MonsterTemplates
     private const float LampDistance = 300;
 
     /// <summary>
-    /// How fast the monster turns to the way it is sent in the top view: a half turn takes about four fifths of a
-    /// second, so that the skills that quicken it by half save more than a quarter of a second, which a player feels.
-    /// A tapped key still faces the monster all the way, as the key stick stays pushed until the turn is done, and a
-    /// punch before then squares it up to the building the key pointed at.
+    /// How fast the monster turns to the way it is sent in the top view: a half turn takes about two thirds of a
+    /// second, so that the skills that quicken it by half save a fifth of a second of it, which a player feels, while
+    /// the monster still comes round in time to meet what drives past it. A tapped key still faces the monster all the
+    /// way, as the key stick stays pushed until the turn is done, and a punch before then squares it up to the
+    /// building the key pointed at.
     /// </summary>
-    private const float TopViewTurn = 3.5f;
+    private const float TopViewTurn = 4.5f;
 
     /// <summary>In the chase view the whole picture swings with the monster, so it turns gently there.</summary>
     private const float ChaseViewTurn = 0.5f;

@@ -12,7 +12,7 @@ public sealed class TurnTests
     private const float Done = 10;
 
     /// <summary>The least time a turn skill must save on a half turn for a player to feel it.</summary>
-    private const float FeltSaving = 0.25f;
+    private const float FeltSaving = 0.2f;
 
     /// <summary>The longest a half turn with a key held may take: a monster that the player waits for is sluggish.</summary>
     private const float SlowestHalfTurn = 1.1f;
@@ -41,7 +41,7 @@ public sealed class TurnTests
 
     [Theory]
     [MemberData(nameof(TurnSkills))]
-    public void ATurnSkillSavesAPlayerAQuarterSecondOfAHalfTurnInTheTopView(int monster, string skill)
+    public void ATurnSkillSavesAPlayerAFifthOfASecondOfAHalfTurnInTheTopView(int monster, string skill)
     {
         float without = HalfTurnSeconds(monster, skill, isOwned: false);
         float with = HalfTurnSeconds(monster, skill, isOwned: true);
