@@ -28,6 +28,9 @@ public static class ResultShots
             GameData.SetCurStage(3);
             GameData.SetLevel(GameController.evolutionLevel[0, 0] - 1);
             GameData.SetExp(GameController.levelExp[GameData.level[0]] - 1);
+
+            // A point left over from before, so that the call to spend it stands beside the bonuses as they rise.
+            GameData.SetSP(0, 1);
         });
         game.Reach(UIState.Bonus);
         game.GoBack(UIState.Home);

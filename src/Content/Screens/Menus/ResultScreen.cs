@@ -67,7 +67,8 @@ internal static class ResultScreen
             levelupFx = burst.Add(new UISparkBurst()),
             levelupGo = right.Tip("LEVEL UP!", 0, 96, 140),
             spGo = spGo,
-            spTip = body.Tip("Spend your skill points!", -170, -218, 200),
+            // Under the Monsters button that it is about, and clear of the bonus lines rising in the middle.
+            spTip = body.Tip("Spend your skill points!", -222, -224, 200),
             guideBg = frame.Window.At("Guide background").Hidden(),
             restartLabel = restart.Label,
             evolutionaryWindwow = evolution,
