@@ -29,8 +29,8 @@ public sealed class KeyStick : KeyControl
 
     /// <summary>
     /// Whether what the pad steers is done with a way the keys sent it (a unit vector of the pad, +y up) once they are
-    /// let go. Until it is, the pad stays pushed just past its middle that way; any key or finger that goes down lets
-    /// go of it, as does a direction key or a finger on the pad. Unset, letting go of the keys lets go of the pad.
+    /// let go. Until it is, the pad stays pushed just past its middle that way; a direction key or a finger on the pad
+    /// takes it over, while other keys and fingers leave it pushed. Unset, letting go of the keys lets go of the pad.
     /// </summary>
     public Func<Vector2, bool>? IsDoneWith { get; set; }
 

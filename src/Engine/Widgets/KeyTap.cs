@@ -5,8 +5,11 @@ namespace Rubblewake.Engine.Widgets;
 /// <summary>A key that clicks a control as it goes down, and keeps it looking pressed while it is held.</summary>
 public sealed class KeyTap(Key key) : KeyControl
 {
-    /// <summary>Faster than a person presses again at a control that seems not to answer.</summary>
-    private const float HammerSeconds = 0.35f;
+    /// <summary>
+    /// Sooner than a person presses again at a control that seems not to answer, and about as often as blows are
+    /// thrown.
+    /// </summary>
+    private const float HammerSeconds = 0.5f;
 
     private float lastPress = float.NegativeInfinity;
     private bool wasLastPressHeard;
