@@ -387,9 +387,14 @@ public sealed partial class PlayerController
         }
 
         Vector3 from = character.Position with { Y = RayHeight };
+        Vector3 way = asked / length;
         float reach = bodyReach + ContactFeel;
-        if (!Physics.Raycast(from, asked / length, out RayHit hit, reach, buildingLayerMask)
-            || hit.Collider.Owner.Get<Building>() is not { IsFalling: false } wall)
+        (Building? wall, Vector3 point) =
+            Physics.Raycast(from, way, out RayHit hit, reach, buildingLayerMask)
+            && hit.Collider.Owner.Get<Building>() is { IsFalling: false } ahead
+                ? (ahead, hit.Point)
+                : NearestWallAhead(from, way, reach);
+        if (wall is null)
         {
             return;
         }
@@ -398,8 +403,31 @@ public sealed partial class PlayerController
         if (!Performance.IsLowPhone)
         {
             Scheduler.Shared.Run(wall.RandomShake());
-            FXManager.Instance.Spawn(FXManager.dustFX, hit.Point with { Y = 0 });
+            FXManager.Instance.Spawn(FXManager.dustFX, point with { Y = 0 });
         }
+    }
+
+    /// <summary>
+    /// The standing building nearest the monster on the side it is walking to: where it is stopped in a gap between
+    /// two, the way it is sent runs between their walls and meets neither.
+    /// </summary>
+    private (Building? Wall, Vector3 Point) NearestWallAhead(Vector3 from, Vector3 way, float reach)
+    {
+        Physics.OverlapSphere(from, reach, buildingLayerMask, nearWalls);
+        (Building? wall, Vector3 point, float nearest) = (null, default, float.MaxValue);
+        foreach (Collider collider in nearWalls)
+        {
+            Vector3 closest = collider.ClosestPoint(from);
+            Vector3 towards = (closest - from) with { Y = 0 };
+            float distance = towards.Length();
+            if (Vector3.Dot(towards, way) > 0 && distance < nearest
+                && collider.Owner.Get<Building>() is { IsFalling: false } building)
+            {
+                (wall, point, nearest) = (building, closest, distance);
+            }
+        }
+
+        return (wall, point);
     }
 
     private IEnumerator<Wait> Sprint()
