@@ -71,7 +71,7 @@ public sealed class KeyStick : KeyControl
 
     protected override void OnDisable()
     {
-        (way, latest, wasKeyed) = (Vector2.Zero, Vector2.Zero, false);
+        Stop();
         base.OnDisable();
     }
 
@@ -120,7 +120,7 @@ public sealed class KeyStick : KeyControl
 
     private void Stop()
     {
-        (way, latest) = (Vector2.Zero, Vector2.Zero);
+        (way, latest, wasKeyed) = (Vector2.Zero, Vector2.Zero, false);
         LetGo();
     }
 }

@@ -44,7 +44,6 @@ public sealed partial class PlayerController
     private Vector3 startPos = new(0, RayHeight, 0);
     private SceneObject? curAttackTrans;
     private Building? curAttackBuilding;
-    private readonly List<Collider> inReach = [];
     private SceneObject? critHeadFX;
     private TaskHandle? critTask;
     private TaskHandle? smashVehicleTask;
@@ -285,21 +284,10 @@ public sealed partial class PlayerController
     private bool SquareUp(Vector3 here)
     {
         float touch = characterController.Radius + LeanMargin;
-        Physics.OverlapSphere(here, characterStatus.AtkRange, buildingLayerMask, inReach);
         Vector3 facing = askedWay ?? (character.Forward with { Y = 0 });
-        (Vector3 way, float nearest) = (Vector3.Zero, float.MaxValue);
-        foreach (Collider wall in inReach)
-        {
-            Vector3 towards = (wall.ClosestPoint(here) - here) with { Y = 0 };
-            float distance = towards.Length();
-            float least = distance <= touch ? -LeanBehind : AheadCosine;
-            if (Vector3.Dot(towards, facing) >= least * distance && distance < nearest)
-            {
-                (way, nearest) = (towards, distance);
-            }
-        }
-
-        if (way == Vector3.Zero)
+        (Collider? wall, Vector3 way) = NearestWall(here, characterStatus.AtkRange, (_, towards, distance) =>
+            Vector3.Dot(towards, facing) >= (distance <= touch ? -LeanBehind : AheadCosine) * distance);
+        if (wall is null || way == Vector3.Zero)
         {
             return false;
         }

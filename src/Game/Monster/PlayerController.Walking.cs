@@ -390,10 +390,18 @@ public sealed partial class PlayerController
         Vector3 way = asked / length;
         float reach = bodyReach + ContactFeel;
         (Building? wall, Vector3 point) =
-            Physics.Raycast(from, way, out RayHit hit, reach, buildingLayerMask)
-            && hit.Collider.Owner.Get<Building>() is { IsFalling: false } ahead
+            Physics.Raycast(from, way, out RayHit hit, reach, buildingLayerMask) && Standing(hit.Collider) is { } ahead
                 ? (ahead, hit.Point)
-                : NearestWallAhead(from, way, reach);
+                : (null, default);
+
+        // Stopped in a gap between two buildings, the way the monster is sent runs between their walls and meets
+        // neither: the nearer on that side shows why.
+        if (wall is null && NearestWall(from, reach, (found, towards, _) => Vector3.Dot(towards, way) > 0
+            && Standing(found) is not null) is ({ } beside, Vector3 towards))
+        {
+            (wall, point) = (Standing(beside), from + towards);
+        }
+
         if (wall is null)
         {
             return;
@@ -407,27 +415,29 @@ public sealed partial class PlayerController
         }
     }
 
+    private static Building? Standing(Collider wall) => wall.Owner.Get<Building>() is { IsFalling: false } building
+        ? building : null;
+
     /// <summary>
-    /// The standing building nearest the monster on the side it is walking to: where it is stopped in a gap between
-    /// two, the way it is sent runs between their walls and meets neither.
+    /// The wall within reach whose nearest point is nearest, of those that <paramref name="isWanted"/> lets through,
+    /// and the level way to that point.
     /// </summary>
-    private (Building? Wall, Vector3 Point) NearestWallAhead(Vector3 from, Vector3 way, float reach)
+    private (Collider? Wall, Vector3 Towards) NearestWall(
+        Vector3 from, float reach, Func<Collider, Vector3, float, bool> isWanted)
     {
         Physics.OverlapSphere(from, reach, buildingLayerMask, nearWalls);
-        (Building? wall, Vector3 point, float nearest) = (null, default, float.MaxValue);
-        foreach (Collider collider in nearWalls)
+        (Collider? nearest, Vector3 way, float least) = (null, default, float.MaxValue);
+        foreach (Collider wall in nearWalls)
         {
-            Vector3 closest = collider.ClosestPoint(from);
-            Vector3 towards = (closest - from) with { Y = 0 };
+            Vector3 towards = (wall.ClosestPoint(from) - from) with { Y = 0 };
             float distance = towards.Length();
-            if (Vector3.Dot(towards, way) > 0 && distance < nearest
-                && collider.Owner.Get<Building>() is { IsFalling: false } building)
+            if (distance < least && isWanted(wall, towards, distance))
             {
-                (wall, point, nearest) = (building, closest, distance);
+                (nearest, way, least) = (wall, towards, distance);
             }
         }
 
-        return (wall, point);
+        return (nearest, way);
     }
 
     private IEnumerator<Wait> Sprint()
